@@ -1,0 +1,66 @@
+#!/usr/bin/env bash
+# Shared set-up for run.sh and test.sh: installs what a fresh machine lacks.
+# Usage: source scripts/setup.sh; then ringfall_need_packages PKG... / ringfall_start_display
+set -euo pipefail
+
+RINGFALL_ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+export DOTNET_CLI_TELEMETRY_OPTOUT=1
+export DOTNET_NOLOGO=1
+export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+
+ringfall_apt_updated=0
+
+# Installs the Debian packages that are not installed yet.
+ringfall_need_packages() {
+  local missing=()
+  for pkg in "$@"; do
+    dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q "install ok installed" || missing+=("$pkg")
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  if ! command -v apt-get >/dev/null 2>&1; then
+    echo "setup: please install: ${missing[*]}" >&2
+    return 1
+  fi
+  local sudo=""
+  [ "$(id -u)" -ne 0 ] && sudo="sudo"
+  if [ "$ringfall_apt_updated" -eq 0 ]; then
+    echo "setup: apt-get update" >&2
+    $sudo apt-get update -qq >&2
+    ringfall_apt_updated=1
+  fi
+  echo "setup: installing ${missing[*]}" >&2
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Window system, OpenGL (software), audio and the fonts for twelve languages.
+ringfall_need_desktop_packages() {
+  ringfall_need_packages libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 \
+    fontconfig fonts-noto-core fonts-noto-cjk fonts-dejavu-core
+}
+
+ringfall_need_dotnet() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "setup: the .NET 10 SDK is required (dotnet on PATH)" >&2
+    return 1
+  fi
+}
+
+# Starts a virtual X server when there is no display; it ends with the calling script.
+ringfall_start_display() {
+  if [ -n "${DISPLAY:-}" ]; then
+    return 0
+  fi
+  ringfall_need_packages xvfb xauth
+  local n=99
+  while [ -e "/tmp/.X${n}-lock" ] || [ -e "/tmp/.X11-unix/X${n}" ]; do n=$((n + 1)); done
+  Xvfb ":${n}" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  RINGFALL_XVFB_PID=$!
+  trap 'kill "${RINGFALL_XVFB_PID}" 2>/dev/null || true' EXIT
+  export DISPLAY=":${n}"
+  for _ in $(seq 1 50); do
+    [ -e "/tmp/.X11-unix/X${n}" ] && return 0
+    sleep 0.1
+  done
+  echo "setup: Xvfb did not start on :${n}" >&2
+  return 1
+}

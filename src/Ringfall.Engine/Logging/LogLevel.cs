@@ -1,0 +1,8 @@
+namespace Ringfall.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,23 @@
+namespace Ringfall.Engine.Persistence;
+
+/// <summary>
+/// Persistent integers and strings by key. An int and a string never share a key:
+/// writing one kind replaces the other. Reading a key of the other kind answers the default.
+/// </summary>
+public interface IKeyValueStore : IDisposable
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    /// <summary>Makes every earlier write durable (writes are durable already; this is the explicit barrier).</summary>
+    void Flush();
+}
