@@ -1,22 +1,34 @@
+using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Logging;
 using Ringfall.Engine.Persistence;
+using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Resources;
+using Ringfall.Engine.Routines;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.Timing;
 
 namespace Ringfall.Engine;
 
 /// <summary>
-/// Everything a process would hold globally: scene, clock, random, resources, store.
+/// Everything a process would hold globally: scene, clock, random, resources, store, input.
 /// <see cref="Reset"/> makes a fresh one, so each test starts as a new process would.
 /// </summary>
-public sealed partial class World
+public sealed class World
 {
     private static World? current;
+    private readonly List<(Component? Source, Exception Error)> errors = [];
 
     private World(WorldOptions options)
     {
         Options = options;
         Text = new TextAssets(options.AssetRoot ?? AssetFolder.Locate());
         Store = options.Store ?? new MemoryKeyValueStore();
-        InitParts();
+        Random = new RandomSource(options.Seed ?? Environment.TickCount);
+        Scene = new Scene.SceneGraph();
+        Routines = new RoutineScheduler(Clock);
+        Invokes = new InvokeScheduler(Clock);
+        Templates = new TemplateLibrary(Scene);
     }
 
     /// <summary>The running world; created with defaults on first use.</summary>
@@ -28,24 +40,92 @@ public sealed partial class World
 
     public IKeyValueStore Store { get; }
 
+    public RandomSource Random { get; }
+
+    public Scene.SceneGraph Scene { get; }
+
+    public Clock Clock { get; } = new();
+
+    public RoutineScheduler Routines { get; }
+
+    public InvokeScheduler Invokes { get; }
+
+    public TemplateLibrary Templates { get; }
+
+    public ResourceLoaders Loaders { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    /// <summary>Systems that run inside every fixed step, after the components' fixed updates (physics).</summary>
+    public List<IFixedStepSystem> FixedStepSystems { get; } = [];
+
+    /// <summary>Systems that see the frame's input before any component updates (UI routing).</summary>
+    public List<IFrameStartSystem> FrameStartSystems { get; } = [];
+
     /// <summary>Process-wide instances keyed by their type (singletons, managers, lazily created objects).</summary>
     public Dictionary<Type, object> Statics { get; } = [];
+
+    /// <summary>Exceptions thrown by game code inside the loop; logged and kept so tests can fail on them.</summary>
+    public IReadOnlyList<(Component? Source, Exception Error)> Errors => errors;
 
     /// <summary>Throws the current world away and starts a new one.</summary>
     public static World Reset(WorldOptions? options = null)
     {
-        current?.Shutdown();
+        current?.Store.Dispose();
         current = new World(options ?? new WorldOptions());
         return current;
     }
 
-    partial void InitParts();
-
-    partial void ShutdownParts();
-
-    private void Shutdown()
+    /// <summary>
+    /// Runs one frame up to drawing: input, starts, fixed steps, updates, routines and delayed
+    /// calls, late updates. The host draws next, then calls <see cref="EndFrame"/>.
+    /// </summary>
+    public void Tick(double realDelta)
     {
-        ShutdownParts();
-        Store.Dispose();
+        Clock.BeginFrame(realDelta);
+        Input.BeginFrame();
+        foreach (var system in FrameStartSystems)
+        {
+            system.FrameStart(this);
+        }
+
+        Scene.RunPendingStarts();
+        while (Clock.TryBeginFixedStep())
+        {
+            Scene.RunPendingStarts();
+            Scene.RunFixedUpdate();
+            foreach (var system in FixedStepSystems)
+            {
+                system.FixedStep(this);
+            }
+
+            Routines.ResumeFixed();
+            Clock.EndFixedStep();
+        }
+
+        Scene.RunPendingStarts();
+        Scene.RunUpdate();
+        Routines.ResumeFrame();
+        Invokes.RunDue();
+        Scene.RunLateUpdate();
+    }
+
+    /// <summary>After drawing: end-of-frame routines, then the destruction queued during the frame.</summary>
+    public void EndFrame()
+    {
+        Routines.ResumeEndOfFrame();
+        Scene.FlushDestroyed(Clock.Time);
+    }
+
+    public void NotifyFocus(bool hasFocus) => Scene.Broadcast(c => c.OnApplicationFocus(hasFocus));
+
+    public void NotifyPause(bool paused) => Scene.Broadcast(c => c.OnApplicationPause(paused));
+
+    public void NotifyQuit() => Scene.Broadcast(static c => c.OnApplicationQuit());
+
+    internal void ReportError(Component? source, Exception error)
+    {
+        errors.Add((source, error));
+        Log.Error($"{source?.GetType().Name ?? "engine"} on '{source?.Name}': {error}");
     }
 }

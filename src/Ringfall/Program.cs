@@ -1,10 +1,28 @@
+using Ringfall.Launch;
+
 namespace Ringfall;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("{\"frames\": 0}");
-        return 0;
+        GameOptions options;
+        try
+        {
+            options = GameOptions.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"ringfall: {e.Message}");
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(GameOptions.Usage);
+            return 0;
+        }
+
+        return HeadlessRun.Run(options);
     }
 }

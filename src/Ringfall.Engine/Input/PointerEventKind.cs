@@ -1,0 +1,9 @@
+namespace Ringfall.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+    Wheel,
+}

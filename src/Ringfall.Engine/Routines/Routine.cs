@@ -1,0 +1,86 @@
+using System.Collections;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.Engine.Routines;
+
+/// <summary>
+/// A step-wise routine: an iterator resumed by the frame loop. A step may yield null (next frame),
+/// <see cref="WaitForSeconds"/>, <see cref="WaitForSecondsRealtime"/>, <see cref="WaitForFixedUpdate"/>,
+/// <see cref="WaitForEndOfFrame"/>, a nested iterator (run to its end first), another
+/// <see cref="Routine"/> (wait for it) or a <see cref="CustomYield"/>. A routine is itself a
+/// <see cref="CustomYield"/> that waits until it ends.
+/// </summary>
+public sealed class Routine : CustomYield
+{
+    private readonly Stack<IEnumerator> stack = new();
+
+    internal Routine(Component owner, IEnumerator steps)
+    {
+        Owner = owner;
+        stack.Push(steps);
+    }
+
+    public Component Owner { get; }
+
+    public bool IsDone { get; private set; }
+
+    public override bool KeepWaiting => !IsDone;
+
+    internal WaitKind Kind { get; set; }
+
+    internal double WakeAt { get; set; }
+
+    internal int WakeFrame { get; set; }
+
+    internal CustomYield? WaitingOn { get; set; }
+
+    public void Stop() => IsDone = true;
+
+    /// <summary>Runs steps until one yields a wait; answers false when the routine has ended.</summary>
+    internal bool Advance(RoutineScheduler scheduler)
+    {
+        while (!IsDone)
+        {
+            var top = stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                IsDone = true;
+                World.Current.ReportError(Owner, e);
+                return false;
+            }
+
+            if (IsDone)
+            {
+                return false;
+            }
+
+            if (!moved)
+            {
+                stack.Pop();
+                if (stack.Count == 0)
+                {
+                    IsDone = true;
+                    return false;
+                }
+
+                continue;
+            }
+
+            if (top.Current is IEnumerator nested)
+            {
+                stack.Push(nested);
+                continue;
+            }
+
+            scheduler.Arm(this, top.Current);
+            return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Ringfall.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    FixedStep,
+    EndOfFrame,
+    Custom,
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Ringfall.Launch;
+
+/// <summary>The command line of the game.</summary>
+public sealed record GameOptions
+{
+    public const string Usage = """
+        Usage: ./run.sh [options]
+          --headless           run with no window on a fixed simulated frame time
+          --frames N           stop after N frames (prints one JSON line)
+          --data-dir DIR       where the save, the settings and the log live
+                               (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall)
+          --lang CODE          language: CN TW EN JP KO DE FR RU SV PT ES TH
+          --seed N             seed of the random generator (a seed reproduces a run)
+          --verbose            keep the log on (stderr and the log file)
+          --help               this text
+        """;
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? Language { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new GameOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            options = arg switch
+            {
+                "--headless" => options with { Headless = true },
+                "--verbose" => options with { Verbose = true },
+                "--help" or "-h" => options with { Help = true },
+                "--frames" => options with { Frames = PositiveInt(arg, Value(args, ref i)) },
+                "--seed" => options with { Seed = Int(arg, Value(args, ref i)) },
+                "--data-dir" => options with { DataDir = Value(args, ref i) },
+                "--lang" => options with { Language = Value(args, ref i).ToUpperInvariant() },
+                _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
+            };
+        }
+
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count)
+        {
+            throw new FormatException($"option '{args[i]}' needs a value");
+        }
+
+        return args[++i];
+    }
+
+    private static int Int(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new FormatException($"option '{option}' needs a whole number, not '{text}'");
+
+    private static int PositiveInt(string option, string text)
+    {
+        var n = Int(option, text);
+        return n > 0 ? n : throw new FormatException($"option '{option}' needs a number above 0, not '{text}'");
+    }
+}
