@@ -80,6 +80,7 @@ internal static class HttpFetch
     {
         HttpRequestException { InnerException: SocketException { SocketErrorCode: SocketError.ConnectionRefused } } => "connection refused",
         HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => "host not found",
-        _ => exception.Message,
+        // The outer message is a generic "error while sending"; the innermost one names the cause.
+        _ => exception.GetBaseException().Message,
     };
 }
