@@ -117,11 +117,11 @@ public sealed class World
         Scene.FlushDestroyed(Clock.Time);
     }
 
-    public void NotifyFocus(bool hasFocus) => Scene.Broadcast(c => c.OnApplicationFocus(hasFocus));
+    public void NotifyFocus(bool hasFocus) => Scene.Broadcast(c => c.CallFocus(hasFocus));
 
-    public void NotifyPause(bool paused) => Scene.Broadcast(c => c.OnApplicationPause(paused));
+    public void NotifyPause(bool paused) => Scene.Broadcast(c => c.CallPause(paused));
 
-    public void NotifyQuit() => Scene.Broadcast(static c => c.OnApplicationQuit());
+    public void NotifyQuit() => Scene.Broadcast(static c => c.CallQuit());
 
     internal void ReportError(Component? source, Exception error)
     {

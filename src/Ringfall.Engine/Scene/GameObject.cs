@@ -186,7 +186,7 @@ public sealed partial class GameObject : EngineObject
         c.Awoken = true;
         try
         {
-            c.Awake();
+            c.CallAwake();
         }
         catch (Exception e)
         {
@@ -209,12 +209,12 @@ public sealed partial class GameObject : EngineObject
         if (live)
         {
             scene.Register(c);
-            scene.Call(c, static x => x.OnEnable());
+            scene.Call(c, static x => x.CallOnEnable());
         }
         else
         {
             scene.Unregister(c);
-            scene.Call(c, static x => x.OnDisable());
+            scene.Call(c, static x => x.CallOnDisable());
         }
     }
 

@@ -65,7 +65,7 @@ public static class Lifetime
         {
             if (c.Awoken && go.InScene)
             {
-                World.Current.Scene.Call(c, static x => x.OnDestroy());
+                World.Current.Scene.Call(c, static x => x.CallOnDestroy());
             }
 
             World.Current.Invokes.Cancel(c, null);
@@ -89,7 +89,7 @@ public static class Lifetime
         World.Current.Invokes.Cancel(c, null);
         if (c.Awoken && go.InScene)
         {
-            World.Current.Scene.Call(c, static x => x.OnDestroy());
+            World.Current.Scene.Call(c, static x => x.CallOnDestroy());
         }
 
         c.IsDestroyed = true;

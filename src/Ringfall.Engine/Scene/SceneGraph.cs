@@ -95,18 +95,18 @@ public sealed class SceneGraph
             if (c.Live && !c.Started)
             {
                 c.Started = true;
-                Call(c, static x => x.Start());
+                Call(c, static x => x.CallStart());
             }
         }
 
         pendingStart.Clear();
     }
 
-    internal void RunFixedUpdate() => fixedUpdates.Run(static c => c.FixedUpdate());
+    internal void RunFixedUpdate() => fixedUpdates.Run(static c => c.CallFixedUpdate());
 
-    internal void RunUpdate() => updates.Run(static c => c.Update());
+    internal void RunUpdate() => updates.Run(static c => c.CallUpdate());
 
-    internal void RunLateUpdate() => lateUpdates.Run(static c => c.LateUpdate());
+    internal void RunLateUpdate() => lateUpdates.Run(static c => c.CallLateUpdate());
 
     /// <summary>Delivers an application notification to every live component.</summary>
     internal void Broadcast(Action<Component> hook)

@@ -1,0 +1,148 @@
+using System.Collections;
+using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Routines;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.Engine.Tests.Routines;
+
+[Collection("World")]
+public sealed class RoutineTests
+{
+    private readonly HeadlessHost host = new(frameTime: 0.01);
+    private readonly Owner owner = new GameObject("owner").AddComponent<Owner>();
+    private readonly List<string> journal = [];
+
+    [Fact]
+    public void UnderSlowMotionRealWaitsKeepPaceAndGameWaitsStretch()
+    {
+        host.World.Clock.TimeScale = 0.01f;
+        owner.StartRoutine(Mark("game", new WaitForSeconds(0.5f)));
+        owner.StartRoutine(Mark("real", new WaitForSecondsRealtime(0.5f)));
+        host.RunFor(0.6);
+        Assert.Equal(["real"], journal);
+        host.World.Clock.TimeScale = 1f;
+        host.RunFor(0.6);
+        Assert.Equal(["real", "game"], journal);
+    }
+
+    [Fact]
+    public void NestedRoutinesRunToTheirEndBeforeTheOuterGoesOn()
+    {
+        owner.StartRoutine(Outer());
+        Assert.Equal(["outer:start", "inner:1"], journal);
+        host.Step(5);
+        Assert.Equal(["outer:start", "inner:1", "inner:2", "outer:end"], journal);
+
+        IEnumerator Outer()
+        {
+            journal.Add("outer:start");
+            yield return Inner();
+            journal.Add("outer:end");
+        }
+
+        IEnumerator Inner()
+        {
+            journal.Add("inner:1");
+            yield return null;
+            journal.Add("inner:2");
+        }
+    }
+
+    [Fact]
+    public void WaitsResumeAtTheirPhases()
+    {
+        var fixedSeen = -1;
+        var endSeen = -1;
+        var frameSeen = -1;
+        owner.StartRoutine(Phases());
+        host.Step(3);
+        Assert.True(fixedSeen >= 0 && fixedSeen < frameSeen, "fixed-step wait resumes inside a fixed step of an earlier frame");
+        Assert.Equal(frameSeen, endSeen);
+
+        IEnumerator Phases()
+        {
+            yield return WaitForFixedUpdate.Instance;
+            Assert.True(host.World.Clock.InFixedStep);
+            fixedSeen = host.World.Clock.FrameCount;
+            yield return null;
+            frameSeen = host.World.Clock.FrameCount;
+            yield return WaitForEndOfFrame.Instance;
+            endSeen = host.World.Clock.FrameCount;
+        }
+    }
+
+    [Fact]
+    public void StoppingAndDeactivatingEndRoutines()
+    {
+        var single = owner.StartRoutine(Forever("single"));
+        owner.StartRoutine(Forever("other"));
+        host.Step();
+        owner.StopRoutine(single);
+        host.Step();
+        Assert.True(single.IsDone);
+        Assert.Equal(3, journal.Count(e => e == "other"));
+        Assert.Equal(2, journal.Count(e => e == "single"));
+
+        owner.GameObject.SetActive(false);
+        owner.GameObject.SetActive(true);
+        journal.Clear();
+        host.Step(3);
+        Assert.Empty(journal);
+
+        owner.StartRoutine(Forever("again"));
+        owner.StopAllRoutines();
+        host.Step(2);
+        Assert.Equal(["again"], journal);
+    }
+
+    [Fact]
+    public void ARoutineCanWaitForAnother()
+    {
+        owner.StartRoutine(Waiter());
+        host.Step(20);
+        Assert.Equal(["slow done", "waiter done"], journal);
+
+        IEnumerator Waiter()
+        {
+            yield return owner.StartRoutine(Mark("slow done", new WaitForSeconds(0.05f)));
+            journal.Add("waiter done");
+        }
+    }
+
+    [Fact]
+    public void DelayedCallsByNameRunOnceAndCanBeCancelled()
+    {
+        owner.Invoke(nameof(Owner.Ping), 0.05f);
+        owner.Invoke(nameof(Owner.Ping), 0.05f);
+        owner.CancelInvoke(nameof(Owner.Ping));
+        owner.Invoke(nameof(Owner.Ping), 0.05f);
+        Assert.True(owner.IsInvoking(nameof(Owner.Ping)));
+        host.Step(4);
+        Assert.Equal(0, owner.Pings);
+        host.Step(2);
+        Assert.Equal(1, owner.Pings);
+        Assert.False(owner.IsInvoking(nameof(Owner.Ping)));
+    }
+
+    private IEnumerator Mark(string label, object wait)
+    {
+        yield return wait;
+        journal.Add(label);
+    }
+
+    private IEnumerator Forever(string label)
+    {
+        while (true)
+        {
+            journal.Add(label);
+            yield return null;
+        }
+    }
+
+    public sealed class Owner : Component
+    {
+        public int Pings { get; private set; }
+
+        public void Ping() => Pings++;
+    }
+}
