@@ -26,7 +26,7 @@ public sealed partial class TQ_User
     }
 
     /// <summary>Task id to collected flag, parsed anew on every read; change it through <see cref="SaveAchievement"/>.</summary>
-    public Dictionary<int, int> UseAchievementDic => _UseAchievementDic = CreatAchievementDic();
+    public Dictionary<int, int> UseAchievementDic => CreatAchievementDic();
 
     /// <summary>Skill-level id to level; parsed once, then the same map; writing re-encodes the text.</summary>
     public Dictionary<int, int> SkillpropCacheDic

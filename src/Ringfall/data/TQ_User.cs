@@ -16,7 +16,6 @@ public sealed partial class TQ_User
     /// <summary>The key of the profile string in the key-value store.</summary>
     public const string allData = "AllData";
 
-    private Dictionary<int, int> _UseAchievementDic = [];
     private Dictionary<int, int>? _skillpropCacheDic;
     private Dictionary<int, int>? _watchvedioskinCacheDic;
     private Dictionary<string, string>? _UserDic;
