@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Ringfall.Engine;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Persistence;
+
+namespace Ringfall.Data;
+
+/// <summary>
+/// Keeps the whole profile as one "key#value," string in the key-value store.
+/// Holds no state: every call goes to the current store.
+/// </summary>
+public sealed class PlayerPrefsExtend
+{
+    public static PlayerPrefsExtend Interface
+    {
+        get
+        {
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(World.Current.Statics, typeof(PlayerPrefsExtend), out _);
+            return (PlayerPrefsExtend)(slot ??= new PlayerPrefsExtend());
+        }
+    }
+
+    /// <summary>Reads the stored string and hands the map to <paramref name="callBack"/> before returning.</summary>
+    public void GetValue<T>(Action<Dictionary<string, string>>? callBack)
+    {
+        var store = World.Current.Store;
+        var text = store.GetString(TQ_User.allData);
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        var damagedPieces = 0;
+        foreach (var piece in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = piece.Split('#');
+            if (parts.Length < 2 || !map.TryAdd(parts[0], parts[1]) || parts.Length > 2)
+            {
+                damagedPieces++;
+            }
+        }
+
+        if (damagedPieces > 0)
+        {
+            KeepDamaged(store, text, damagedPieces, map.Count);
+        }
+
+        callBack?.Invoke(map);
+    }
+
+    /// <summary>Writes <paramref name="dic"/> as the stored string; an empty map leaves the stored string as it is.</summary>
+    public void Save(Dictionary<string, string> dic)
+    {
+        var text = new StringBuilder();
+        foreach (var (key, value) in dic)
+        {
+            if (IsUnsafe(key) || IsUnsafe(value))
+            {
+                // A separator inside an entry would split it into other entries on the next load.
+                Log.Error($"Profile entry \"{key}\" = \"{value}\" holds ',' or '#' and was not saved.");
+                continue;
+            }
+
+            text.Append(key).Append('#').Append(value).Append(',');
+        }
+
+        if (text.Length > 0)
+        {
+            World.Current.Store.SetString(TQ_User.allData, text.ToString());
+        }
+    }
+
+    private static bool IsUnsafe(string? text) => text is not null && text.AsSpan().IndexOfAny(',', '#') >= 0;
+
+    /// <summary>
+    /// The next save replaces the stored string, so a damaged one is copied aside first:
+    /// whatever the loader could not read stays recoverable.
+    /// </summary>
+    private static void KeepDamaged(IKeyValueStore store, string text, int damagedPieces, int loaded)
+    {
+        for (var n = 1; ; n++)
+        {
+            var backupKey = $"{TQ_User.allData}.damaged.{n}";
+            if (store.HasKey(backupKey) && store.GetString(backupKey) != text)
+            {
+                continue;
+            }
+
+            store.SetString(backupKey, text);
+            Log.Warning(
+                $"Saved profile \"{TQ_User.allData}\" is damaged: {damagedPieces} piece(s) not of the form key#value or with a repeated key. "
+                + $"Loaded the {loaded} readable entries; the original text is kept under \"{backupKey}\".");
+            return;
+        }
+    }
+}

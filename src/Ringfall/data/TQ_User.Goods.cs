@@ -1,0 +1,96 @@
+using System.Globalization;
+using Ringfall.Engine.Logging;
+
+namespace Ringfall.Data;
+
+/// <summary>Owned and worn ball skins, trails and imprints.</summary>
+public sealed partial class TQ_User
+{
+    public int _useSkin
+    {
+        get => ReadInt("_useSkin", "3001");
+        set => WriteInt("_useSkin", value, save: true);
+    }
+
+    public string skins
+    {
+        get => ReadText("skins", "3001", "user.PGECHHLCICE", "3001");
+        set => Write("skins", value);
+    }
+
+    public int _useTrailings
+    {
+        get => ReadInt("_useTrailings", "3001");
+        set => WriteInt("_useTrailings", value, save: true);
+    }
+
+    public string trailings
+    {
+        get => ReadText("trailings", "3001", "user.TRAILINGSALL", "3001");
+        set => Write("trailings", value);
+    }
+
+    public int _useImprints
+    {
+        get => ReadInt("_useImprints", "3001");
+        set => WriteInt("_useImprints", value, save: true);
+    }
+
+    public string imprints
+    {
+        get => ReadText("imprints", "3001", "user.IMPRINTSALL", "3001");
+        set => Write("imprints", value);
+    }
+
+    public int[] UserSkinArray => ParseIdList(skins, text => skins = text);
+
+    public int[] UserTrailingArray => ParseIdList(trailings, text => trailings = text);
+
+    public int[] UserImprintsArray => ParseIdList(imprints, text => imprints = text);
+
+    public void addSkin(int skinId)
+    {
+        if (!UserSkinArray.Contains(skinId))
+        {
+            skins += "+" + Text(skinId);
+            Report(104);
+        }
+    }
+
+    public void addTrailing(int trailingId)
+    {
+        if (!UserTrailingArray.Contains(trailingId))
+        {
+            trailings += "+" + Text(trailingId);
+        }
+    }
+
+    public void addImprints(int imprintsId)
+    {
+        if (!UserImprintsArray.Contains(imprintsId))
+        {
+            imprints += "+" + Text(imprintsId);
+        }
+    }
+
+    /// <summary>Parses an id list; lists of the previous version used spaces, so they are rewritten with "+" first.</summary>
+    private static int[] ParseIdList(string stored, Action<string> storeBack)
+    {
+        var text = stored.Replace(' ', '+');
+        storeBack(text);
+        var ids = new List<int>();
+        foreach (var piece in text.Split('+', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+            {
+                ids.Add(id);
+            }
+            else
+            {
+                Log.Warning($"Skipped \"{piece}\" in the id list \"{text}\": not a number.");
+            }
+        }
+
+        return [.. ids];
+    }
+}

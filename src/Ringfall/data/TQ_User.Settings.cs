@@ -1,0 +1,28 @@
+namespace Ringfall.Data;
+
+/// <summary>Player settings kept in the profile.</summary>
+public sealed partial class TQ_User
+{
+    public int _Operate
+    {
+        get => ReadInt("_Operate", "5");
+        set => WriteInt("_Operate", value);
+    }
+
+    public string UserLanguage
+    {
+        get => ReadText("UserLanguage", "");
+        set => Write("UserLanguage", value);
+    }
+
+    /// <summary>Tower-rotation sensitivity; a stored 0 reads as 5.</summary>
+    public int Operate
+    {
+        get => _Operate != 0 ? _Operate : 5;
+        set
+        {
+            _Operate = value;
+            saveData();
+        }
+    }
+}
