@@ -1,3 +1,5 @@
+using Ringfall.Engine.Randomness;
+
 namespace Ringfall.Data;
 
 /// <summary>One stretch of floors of an arena: which floor layouts it draws from, how floors turn, skill blocks.</summary>
@@ -40,7 +42,7 @@ public sealed class CheckPointData : Data
                 parameterArray = CompactText.Ints(parameter, ',');
             }
 
-            return parameterArray[TableRandom.Range(0, parameterArray.Length)];
+            return parameterArray[GameRandom.Range(0, parameterArray.Length)];
         }
     }
 
@@ -57,10 +59,10 @@ public sealed class CheckPointData : Data
 
             if (intervalAry is { Length: > 0 })
             {
-                _interval = TableRandom.Range(intervalAry[0], intervalAry[1]);
+                _interval = GameRandom.Range(intervalAry[0], intervalAry[1]);
             }
 
-            if (TableRandom.Range(0, 2) == 0)
+            if (GameRandom.Range(0, 2) == 0)
             {
                 _interval = -_interval;
             }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Ringfall.Engine.Randomness;
 
 namespace Ringfall.Data;
 
@@ -37,7 +38,7 @@ public sealed class PackageData : Data
                 jxAward();
             }
 
-            return TableRandom.Range(awardNumClamp[0], awardNumClamp[1]);
+            return GameRandom.Range(awardNumClamp[0], awardNumClamp[1]);
         }
     }
 

@@ -12,7 +12,6 @@ public sealed class TableFiles : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(root, "Data"));
         World.Reset(new WorldOptions { AssetRoot = root, Seed = 7 });
-        Log.Enabled = true;
         Log.AddSink(LogLines);
     }
 
