@@ -9,9 +9,6 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     /// <summary>A plucked or struck sound: fast rise, falling away at once.</summary>
     public static Envelope Pluck => new(0.002, 0.08, 0.0, 0.01);
 
-    /// <summary>A held note with soft edges.</summary>
-    public static Envelope Pad => new(0.05, 0.1, 0.8, 0.2);
-
     /// <summary>The envelope level at <paramref name="t"/> seconds into a tone of <paramref name="duration"/> seconds.</summary>
     public double LevelAt(double t, double duration)
     {
