@@ -14,7 +14,11 @@ public sealed class LocalizerTests : IDisposable
         "Level\t第{0}关\tLevel {0}\tLevel {0}\n" +
         "Broken\tbad {0\tbad {0\tkaputt {1}\n"));
 
-    public LocalizerTests() => Log.AddSink(log);
+    public LocalizerTests()
+    {
+        World.Reset();
+        Log.AddSink(log);
+    }
 
     public void Dispose() => Log.RemoveSink(log);
 

@@ -8,7 +8,11 @@ public sealed class TermTableTests : IDisposable
 {
     private readonly MemoryLogSink log = new();
 
-    public TermTableTests() => Log.AddSink(log);
+    public TermTableTests()
+    {
+        World.Reset();
+        Log.AddSink(log);
+    }
 
     public void Dispose() => Log.RemoveSink(log);
 

@@ -11,6 +11,7 @@ public sealed class FontLocatorTests : IDisposable
 
     public FontLocatorTests()
     {
+        World.Reset();
         Directory.CreateDirectory(root);
         Log.AddSink(log);
     }
