@@ -16,14 +16,15 @@ public sealed class Localizer(TermTable terms)
     {
         get
         {
-            var statics = World.Current.Statics;
-            if (!statics.TryGetValue(typeof(Localizer), out var instance))
+            var world = World.Current;
+            var instance = world.GetStatic<Localizer>(typeof(Localizer));
+            if (instance == null)
             {
-                instance = new Localizer(Load(World.Current.Text.Load(TermTable.ResourcePath)));
-                statics[typeof(Localizer)] = instance;
+                instance = new Localizer(Load(world.Text.Load(TermTable.ResourcePath)));
+                world.SetStatic(typeof(Localizer), instance);
             }
 
-            return (Localizer)instance;
+            return instance;
         }
     }
 
