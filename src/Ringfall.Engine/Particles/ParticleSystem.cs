@@ -15,7 +15,7 @@ public sealed class ParticleSystem : Component
     /// <summary>The pull a gravity modifier of 1 gives, in world space.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    // A long Simulate on a short looping cycle skips the cycles whose particles could not survive anyway.
+    // A long Simulate on a short looping cycle emits this many cycles in full, then only the last part.
     private const int MaxCyclesPerStep = 64;
     private Particle[] particles = [];
     private int count;

@@ -196,7 +196,7 @@ public sealed class AnimationTests
         {
             AnimationClipLibrary.RegisterAssembly(typeof(PopClip).Assembly);
             using var scope = World.Current.Scene.TemplateScope();
-            var go = new GameObject("Popper") { };
+            var go = new GameObject("Popper");
             go.Transform.LocalScale = Vector3.Zero;
             go.AddComponent<EventReceiver>();
             var player = go.AddComponent<AnimationPlayer>();

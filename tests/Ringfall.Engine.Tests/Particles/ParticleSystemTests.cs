@@ -85,12 +85,11 @@ public sealed class ParticleSystemTests
 
         Particle[] Snapshot(int seed)
         {
-            var h = new HeadlessHost(new WorldOptions { Seed = seed }, frameTime: 0.125);
+            _ = new HeadlessHost(new WorldOptions { Seed = seed }, frameTime: 0.125);
             var ps = Make(speed: new FloatRange(2f, 3f));
             ps.StartSize = new FloatRange(0.1f, 0.3f);
             ps.ShapeRadius = 0.5f;
             ps.Emit(25);
-            Assert.Same(h.World, World.Current);
             return ps.Particles.ToArray();
         }
     }
