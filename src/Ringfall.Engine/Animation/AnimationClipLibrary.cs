@@ -1,5 +1,6 @@
 using System.Reflection;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Engine.Animation;
 
@@ -9,55 +10,28 @@ namespace Ringfall.Engine.Animation;
 /// </summary>
 public static class AnimationClipLibrary
 {
-    private static readonly Dictionary<string, MethodInfo> Builders = new(StringComparer.Ordinal);
+    private static readonly BuilderRegistry<AnimationClipSourceAttribute> Builders =
+        new("clip source", typeof(IAnimationClipSource), nameof(IAnimationClipSource.Build), static a => a.Name);
+
     private static readonly Dictionary<string, AnimationClip> Built = new(StringComparer.Ordinal);
 
-    public static IReadOnlyCollection<string> Names
-    {
-        get
-        {
-            lock (Builders)
-            {
-                return [.. Builders.Keys];
-            }
-        }
-    }
+    public static IReadOnlyCollection<string> Names => Builders.Keys;
 
     /// <summary>Registers every <see cref="IAnimationClipSource"/> class with an <see cref="AnimationClipSourceAttribute"/> in the assembly.</summary>
-    public static void RegisterAssembly(Assembly assembly)
-    {
-        lock (Builders)
-        {
-            foreach (var type in assembly.GetTypes())
-            {
-                var attr = type.GetCustomAttribute<AnimationClipSourceAttribute>();
-                if (attr == null || !typeof(IAnimationClipSource).IsAssignableFrom(type))
-                {
-                    continue;
-                }
-
-                var build = type.GetMethod(nameof(IAnimationClipSource.Build), BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)!;
-                if (Builders.TryGetValue(attr.Name, out var existing) && existing != build)
-                {
-                    throw new InvalidOperationException($"Two clip sources claim '{attr.Name}': {existing.DeclaringType} and {type}");
-                }
-
-                Builders[attr.Name] = build;
-            }
-        }
-    }
+    public static void RegisterAssembly(Assembly assembly) => Builders.RegisterAssembly(assembly);
 
     /// <summary>The clip named <paramref name="name"/>, or null (logged) when no source builds it.</summary>
     public static AnimationClip? Load(string name)
     {
-        lock (Builders)
+        lock (Built)
         {
             if (Built.TryGetValue(name, out var clip))
             {
                 return clip;
             }
 
-            if (!Builders.TryGetValue(name, out var build))
+            var build = Builders.Find(name);
+            if (build == null)
             {
                 Log.Warning($"Resource not found: animation clip '{name}'");
                 return null;
