@@ -16,8 +16,12 @@ public sealed class UiSpritesTests
 
         Assert.Equal(path, sprite.Name);
         var alphas = Enumerable.Range(0, image.Width * image.Height).Select(i => image.Pixels[(i * 4) + 3]).ToArray();
-        Assert.Contains(alphas, a => a == 255 || path == "UI/glow" || path == "UI/light_rays");
         Assert.Contains(alphas, a => a > 0);
+        if (path is not ("UI/glow" or "UI/light_rays"))
+        {
+            Assert.Contains((byte)255, alphas);
+        }
+
         if (sprite.Border.IsNone && alphas.Any(a => a < 255))
         {
             // A shape that is not meant to fill its rectangle must not be cut off by it.
