@@ -41,7 +41,7 @@ public sealed class UiSpritesTests
 
     [Theory]
     [MemberData(nameof(SpritePaths))]
-    public void SlicedSpritesStretchOnlyWhereTheirOutlineIsStraight(string path)
+    public void SlicedSpritesStretchOnlyWhereTheyAreEven(string path)
     {
         UiSprites.TryCreate(path, out var sprite);
         var (image, border) = (sprite!.Image, sprite.Border);
@@ -55,7 +55,7 @@ public sealed class UiSpritesTests
         {
             for (var x = border.Left; x < image.Width - border.Right; x++)
             {
-                Assert.True(MathF.Abs(image.GetPixel(x, y).A - image.GetPixel(border.Left, y).A) < 0.01f, $"({x}, {y})");
+                AssertSame(image.GetPixel(border.Left, y), image.GetPixel(x, y), x, y);
             }
         }
 
@@ -63,7 +63,7 @@ public sealed class UiSpritesTests
         {
             for (var y = border.Top; y < image.Height - border.Bottom; y++)
             {
-                Assert.True(MathF.Abs(image.GetPixel(x, y).A - image.GetPixel(x, border.Top).A) < 0.01f, $"({x}, {y})");
+                AssertSame(image.GetPixel(x, border.Top), image.GetPixel(x, y), x, y);
             }
         }
     }
@@ -87,5 +87,13 @@ public sealed class UiSpritesTests
         Assert.Equal(Color.White, tooth);
         var facet = gem!.Image.GetPixel(64, 80);
         Assert.True(facet.B > facet.R + 0.3f && facet.A == 1f, $"{facet}");
+    }
+
+    // Same colour and coverage within a byte or so (transparent pixels may differ in colour).
+    private static void AssertSame(Color expected, Color actual, int x, int y)
+    {
+        var close = MathF.Abs(expected.A - actual.A) < 0.01f
+            && (actual.A < 0.01f || (MathF.Abs(expected.R - actual.R) < 0.01f && MathF.Abs(expected.G - actual.G) < 0.01f && MathF.Abs(expected.B - actual.B) < 0.01f));
+        Assert.True(close, $"({x}, {y}): {actual} against {expected}");
     }
 }
