@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
-using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 
 namespace Ringfall.Launch;
