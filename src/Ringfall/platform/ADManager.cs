@@ -17,11 +17,14 @@ public sealed class ADManager : BaseManage<ADManager>
     /// <summary>Seconds of real time a banner request waits after the last accepted one.</summary>
     public const double BannerInterval = 60;
 
-    private Action<string>? interAdClosed;
-    private Action<string>? videoResult;
-
     // Null until a banner is accepted: the first request may well come at real time 0.
     private double? lastShowBannerTime;
+
+    /// <summary>The interstitial request waiting for its result.</summary>
+    internal Action<string>? interAdClosed { get; set; }
+
+    /// <summary>The rewarded-video request waiting for its result.</summary>
+    internal Action<string>? videoResult { get; set; }
 
     /// <summary>The ad wrapper of the scene's "MainCanvas", found by <see cref="init"/>.</summary>
     public HeadlineSDK? hlSDK { get; private set; }

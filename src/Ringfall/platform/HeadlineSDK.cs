@@ -31,9 +31,9 @@ public sealed class HeadlineSDK : Component
 
     internal IFullScreenVideoAd? fullScreenVideoAd { get; set; }
 
-    internal IHostObject? mBannerAd { get; set; }
+    internal object? mBannerAd { get; set; }
 
-    internal IHostObject? mIntersititialAd { get; set; }
+    internal object? mIntersititialAd { get; set; }
 
     /// <summary>Whether the last rewarded video was verified as watched.</summary>
     public bool isCompleted { get; internal set; }
@@ -198,7 +198,7 @@ public sealed class HeadlineSDK : Component
     };
 
     // A host without the native-ad manager is logged, never thrown at the screen that asked.
-    private bool ShowOnHost(string method, IHostObject ad, string logLine)
+    private bool ShowOnHost(string method, object ad, string logLine)
     {
         try
         {

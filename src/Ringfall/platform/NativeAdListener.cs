@@ -11,7 +11,7 @@ public sealed class NativeAdListener(HeadlineSDK sdk)
     {
         if (ads.Call("size") is int size && size > 0)
         {
-            var ad = (IHostObject?)ads.Call("get", 0);
+            var ad = ads.Call("get", 0);
             sdk.mBannerAd = ad;
             sdk.mIntersititialAd = ad;
         }
