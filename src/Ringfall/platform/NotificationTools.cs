@@ -1,3 +1,4 @@
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Scene;
 
 namespace Ringfall.Platform;
@@ -15,7 +16,7 @@ public sealed class NotificationTools : Component
 
     public static NotificationTools Tools => PersistentTool.Get<NotificationTools>();
 
-    /// <summary>The reminders of the current plan (term keys and due times); empty when no plan is made.</summary>
+    /// <summary>The reminders of the current plan (texts and due times); empty when no plan is made.</summary>
     public IReadOnlyList<Reminder> Plan
     {
         get
@@ -61,10 +62,11 @@ public sealed class NotificationTools : Component
             }
 
             var now = Now();
+            var terms = Localizer.Current;
             plan.Clear();
-            plan.Add(new Reminder("Push1", now.AddHours(24)));
-            plan.Add(new Reminder("Push2", now.AddHours(48)));
-            plan.Add(new Reminder("Push3", now.AddHours(168)));
+            plan.Add(new Reminder(terms.Get("Push1"), now.AddHours(24)));
+            plan.Add(new Reminder(terms.Get("Push2"), now.AddHours(48)));
+            plan.Add(new Reminder(terms.Get("Push3"), now.AddHours(168)));
             _added = true;
         }
     }

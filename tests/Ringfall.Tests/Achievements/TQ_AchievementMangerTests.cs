@@ -142,6 +142,20 @@ public sealed class TQ_AchievementMangerTests : IDisposable
         Assert.Empty(run.Tips);
     }
 
+    [Fact]
+    public void TodaysVideosCountForTheirGoal()
+    {
+        using var videos = new TaskWorld("""{"id": 1, "type": 112, "param": "2 videos", "locfontname": "Videos"}""");
+        videos.User.WatchVedioTime = 7;
+        videos.User.DailyWatchVedioNum = 0;
+        videos.User.WatchVedioTime = 8;
+        Assert.Empty(videos.Tips);
+
+        videos.User.WatchVedioTime = 9;
+        Assert.Equal((2, "Videos"), (Assert.Single(videos.Tips).curProgress, videos.Tips[0].tipname));
+        Assert.Equal(2, videos.Tracker.GetParam(112));
+    }
+
     [Theory]
     [InlineData(101, 3)]
     [InlineData(104, 2)]

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Localization;
 using Ringfall.Platform;
 
 namespace Ringfall.Tests.Platform;
@@ -19,9 +20,11 @@ public sealed class NotificationToolsTests
         tools.Now = () => Left.AddHours(5);
         tools.addGameNotification(true);
 
+        var terms = Localizer.Current;
         Assert.Equal(
-            [new Reminder("Push1", Left.AddDays(1)), new Reminder("Push2", Left.AddDays(2)), new Reminder("Push3", Left.AddDays(7))],
+            [new Reminder(terms.Get("Push1"), Left.AddDays(1)), new Reminder(terms.Get("Push2"), Left.AddDays(2)), new Reminder(terms.Get("Push3"), Left.AddDays(7))],
             tools.Plan);
+        Assert.StartsWith("The tower is waiting", tools.Plan[0].Message);
     }
 
     [Fact]
