@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
@@ -32,16 +31,17 @@ public sealed class TQ_AchievementManger
     {
         get
         {
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(World.Current.Statics, typeof(TQ_AchievementManger), out var exists);
-            if (!exists)
+            var statics = World.Current.Statics;
+            if (statics.TryGetValue(typeof(TQ_AchievementManger), out var existing))
             {
-                var created = new TQ_AchievementManger();
-                slot = created;
-                created.init();
-                return created;
+                return (TQ_AchievementManger)existing;
             }
 
-            return (TQ_AchievementManger)slot!;
+            // Stored before init runs, so a counter report from inside init finds this tracker.
+            var created = new TQ_AchievementManger();
+            statics[typeof(TQ_AchievementManger)] = created;
+            created.init();
+            return created;
         }
     }
 

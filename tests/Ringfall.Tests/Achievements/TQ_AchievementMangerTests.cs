@@ -171,6 +171,27 @@ public sealed class TQ_AchievementMangerTests : IDisposable
     }
 
     [Fact]
+    public void TheShippedTableGivesEveryCounterAGoalAndEveryChainRunsToItsEnd()
+    {
+        World.Reset();
+        DataManage.Manage.initForeverTable();
+        TQ_User.Mange.init(null);
+        var tracker = TQ_AchievementManger.Instance;
+        Assert.Equal(Enumerable.Range(101, 16), tracker.UserAchieveMentDic.Keys.Order());
+
+        var tasks = DataManage.Manage.getTable<TaskData>()!.table.Count;
+        var collected = new List<int>();
+        while (collected.Count <= tasks && tracker.UserAchieveMentDic.Values.FirstOrDefault(t => t.Isgetaward == 0) is { } open)
+        {
+            collected.Add(open.id);
+            tracker.UpdataAchievement(open);
+        }
+
+        Assert.Equal(tasks, collected.Distinct().Count());
+        Assert.Equal(tasks, collected.Count);
+    }
+
+    [Fact]
     public void BeforeTheTablesLoadTheTrackerWaitsAndThenTracks()
     {
         var log = new MemoryLogSink();
