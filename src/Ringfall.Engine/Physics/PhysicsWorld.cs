@@ -53,9 +53,6 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>Acceleration of every body that uses gravity, units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Pairs touching after the last step.</summary>
-    public int ContactCount => contacts.Count;
-
     public void FixedStep(World world)
     {
         step++;
