@@ -12,5 +12,7 @@ for project in tests/Ringfall.Engine.Tests tests/Ringfall.Tests; do
   dotnet test "$project" -c Release --no-build -nologo --logger "console;verbosity=minimal" || status=1
 done
 # The game must also start and run its frame loop from the command line.
-dotnet src/Ringfall/bin/Release/net10.0/Ringfall.dll --headless --frames 120 >/dev/null || status=1
+smoke_dir="$(mktemp -d)"
+dotnet src/Ringfall/bin/Release/net10.0/Ringfall.dll --headless --frames 120 --data-dir "$smoke_dir" >/dev/null || status=1
+rm -rf "$smoke_dir"
 exit $status

@@ -72,6 +72,7 @@ public sealed class World
     public static World Reset(WorldOptions? options = null)
     {
         current?.Store.Dispose();
+        Log.Enabled = true;
         current = new World(options ?? new WorldOptions());
         return current;
     }

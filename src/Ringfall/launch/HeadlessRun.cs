@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 
 namespace Ringfall.Launch;
@@ -11,7 +10,8 @@ public static class HeadlessRun
 
     public static int Run(GameOptions options)
     {
-        var host = new HeadlessHost(new WorldOptions { Seed = options.Seed });
+        var host = new HeadlessHost(DataSetup.Open(options));
+        DataSetup.LoadSettings(options);
         GameScene.Build(options);
         var frames = options.Frames ?? DefaultFrames;
         host.Step(frames);

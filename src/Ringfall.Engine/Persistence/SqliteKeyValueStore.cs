@@ -1,0 +1,120 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ringfall.Engine.Persistence;
+
+/// <summary>
+/// The key-value store on disk: one SQLite file, one open connection, one prepared command per operation.
+/// Every write is a transaction of its own, committed with a sync, so a crash leaves each key old or new.
+/// A damaged file is set aside and replaced by a fresh store (see <see cref="SqliteStoreConnection"/>).
+/// </summary>
+public sealed class SqliteKeyValueStore : IKeyValueStore
+{
+    private readonly object gate = new();
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand select;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteCommand delete;
+    private readonly SqliteCommand checkpoint;
+    private bool disposed;
+
+    public SqliteKeyValueStore(string databasePath)
+    {
+        connection = SqliteStoreConnection.Open(databasePath);
+        select = Prepare("SELECT value FROM entries WHERE key = $key", "$key");
+        upsert = Prepare(
+            "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
+            "$key",
+            "$value");
+        delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
+        checkpoint = Prepare("PRAGMA wal_checkpoint(TRUNCATE)");
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => Read(key) is long value ? (int)value : defaultValue;
+
+    public void SetInt(string key, int value) => Write(key, value);
+
+    public string GetString(string key, string defaultValue = "") => Read(key) is string value ? value : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, value);
+    }
+
+    public bool HasKey(string key) => Read(key) is not null;
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            delete.Parameters[0].Value = key;
+            delete.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Moves the write-ahead log into the database file, so the file alone holds everything.</summary>
+    public void Flush()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            checkpoint.ExecuteNonQuery();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed)
+            {
+                return;
+            }
+
+            disposed = true;
+            select.Dispose();
+            upsert.Dispose();
+            delete.Dispose();
+            checkpoint.Dispose();
+            connection.Dispose();
+        }
+    }
+
+    private object? Read(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            select.Parameters[0].Value = key;
+            return select.ExecuteScalar();
+        }
+    }
+
+    private void Write(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            upsert.Parameters[0].Value = key;
+            upsert.Parameters[1].Value = value;
+            upsert.ExecuteNonQuery();
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameterNames)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameterNames)
+        {
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+
+        command.Prepare();
+        return command;
+    }
+}

@@ -1,0 +1,97 @@
+using Microsoft.Data.Sqlite;
+using Ringfall.Engine.Logging;
+
+namespace Ringfall.Engine.Persistence;
+
+/// <summary>
+/// Opens the store's database ready for durable writes, and recovers from a damaged file by setting it aside.
+/// </summary>
+internal static class SqliteStoreConnection
+{
+    private const int CorruptCode = 11;
+    private const int NotADatabaseCode = 26;
+
+    // STRICT with an ANY column keeps each value exactly as written: an integer stays an integer and a text
+    // stays a text, so one column holds either kind and a write of one kind replaces the other.
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS entries (key TEXT NOT NULL PRIMARY KEY, value ANY NOT NULL) STRICT, WITHOUT ROWID";
+
+    public static SqliteConnection Open(string path)
+    {
+        var damage = File.Exists(path) ? Check(path) : null;
+        if (damage is null)
+        {
+            var connection = TryOpen(path, out damage);
+            if (connection is not null)
+            {
+                return connection;
+            }
+        }
+
+        var aside = DamagedFile.SetAside(path);
+        Log.Error($"The save file {path} is damaged ({damage}); it was moved to {aside} and a fresh one was started.");
+        return TryOpen(path, out damage) ?? throw new IOException($"The fresh save file {path} is damaged too: {damage}");
+    }
+
+    /// <summary>
+    /// Reads the whole file through a read-only connection, which never checkpoints or deletes the log of a damaged
+    /// file, so its bytes stay as they were. Answers why it is damaged, or null.
+    /// </summary>
+    private static string? Check(string path)
+    {
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        try
+        {
+            connection.Open();
+            var answer = Execute(connection, "PRAGMA quick_check") as string;
+            return answer == "ok" ? null : answer ?? "no answer from the check";
+        }
+        catch (SqliteException e)
+        {
+            // Anything else (a journal that only a writer may roll back) is left to the read-write open.
+            return IsDamage(e) ? e.Message : null;
+        }
+    }
+
+    /// <summary>The open connection, or null with the reason when the file is damaged; other failures throw.</summary>
+    private static SqliteConnection? TryOpen(string path, out string damage)
+    {
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        try
+        {
+            connection.Open();
+
+            // WAL with a full sync makes each commit durable with one sync of the log. Where WAL is not available
+            // the rollback journal stays, which FULL keeps just as atomic.
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            Execute(connection, CreateTable);
+            damage = "";
+            return connection;
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            damage = e.Message;
+            connection.Dispose();
+            return null;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is CorruptCode or NotADatabaseCode;
+
+    // No pooling: closing must release the file, so that a damaged one can be moved.
+    private static string ConnectionString(string path, SqliteOpenMode mode) =>
+        new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
+
+    private static object? Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

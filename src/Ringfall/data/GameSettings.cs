@@ -1,0 +1,106 @@
+using System.Text.Json;
+using Ringfall.Engine;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Net;
+using Ringfall.Engine.Serialization;
+
+namespace Ringfall.Data;
+
+/// <summary>
+/// Settings that are not game data, read once at start from settings.json in the data folder.
+/// A missing file means the defaults; a broken one is logged and the defaults are used.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>Application key the analytics layer starts with.</summary>
+    public string analyticsAppKey = "ringfall-desktop";
+
+    /// <summary>Channel id the analytics layer reports.</summary>
+    public string analyticsChannel = "desktop";
+
+    public string bannerAdSlotId = "ringfall-banner";
+
+    public string interstitialAdSlotId = "ringfall-interstitial";
+
+    public string rewardVideoAdSlotId = "ringfall-reward-video";
+
+    public string fullScreenVideoAdSlotId = "ringfall-fullscreen-video";
+
+    /// <summary>Page the rating prompt opens; empty opens nothing.</summary>
+    public string storePageUrl = "";
+
+    /// <summary>Where the cloud configuration document lives; empty means no request is made.</summary>
+    public string cloudConfigUrl = "";
+
+    public double httpTimeoutSeconds = 10;
+
+    public int httpMaxResponseBytes = 1024 * 1024;
+
+    /// <summary>The settings of the running game (the defaults until <see cref="Load"/> runs).</summary>
+    public static GameSettings Current
+    {
+        get => World.Current.Statics.TryGetValue(typeof(GameSettings), out var s) ? (GameSettings)s : Use(new GameSettings());
+        private set => World.Current.Statics[typeof(GameSettings)] = value;
+    }
+
+    public HttpSettings Http => new()
+    {
+        Timeout = TimeSpan.FromSeconds(httpTimeoutSeconds),
+        MaxResponseBytes = httpMaxResponseBytes,
+    };
+
+    /// <summary>Reads the file at <paramref name="path"/> and makes it the current settings.</summary>
+    public static GameSettings Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Info($"No settings file at {path}; using the defaults");
+            return Use(new GameSettings());
+        }
+
+        try
+        {
+            var settings = Json.FromJson<GameSettings>(File.ReadAllText(path));
+            settings.RepairOutOfRange(path);
+            return Use(settings);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Settings file {path} cannot be read ({e.Message}); using the defaults");
+            return Use(new GameSettings());
+        }
+    }
+
+    public static GameSettings Use(GameSettings settings)
+    {
+        Current = settings;
+        return settings;
+    }
+
+    private void RepairOutOfRange(string path)
+    {
+        var defaults = new GameSettings();
+        if (httpTimeoutSeconds is <= 0 or > 600 || double.IsNaN(httpTimeoutSeconds))
+        {
+            Log.Error($"Settings file {path}: httpTimeoutSeconds {httpTimeoutSeconds} is out of range (0, 600]; using {defaults.httpTimeoutSeconds}");
+            httpTimeoutSeconds = defaults.httpTimeoutSeconds;
+        }
+
+        if (httpMaxResponseBytes <= 0)
+        {
+            Log.Error($"Settings file {path}: httpMaxResponseBytes {httpMaxResponseBytes} must be above 0; using {defaults.httpMaxResponseBytes}");
+            httpMaxResponseBytes = defaults.httpMaxResponseBytes;
+        }
+
+        analyticsAppKey ??= defaults.analyticsAppKey;
+        analyticsChannel ??= defaults.analyticsChannel;
+        bannerAdSlotId ??= defaults.bannerAdSlotId;
+        interstitialAdSlotId ??= defaults.interstitialAdSlotId;
+        rewardVideoAdSlotId ??= defaults.rewardVideoAdSlotId;
+        fullScreenVideoAdSlotId ??= defaults.fullScreenVideoAdSlotId;
+        storePageUrl ??= defaults.storePageUrl;
+        cloudConfigUrl ??= defaults.cloudConfigUrl;
+    }
+}

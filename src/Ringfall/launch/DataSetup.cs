@@ -1,0 +1,28 @@
+using Ringfall.Data;
+using Ringfall.Engine;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Persistence;
+
+namespace Ringfall.Launch;
+
+/// <summary>Opens the player's data folder: the save store, the log file and the settings.</summary>
+public static class DataSetup
+{
+    /// <summary>World options over the data folder's store; call before the world is made.</summary>
+    public static WorldOptions Open(GameOptions options)
+    {
+        Log.Forced = options.Verbose;
+        Log.AddSink(new StreamLogSink(Console.Error));
+        var folder = DataFolder.Create(options.DataDir);
+        Log.AddSink(StreamLogSink.OpenFile(DataFolder.LogPath(folder)));
+        return new WorldOptions
+        {
+            Seed = options.Seed,
+            Store = new SqliteKeyValueStore(DataFolder.DatabasePath(folder)),
+        };
+    }
+
+    /// <summary>Reads settings.json from the data folder into the current world.</summary>
+    public static void LoadSettings(GameOptions options) =>
+        GameSettings.Load(Path.Combine(DataFolder.Create(options.DataDir), GameSettings.FileName));
+}
