@@ -32,6 +32,8 @@ public static partial class DemoScene
     // Sweeps of the pieces of one floor, going round; the rest of the circle is the gap.
     private static readonly float[] Sweeps = [90f, 60f, 45f, 60f, 30f];
 
+    public static int PiecesPerFloor => Sweeps.Length;
+
     public static void Build()
     {
         var root = new GameObject("Demo");
