@@ -84,8 +84,15 @@ internal static class LitShaderSource
             vec3 toEye = normalize(viewPosition - fragPosition);
             float wrapped = max((dot(n, toLight) + 0.35) / 1.35, 0.0);
             vec3 ambient = mix(ambientColor * 0.55, ambientColor, n.y * 0.5 + 0.5);
-            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 40.0) * 0.35;
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.28;
+            float h = max(dot(n, normalize(toLight + toEye)), 0.0);
+            h *= h;
+            h *= h;
+            h *= h;
+            h *= h;
+            h *= h;
+            float highlight = h * 0.35;
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * 0.28;
             vec3 lit = base.rgb * (ambient + lightColor * wrapped) + lightColor * highlight + (lightColor + ambient) * rim * base.rgb;
             vec3 color = mix(lit, base.rgb, unlit) + emission;
             float fog = clamp((length(viewPosition - fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);

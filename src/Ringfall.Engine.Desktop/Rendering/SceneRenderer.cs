@@ -75,8 +75,12 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor));
         if (camera.ClearColorBottom is { } bottom)
         {
+            // Opaque, so the software rasterizer writes the blend without reading what is under it.
+            Rlgl.DisableColorBlend();
             Raylib.DrawRectangleGradientV(
                 viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(camera.ClearColor), ColorConvert.ToRaylib(bottom));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
 
         Raylib.EndScissorMode();

@@ -92,7 +92,7 @@ public static partial class DemoScene
             var start = 40f + (floor * 75f);
             for (var i = 0; i < Sweeps.Length; i++)
             {
-                var shape = new RingSectorShape(0.45f, 1.15f, 0.25f, start, Sweeps[i] - 3f, 0.06f);
+                var shape = new RingSectorShape(0.45f, 1.15f, 0.25f, start, Sweeps[i] - 3f, 0.06f, ArcStepDegrees: 5f, BevelSegments: 2);
                 Render(Child(go, $"Piece{i}"), RingSectorMesh.Create(shape), i % 2 == 0 ? piece : accent);
                 start += Sweeps[i];
             }
@@ -105,7 +105,7 @@ public static partial class DemoScene
     {
         var ball = Child(root, "Ball");
         ball.Transform.Position = BallRest;
-        Render(ball, ProceduralMeshes.Sphere(BallRadius, 20, 32), new Material(BallColor) { Name = "Ball" });
+        Render(ball, ProceduralMeshes.Sphere(BallRadius, 14, 24), new Material(BallColor) { Name = "Ball" });
         ball.AddComponent<DemoBounce>().Height = 0.7f;
     }
 
