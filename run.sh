@@ -11,5 +11,5 @@ if [ "$headless" -eq 0 ]; then
   ringfall_start_display
 fi
 cd "$RINGFALL_ROOT"
-dotnet build src/Ringfall/Ringfall.csproj -c Release -v quiet -nologo -clp:ErrorsOnly >&2
+dotnet build src/Ringfall/Ringfall.csproj -c Release -v quiet -nologo -clp:ErrorsOnly -clp:NoSummary >&2
 exec dotnet src/Ringfall/bin/Release/net10.0/Ringfall.dll "$@"

@@ -65,6 +65,23 @@ public sealed class World
     /// <summary>Process-wide instances keyed by their type (singletons, managers, lazily created objects).</summary>
     public Dictionary<Type, object> Statics { get; } = [];
 
+    /// <summary>The process-wide instance stored under <paramref name="key"/>, or null.</summary>
+    public T? GetStatic<T>(Type key)
+        where T : class => Statics.TryGetValue(key, out var value) ? (T)value : null;
+
+    /// <summary>Stores (or, for null, forgets) the process-wide instance under <paramref name="key"/>.</summary>
+    public void SetStatic(Type key, object? value)
+    {
+        if (value is null)
+        {
+            Statics.Remove(key);
+        }
+        else
+        {
+            Statics[key] = value;
+        }
+    }
+
     /// <summary>Exceptions thrown by game code inside the loop; logged and kept so tests can fail on them.</summary>
     public IReadOnlyList<(Component? Source, Exception Error)> Errors => errors;
 

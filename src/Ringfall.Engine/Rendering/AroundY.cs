@@ -5,7 +5,8 @@ namespace Ringfall.Engine.Rendering;
 /// <summary>
 /// Angles around the world Y axis (the tower's axis), in degrees. Angle 0 points along +X and angles
 /// grow toward -Z: counter-clockwise seen from above, the right-hand turn about +Y, so a point at
-/// angle a equals the point at 0 turned by <c>Matrix4x4.CreateRotationY(a in radians)</c>.
+/// angle a equals the point at 0 turned by <c>Matrix4x4.CreateRotationY(a in radians)</c>, or by a
+/// transform whose Y Euler angle is a.
 /// </summary>
 public static class AroundY
 {

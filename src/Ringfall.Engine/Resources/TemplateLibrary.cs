@@ -7,44 +7,16 @@ namespace Ringfall.Engine.Resources;
 /// <summary>Object templates by resource path: one builder per path, built once per world on first load.</summary>
 public sealed class TemplateLibrary(Scene.SceneGraph scene)
 {
-    private static readonly Dictionary<string, MethodInfo> Builders = new(StringComparer.Ordinal);
+    private static readonly BuilderRegistry<TemplateAttribute> Builders =
+        new("template", typeof(ITemplate), nameof(ITemplate.Build), static a => a.Path);
+
     private readonly Dictionary<string, GameObject> built = new(StringComparer.Ordinal);
 
     /// <summary>Every registered template path.</summary>
-    public static IReadOnlyCollection<string> Paths
-    {
-        get
-        {
-            lock (Builders)
-            {
-                return [.. Builders.Keys];
-            }
-        }
-    }
+    public static IReadOnlyCollection<string> Paths => Builders.Keys;
 
     /// <summary>Registers every <see cref="ITemplate"/> class with a <see cref="TemplateAttribute"/> in the assembly.</summary>
-    public static void RegisterAssembly(Assembly assembly)
-    {
-        lock (Builders)
-        {
-            foreach (var type in assembly.GetTypes())
-            {
-                var attr = type.GetCustomAttribute<TemplateAttribute>();
-                if (attr == null || !typeof(ITemplate).IsAssignableFrom(type))
-                {
-                    continue;
-                }
-
-                var build = type.GetMethod(nameof(ITemplate.Build), BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)!;
-                if (Builders.TryGetValue(attr.Path, out var existing) && existing != build)
-                {
-                    throw new InvalidOperationException($"Two templates claim '{attr.Path}': {existing.DeclaringType} and {type}");
-                }
-
-                Builders[attr.Path] = build;
-            }
-        }
-    }
+    public static void RegisterAssembly(Assembly assembly) => Builders.RegisterAssembly(assembly);
 
     /// <summary>The template at <paramref name="path"/>, or null (logged) when there is none.</summary>
     public GameObject? Load(string path)
@@ -54,12 +26,7 @@ public sealed class TemplateLibrary(Scene.SceneGraph scene)
             return template;
         }
 
-        MethodInfo? build;
-        lock (Builders)
-        {
-            Builders.TryGetValue(path, out build);
-        }
-
+        var build = Builders.Find(path);
         if (build == null)
         {
             Log.Warning($"Resource not found: template '{path}'");

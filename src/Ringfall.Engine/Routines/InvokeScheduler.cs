@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Scene;
@@ -9,12 +8,11 @@ namespace Ringfall.Engine.Routines;
 /// <summary>Delayed calls of parameterless methods by name, due in game time.</summary>
 public sealed class InvokeScheduler(Clock clock)
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly List<Pending> pending = [];
 
     internal void Schedule(Component target, string methodName, float delay)
     {
-        var method = Methods.GetOrAdd((target.GetType(), methodName), static key => Lookup(key.Item1, key.Item2));
+        var method = MethodByName.Find(target.GetType(), methodName);
         if (method == null)
         {
             Log.Error($"Invoke: {target.GetType().Name} has no parameterless method '{methodName}'");
@@ -53,29 +51,8 @@ public sealed class InvokeScheduler(Clock clock)
                 continue;
             }
 
-            try
-            {
-                p.Method.Invoke(p.Target, null);
-            }
-            catch (TargetInvocationException e)
-            {
-                World.Current.ReportError(p.Target, e.InnerException ?? e);
-            }
+            MethodByName.Call(p.Target, p.Method);
         }
-    }
-
-    private static MethodInfo? Lookup(Type type, string name)
-    {
-        for (var t = type; t != null; t = t.BaseType)
-        {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m != null)
-            {
-                return m;
-            }
-        }
-
-        return null;
     }
 
     private readonly record struct Pending(Component Target, string Name, MethodInfo Method, double Due);

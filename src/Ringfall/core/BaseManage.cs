@@ -36,18 +36,8 @@ public abstract class BaseManage<T> : Component
 
     protected static T? _manage
     {
-        get => World.Current.Statics.TryGetValue(typeof(BaseManage<T>), out var v) ? (T)v : null;
-        set
-        {
-            if (value is null)
-            {
-                World.Current.Statics.Remove(typeof(BaseManage<T>));
-            }
-            else
-            {
-                World.Current.Statics[typeof(BaseManage<T>)] = value;
-            }
-        }
+        get => World.Current.GetStatic<T>(typeof(BaseManage<T>));
+        set => World.Current.SetStatic(typeof(BaseManage<T>), value);
     }
 
     protected override void OnDestroy()

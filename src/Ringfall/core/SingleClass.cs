@@ -15,18 +15,8 @@ public abstract class SingleClass<T> : Component
 
     protected static T? _interface
     {
-        get => World.Current.Statics.TryGetValue(typeof(SingleClass<T>), out var v) ? (T)v : null;
-        set
-        {
-            if (value is null)
-            {
-                World.Current.Statics.Remove(typeof(SingleClass<T>));
-            }
-            else
-            {
-                World.Current.Statics[typeof(SingleClass<T>)] = value;
-            }
-        }
+        get => World.Current.GetStatic<T>(typeof(SingleClass<T>));
+        set => World.Current.SetStatic(typeof(SingleClass<T>), value);
     }
 
     protected override void Awake() => _interface = (T)this;

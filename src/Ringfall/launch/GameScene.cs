@@ -1,3 +1,7 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 
 namespace Ringfall.Launch;
@@ -7,7 +11,12 @@ public static class GameScene
 {
     public static void Build(GameOptions options)
     {
-        TemplateLibrary.RegisterAssembly(typeof(GameScene).Assembly);
+        var assembly = typeof(GameScene).Assembly;
+        TemplateLibrary.RegisterAssembly(assembly);
+        AnimationClipLibrary.RegisterAssembly(assembly);
+        var world = World.Current;
+        SoundResources.Register(world);
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : null);
         if (options.Demo)
         {
             DemoScene.Build();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Meshes;
+using Ringfall.Engine.Scene;
 
 namespace Ringfall.Engine.Tests.Rendering;
 
@@ -126,11 +127,12 @@ public sealed class RingSectorMeshTests
     }
 
     [Fact]
-    public void AngleHelpersFollowTheRightHandTurnAboutY()
+    public void AnglesTurnTheWayATransformsYAngleTurns()
     {
         var turned = Vector3.Transform(Vector3.UnitX, Matrix4x4.CreateRotationY(float.DegreesToRadians(70f)));
 
         ProceduralMeshTests.AssertNear(turned, AroundY.Direction(70f), 1e-6f);
+        ProceduralMeshTests.AssertNear(Vector3.Transform(Vector3.UnitX, EulerMath.FromEuler(0f, 70f, 0f)), AroundY.Direction(70f), 1e-6f);
         Assert.Equal(70f, AroundY.AngleOf(turned), 1e-3f);
         Assert.Equal(290f, AroundY.AngleOf(AroundY.Direction(-70f)), 1e-3f);
     }

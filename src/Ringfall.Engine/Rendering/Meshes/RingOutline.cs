@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Ringfall.Engine.Rendering.Meshes;
 
 /// <summary>
-/// The horizontal outline of a ring piece's flat core, walked counter-clockwise seen from above (the
-/// solid on the left): outer arc, rounded corner, end, corner, inner arc back, corner, start, corner.
-/// A whole ring has two loops, outer and inner. Rounded surfaces are offsets of these columns.
+/// The horizontal outline of a ring piece's core — the piece shrunk by the bevel on every side —
+/// walked counter-clockwise seen from above (the solid on the left): outer arc, corner, end, corner,
+/// inner arc back, corner, start, corner. The rounded piece is that core grown by the bevel, so its
+/// flat ends sit a bevel's width inside the end planes and meet each core arc a little past the end
+/// angle (<see cref="RingSectorShape.EndInsetDegrees"/>); at a corner several columns share one core
+/// point while their normals turn. A whole ring has two loops, outer and inner, and no corners.
 /// </summary>
 internal sealed class RingOutline
 {

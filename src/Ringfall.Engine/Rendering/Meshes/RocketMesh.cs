@@ -28,10 +28,12 @@ public static class RocketMesh
 
         var builder = new MeshBuilder();
         LatheMesh.Add(builder, LatheMesh.Smooth([.. outline]), segments);
-        var fin = ProceduralMeshes.Box(new Vector3(radius * 0.9f, height * 0.28f, radius * 0.12f));
+        // A swept fin: its root runs up the body, its tip edge trails below the tail.
+        Vector2[] finOutline = [new(0f, 0f), new(radius * 0.9f, -height * 0.06f), new(radius * 0.9f, height * 0.1f), new(0f, height * 0.36f)];
+        var fin = PrismMesh.Create(finOutline, radius * 0.14f);
         for (var i = 0; i < fins; i++)
         {
-            var place = Matrix4x4.CreateTranslation(radius * 0.95f, bottom + (height * 0.16f), 0f)
+            var place = Matrix4x4.CreateTranslation(radius * 0.75f, bottom + (height * 0.04f), 0f)
                 * Matrix4x4.CreateRotationY(float.DegreesToRadians(i * 360f / fins));
             builder.Append(fin, place);
         }

@@ -1,0 +1,33 @@
+using Ringfall.Engine.Hosting;
+
+namespace Ringfall.Engine.Audio;
+
+/// <summary>
+/// The audio device of a world: a <see cref="SilentAudioDevice"/> on its game clock unless a host
+/// installs a real one. Lets the device do its per-frame work before the game updates.
+/// </summary>
+public sealed class AudioOutput : IFrameStartSystem
+{
+    private AudioOutput(IAudioDevice device) => Device = device;
+
+    public IAudioDevice Device { get; private set; }
+
+    /// <summary>The output of <paramref name="world"/>, made (silent) on first use.</summary>
+    public static AudioOutput Of(World world)
+    {
+        if (world.Statics.TryGetValue(typeof(AudioOutput), out var found))
+        {
+            return (AudioOutput)found;
+        }
+
+        var output = new AudioOutput(new SilentAudioDevice(world.Clock));
+        world.Statics[typeof(AudioOutput)] = output;
+        world.FrameStartSystems.Add(output);
+        return output;
+    }
+
+    /// <summary>Makes <paramref name="device"/> the world's device; voices of the previous one are forgotten.</summary>
+    public static void Install(World world, IAudioDevice device) => Of(world).Device = device;
+
+    public void FrameStart(World world) => Device.Update();
+}

@@ -1,0 +1,9 @@
+namespace Ringfall.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Noise,
+}
