@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopSettings settings, WorldOptions? options = null)
     {
         this.settings = settings;
+        RequireDisplay();
         World = World.Reset(options);
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -104,6 +105,17 @@ public sealed class DesktopHost : IDisposable
         disposed = true;
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // raylib crashes rather than fails when X11 has nothing to connect to.
+    private static void RequireDisplay()
+    {
+        if (OperatingSystem.IsLinux() && !X11Display.CanOpen())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            var which = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"cannot connect to DISPLAY={display}";
+            throw new InvalidOperationException($"no display to open the window on ({which}); run with --headless or under Xvfb");
+        }
     }
 
     private void RunFrame(double delta, string? screenshotPath)
