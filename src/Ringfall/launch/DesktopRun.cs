@@ -1,4 +1,5 @@
 using Ringfall.Engine.Desktop;
+using Ringfall.Engine.Desktop.Ui;
 
 namespace Ringfall.Launch;
 
@@ -16,6 +17,7 @@ public static class DesktopRun
             BenchFrames = options.BenchFrames,
             Verbose = options.Verbose,
         };
+        UiPasses.Register();
         DesktopHost host;
         try
         {
