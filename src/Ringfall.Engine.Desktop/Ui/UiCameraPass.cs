@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Ringfall.Engine.UI;
 
@@ -6,7 +7,8 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// <summary>
 /// Draws the camera canvases inside the main camera's picture, right after its solid meshes, so
 /// the world's effects and transparent objects drawn after it show in front of the UI. Switches to
-/// a flat projection over the viewport for the UI and back to the camera's afterwards.
+/// a flat projection over the viewport for the UI and back to the camera's afterwards (set
+/// directly: the matrix stack would apply the camera's view to the UI's corners).
 /// </summary>
 internal sealed class UiCameraPass(UiPainter painter) : IDrawPass
 {
@@ -21,23 +23,18 @@ internal sealed class UiCameraPass(UiPainter painter) : IDrawPass
     {
         drawnThisFrame = true;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(viewport.X, viewport.X + viewport.Width, viewport.Y + viewport.Height, viewport.Y, -1.0, 1.0);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
+        var projection = Rlgl.GetMatrixProjection();
+        var view = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(viewport.X, viewport.X + viewport.Width, viewport.Y + viewport.Height, viewport.Y, -1.0, 1.0));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableDepthTest();
 
         painter.Draw(world, viewport, CanvasRenderMode.ScreenSpaceCamera);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
     }
 
     /// <summary>Whether this pass ran since the last call (the overlay pass asks once per frame).</summary>
