@@ -63,7 +63,10 @@ public sealed class DesktopHost : IDisposable
 
     public int FramesRun { get; private set; }
 
-    /// <summary>Adds a pass that every desktop host draws at its phase, in ascending order; adding it twice does nothing.</summary>
+    /// <summary>
+    /// Adds a pass that every desktop host draws at its phase, in ascending order; adding it twice does
+    /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes.
+    /// </summary>
     public static void AddPass(IDrawPass pass) => Passes.Add(pass);
 
     public static bool RemovePass(IDrawPass pass) => Passes.Remove(pass);
@@ -103,6 +106,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
+        Passes.ReleaseResources();
         renderer.Dispose();
         Raylib.CloseWindow();
     }
