@@ -1,7 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
-using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 
 namespace Ringfall.Launch;
@@ -16,7 +15,6 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : null);
         if (options.Demo)
         {
             DemoScene.Build();
