@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.Rendering.Drawing;
+
+/// <summary><see cref="Shape"/> enlarged <see cref="Factor"/> times about the origin, so art drawn on a fixed grid renders at any size.</summary>
+public sealed record Scale(IShape Shape, float Factor) : IShape
+{
+    public Extent Extent => new(Shape.Extent.Min * Factor, Shape.Extent.Max * Factor);
+
+    public float Distance(Vector2 point) => Shape.Distance(point / Factor) * Factor;
+}

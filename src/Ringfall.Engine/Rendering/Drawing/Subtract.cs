@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.Rendering.Drawing;
+
+/// <summary><see cref="Shape"/> with <see cref="Hole"/> cut out of it.</summary>
+public sealed record Subtract(IShape Shape, IShape Hole) : IShape
+{
+    public Extent Extent => Shape.Extent;
+
+    public float Distance(Vector2 point) => Math.Max(Shape.Distance(point), -Hole.Distance(point));
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.Rendering.Drawing;
+
+/// <summary><see cref="Shape"/> moved by <see cref="By"/> pixels (a drop shadow's offset).</summary>
+public sealed record Translate(IShape Shape, Vector2 By) : IShape
+{
+    public Extent Extent => Shape.Extent.Move(By);
+
+    public float Distance(Vector2 point) => Shape.Distance(point - By);
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.Rendering.Drawing;
+
+/// <summary>Everything inside any of the parts.</summary>
+public sealed class Union : IShape
+{
+    private readonly IShape[] parts;
+
+    public Union(params IShape[] parts)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(parts.Length);
+        this.parts = parts;
+        Extent = parts[0].Extent;
+        foreach (var part in parts)
+        {
+            Extent = Extent.Union(part.Extent);
+        }
+    }
+
+    public Extent Extent { get; }
+
+    public float Distance(Vector2 point)
+    {
+        var distance = float.MaxValue;
+        foreach (var part in parts)
+        {
+            distance = Math.Min(distance, part.Distance(point));
+        }
+
+        return distance;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Ringfall.Engine.Rendering.Drawing;
+
+namespace Ringfall.Engine.Rendering;
+
+/// <summary>
+/// An RGBA8 picture with straight (not premultiplied) alpha, rows top to bottom, with anti-aliased
+/// drawing of <see cref="IShape"/> outlines. Pixel (x, y) covers [x, x+1) × [y, y+1), so its centre is
+/// at (x + 0.5, y + 0.5); y grows downward. Colours are stored as given (display values, no gamma step).
+/// </summary>
+public sealed class Image
+{
+    public Image(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        Pixels = new byte[width * height * 4];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Four bytes per pixel (R, G, B, A), row after row from the top.</summary>
+    public byte[] Pixels { get; }
+
+    public Color GetPixel(int x, int y)
+    {
+        var i = Offset(x, y);
+        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        var i = Offset(x, y);
+        Pixels[i] = ToByte(color.R);
+        Pixels[i + 1] = ToByte(color.G);
+        Pixels[i + 2] = ToByte(color.B);
+        Pixels[i + 3] = ToByte(color.A);
+    }
+
+    /// <summary>Sets every pixel to <paramref name="color"/>, replacing what was there.</summary>
+    public void Clear(Color color)
+    {
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                SetPixel(x, y, color);
+            }
+        }
+    }
+
+    /// <summary>Paints the inside of <paramref name="shape"/> over the picture, edges smoothed over one pixel.</summary>
+    public void Fill(IShape shape, Brush brush) => Paint(shape, brush, shape.Extent, d => Math.Clamp(0.5f - d, 0f, 1f));
+
+    /// <summary>
+    /// Paints <paramref name="shape"/> as if blurred with a Gaussian of spread <paramref name="blur"/> pixels:
+    /// soft shadows and glows.
+    /// </summary>
+    public void FillSoft(IShape shape, Brush brush, float blur)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(blur);
+        Paint(shape, brush, shape.Extent.Grow(3f * blur), d => SoftEdge.Coverage(d, blur));
+    }
+
+    /// <summary>Draws <paramref name="source"/> with its top-left corner at (x, y), over what is there.</summary>
+    public void DrawImage(Image source, int x, int y)
+    {
+        for (var sy = Math.Max(0, -y); sy < source.Height && sy + y < Height; sy++)
+        {
+            for (var sx = Math.Max(0, -x); sx < source.Width && sx + x < Width; sx++)
+            {
+                Blend(sx + x, sy + y, source.GetPixel(sx, sy), 1f);
+            }
+        }
+    }
+
+    /// <summary>The picture as a PNG file's bytes.</summary>
+    public byte[] EncodePng() => PngEncoder.Encode(this);
+
+    public void SavePng(string path) => File.WriteAllBytes(path, EncodePng());
+
+    private void Paint(IShape shape, Brush brush, Extent extent, Func<float, float> coverage)
+    {
+        var left = Math.Max(0, (int)MathF.Floor(extent.Min.X));
+        var top = Math.Max(0, (int)MathF.Floor(extent.Min.Y));
+        var right = Math.Min(Width, (int)MathF.Ceiling(extent.Max.X) + 1);
+        var bottom = Math.Min(Height, (int)MathF.Ceiling(extent.Max.Y) + 1);
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var centre = new Vector2(x + 0.5f, y + 0.5f);
+                var amount = coverage(shape.Distance(centre));
+                if (amount > 0f)
+                {
+                    Blend(x, y, brush.At(centre), amount);
+                }
+            }
+        }
+    }
+
+    // Porter-Duff "over" on straight alpha.
+    private void Blend(int x, int y, Color source, float coverage)
+    {
+        var alpha = source.A * coverage;
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
+        var below = GetPixel(x, y);
+        var keep = below.A * (1f - alpha);
+        var result = alpha + keep;
+        SetPixel(x, y, new Color(
+            ((source.R * alpha) + (below.R * keep)) / result,
+            ((source.G * alpha) + (below.G * keep)) / result,
+            ((source.B * alpha) + (below.B * keep)) / result,
+            result));
+    }
+
+    private int Offset(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside {Width}x{Height}.");
+        }
+
+        return ((y * Width) + x) * 4;
+    }
+
+    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+}

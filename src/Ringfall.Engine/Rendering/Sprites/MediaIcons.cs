@@ -1,0 +1,53 @@
+using Ringfall.Engine.Rendering.Drawing;
+using static Ringfall.Engine.Rendering.Sprites.IconArt;
+
+namespace Ringfall.Engine.Rendering.Sprites;
+
+/// <summary>Icons for sound, rewarded video, the lucky wheel and skills.</summary>
+internal static class MediaIcons
+{
+    public static Sprite SoundOn(string name) => Render(name, new Union(
+        Speaker(),
+        new Arc(At(50f, 50f), 17f, 7f, 0f, 42f),
+        new Arc(At(50f, 50f), 31f, 7f, 0f, 44f)));
+
+    public static Sprite SoundOff(string name) => Render(name, new Union(
+        Speaker(),
+        new Capsule(At(64f, 38f), At(86f, 62f), 8f),
+        new Capsule(At(64f, 62f), At(86f, 38f), 8f)));
+
+    public static Sprite Video(string name)
+    {
+        var screen = Box(8f, 20f, 92f, 80f, 16f);
+        var play = Rounded(3f, At(40f, 33f), At(67f, 50f), At(40f, 67f));
+        return Render(name, new Subtract(screen, play));
+    }
+
+    public static Sprite Wheel(string name)
+    {
+        var centre = At(50f, 54f);
+        var rim = new Outline(new Circle(centre, 37f), 7f);
+        IShape[] slices = new IShape[4];
+        for (var i = 0; i < slices.Length; i++)
+        {
+            var from = (i * 90f) + 22.5f;
+            var wedge = new Polygon(
+                centre,
+                centre + (Polygon.Heading(from) * 40f),
+                centre + (Polygon.Heading(from + 22.5f) * 40f),
+                centre + (Polygon.Heading(from + 45f) * 40f));
+            slices[i] = new Intersect(new Circle(centre, 29f), wedge);
+        }
+
+        var hub = new Outline(new Circle(centre, 7f), 5f);
+        var pointer = Rounded(2f, At(40f, 4f), At(60f, 4f), At(50f, 22f));
+        return Render(name, new Union(rim, new Subtract(new Union(slices), new Circle(centre, 11f)), hub, pointer));
+    }
+
+    public static Sprite Skill(string name) => Render(name, Rounded(
+        2.5f, At(58f, 6f), At(22f, 56f), At(46f, 56f), At(38f, 94f), At(80f, 40f), At(55f, 40f), At(70f, 6f)));
+
+    private static IShape Speaker() => new Union(
+        Box(12f, 38f, 30f, 62f, 3f),
+        Rounded(3f, At(26f, 38f), At(50f, 18f), At(50f, 82f), At(26f, 62f)));
+}

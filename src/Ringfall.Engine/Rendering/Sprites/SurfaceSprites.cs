@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ringfall.Engine.Rendering.Drawing;
+
+namespace Ringfall.Engine.Rendering.Sprites;
+
+/// <summary>
+/// Nine-sliced surfaces in white and greys for tinting: a panel with a soft shadow, a raised button
+/// with a darker lip along its bottom, a round button, the progress bar's track and fill; plus the
+/// plain white and circle sprites.
+/// </summary>
+internal static class SurfaceSprites
+{
+    private static readonly Color Shadow = new(0f, 0f, 0f, 0.32f);
+
+    public static Sprite Panel(string name)
+    {
+        var image = new Image(128, 128);
+        var panel = new RoundedRect(new Vector2(20f, 16f), new Vector2(108f, 102f), 24f);
+        image.FillSoft(new Translate(panel, new Vector2(0f, 6f)), Shadow, 6f);
+        image.Fill(panel, Color.White);
+        return new Sprite(name, image, new SpriteBorder(44, 46, 44, 50));
+    }
+
+    public static Sprite Button(string name)
+    {
+        var image = new Image(128, 128);
+        var face = new RoundedRect(new Vector2(8f, 6f), new Vector2(120f, 104f), 28f);
+        DrawRaised(image, face, 8f);
+        return new Sprite(name, image, new SpriteBorder(36, 46, 36, 54));
+    }
+
+    public static Sprite ButtonRound(string name)
+    {
+        var image = new Image(128, 128);
+        DrawRaised(image, new Circle(new Vector2(64f, 58f), 52f), 7f);
+        return new Sprite(name, image, SpriteBorder.None);
+    }
+
+    public static Sprite ProgressBackground(string name)
+    {
+        var image = new Image(96, 48);
+        var track = new RoundedRect(Vector2.Zero, new Vector2(96f, 48f), 24f);
+        image.Fill(track, Brush.Vertical(0f, 48f, new Color(0.62f, 0.62f, 0.62f), new Color(0.8f, 0.8f, 0.8f)));
+        image.Fill(new RoundedRect(new Vector2(0f, 5f), new Vector2(96f, 48f), 23f), new Color(0.86f, 0.86f, 0.86f));
+        return new Sprite(name, image, SpriteBorder.Uniform(24));
+    }
+
+    public static Sprite ProgressFill(string name)
+    {
+        var image = new Image(96, 48);
+        image.Fill(new RoundedRect(Vector2.Zero, new Vector2(96f, 48f), 24f), Brush.Vertical(24f, 48f, Color.White, new Color(0.8f, 0.8f, 0.8f)));
+        image.Fill(new RoundedRect(new Vector2(14f, 8f), new Vector2(82f, 17f), 4.5f), new Color(1f, 1f, 1f, 0.6f));
+        return new Sprite(name, image, SpriteBorder.Uniform(24));
+    }
+
+    public static Sprite White(string name)
+    {
+        var image = new Image(4, 4);
+        image.Clear(Color.White);
+        return new Sprite(name, image, SpriteBorder.None);
+    }
+
+    public static Sprite Circle(string name)
+    {
+        var image = new Image(128, 128);
+        image.Fill(new Circle(new Vector2(64f), 63f), Color.White);
+        return new Sprite(name, image, SpriteBorder.None);
+    }
+
+    // Shadow, a darker lip showing under the face, then the face lit from above.
+    private static void DrawRaised(Image image, IShape face, float lip)
+    {
+        var top = face.Extent.Min.Y;
+        var bottom = face.Extent.Max.Y;
+        image.FillSoft(new Translate(face, new Vector2(0f, lip + 3f)), Shadow with { A = 0.25f }, 3f);
+        image.Fill(new Translate(face, new Vector2(0f, lip)), new Color(0.66f, 0.66f, 0.66f));
+        image.Fill(face, Brush.Vertical(top, bottom, Color.White, new Color(0.86f, 0.86f, 0.86f)));
+    }
+}
