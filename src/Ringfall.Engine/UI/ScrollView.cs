@@ -81,7 +81,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         }
 
         Velocity = Vector2.Zero;
-        pointerStart = eventData.Position;
+        pointerStart = eventData.PressPosition;
         contentStart = Content.AnchoredPosition;
         dragging = true;
     }
@@ -224,7 +224,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
                 velocity = 0f;
             }
 
-            return MathF.Abs(target - position) < 0.01f ? target : position;
+            return MathF.Abs(target - position) < 0.5f ? target : position;
         }
 
         if (!Inertia)
