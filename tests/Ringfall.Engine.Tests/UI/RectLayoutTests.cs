@@ -56,11 +56,13 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
-    public void NativeSizeIsTheSpritesPixelsAtTheReference()
+    public void SpritesLoadByPathAndNativeSizeIsTheirPixelsAtTheReference()
     {
         var scene = new UiScene();
         var image = UiBuilder.Node("Icon", scene.Canvas.Transform).Add<Image>();
-        Assert.True(UiSprites.TryCreate("UI/gem", out var gem));
+        var gem = Resources.Resources.Load<Sprite>("UI/gem")!;
+        Assert.Same(gem, Resources.Resources.Load<Sprite>("UI/gem"));
+        Assert.Null(Resources.Resources.Load<Sprite>("UI/no_such_sprite"));
         image.Sprite = gem;
         image.RectTransform.AnchorMin = Vector2.Zero;
         image.RectTransform.AnchorMax = Vector2.One;
