@@ -26,7 +26,6 @@ internal static class MediaIcons
     public static Sprite Wheel(string name)
     {
         var centre = At(50f, 54f);
-<<<<<<< HEAD
         const int slices = 8;
         var spokes = new IShape[slices];
         var bulbs = new IShape[slices];
@@ -41,24 +40,6 @@ internal static class MediaIcons
         var face = new Subtract(new Circle(centre, 28f), new Union(new Union(spokes), new Circle(centre, 9f)));
         var pointer = Rounded(2f, At(39f, 3f), At(61f, 3f), At(50f, 21f));
         return Render(name, new Union(rim, face, new Circle(centre, 5.5f), pointer));
-=======
-        var rim = new Outline(new Circle(centre, 37f), 7f);
-        IShape[] slices = new IShape[4];
-        for (var i = 0; i < slices.Length; i++)
-        {
-            var from = (i * 90f) + 22.5f;
-            var wedge = new Polygon(
-                centre,
-                centre + (Polygon.Heading(from) * 40f),
-                centre + (Polygon.Heading(from + 22.5f) * 40f),
-                centre + (Polygon.Heading(from + 45f) * 40f));
-            slices[i] = new Intersect(new Circle(centre, 29f), wedge);
-        }
-
-        var hub = new Outline(new Circle(centre, 7f), 5f);
-        var pointer = Rounded(2f, At(40f, 4f), At(60f, 4f), At(50f, 22f));
-        return Render(name, new Union(rim, new Subtract(new Union(slices), new Circle(centre, 11f)), hub, pointer));
->>>>>>> ui
     }
 
     public static Sprite Skill(string name) => Render(name, Rounded(

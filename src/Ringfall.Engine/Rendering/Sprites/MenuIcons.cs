@@ -48,15 +48,9 @@ internal static class MenuIcons
         var lid = Box(12f, 34f, 88f, 50f, 4f);
         var box = Box(18f, 53f, 82f, 90f, 4f);
         var bow = new Union(
-<<<<<<< HEAD
             Rounded(3f, At(50f, 30f), At(28f, 13f), At(25f, 31f)),
             Rounded(3f, At(50f, 30f), At(72f, 13f), At(75f, 31f)),
             new Circle(At(50f, 29f), 6f));
-=======
-            new Outline(new Circle(At(38f, 22f), 8f), 6.5f),
-            new Outline(new Circle(At(62f, 22f), 8f), 6.5f),
-            new Circle(At(50f, 29f), 5f));
->>>>>>> ui
         var ribbonEdges = new Union(Box(40f, 30f, 43f, 92f), Box(57f, 30f, 60f, 92f));
         return Render(name, new Union(new Subtract(new Union(lid, box), ribbonEdges), bow));
     }

@@ -25,24 +25,15 @@ internal static class SurfaceSprites
     {
         var image = new Image(128, 128);
         var face = new RoundedRect(new Vector2(8f, 6f), new Vector2(120f, 104f), 28f);
-<<<<<<< HEAD
         var border = new SpriteBorder(36, 46, 36, 54);
         DrawRaised(image, face, 8f, border.Top, image.Height - border.Bottom);
         return new Sprite(name, image, border);
-=======
-        DrawRaised(image, face, 8f);
-        return new Sprite(name, image, new SpriteBorder(36, 46, 36, 54));
->>>>>>> ui
     }
 
     public static Sprite ButtonRound(string name)
     {
         var image = new Image(128, 128);
-<<<<<<< HEAD
         DrawRaised(image, new Circle(new Vector2(64f, 58f), 52f), 7f, 58f, 58f);
-=======
-        DrawRaised(image, new Circle(new Vector2(64f, 58f), 52f), 7f);
->>>>>>> ui
         return new Sprite(name, image, SpriteBorder.None);
     }
 
@@ -77,26 +68,17 @@ internal static class SurfaceSprites
         return new Sprite(name, image, SpriteBorder.None);
     }
 
-<<<<<<< HEAD
     // Shadow, a darker lip showing under the face, then the face: lit toward its top, shaded toward its
     // bottom and even in between, so a sliced face stretches (or loses its middle) without a seam.
     private static void DrawRaised(Image image, IShape face, float lip, float litTo, float shadedFrom)
-=======
-    // Shadow, a darker lip showing under the face, then the face lit from above.
-    private static void DrawRaised(Image image, IShape face, float lip)
->>>>>>> ui
     {
         var top = face.Extent.Min.Y;
         var bottom = face.Extent.Max.Y;
         image.FillSoft(new Translate(face, new Vector2(0f, lip + 3f)), Shadow with { A = 0.25f }, 3f);
         image.Fill(new Translate(face, new Vector2(0f, lip)), new Color(0.66f, 0.66f, 0.66f));
-<<<<<<< HEAD
         image.Fill(face, new Color(0.94f, 0.94f, 0.94f));
         var everything = new Vector2(image.Width, image.Height);
         image.Fill(new Intersect(face, new RoundedRect(Vector2.Zero, new Vector2(everything.X, litTo))), Brush.Vertical(top, litTo, Color.White, Color.White.WithAlpha(0f)));
         image.Fill(new Intersect(face, new RoundedRect(new Vector2(0f, shadedFrom), everything)), Brush.Vertical(shadedFrom, bottom, Color.Black.WithAlpha(0f), Color.Black.WithAlpha(0.08f)));
-=======
-        image.Fill(face, Brush.Vertical(top, bottom, Color.White, new Color(0.86f, 0.86f, 0.86f)));
->>>>>>> ui
     }
 }
