@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopSettings settings, WorldOptions? options = null)
     {
         this.settings = settings;
+        RequireDisplay();
         World = World.Reset(options);
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -62,7 +63,10 @@ public sealed class DesktopHost : IDisposable
 
     public int FramesRun { get; private set; }
 
-    /// <summary>Adds a pass that every desktop host draws at its phase, in ascending order; adding it twice does nothing.</summary>
+    /// <summary>
+    /// Adds a pass that every desktop host draws at its phase, in ascending order; adding it twice does
+    /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes.
+    /// </summary>
     public static void AddPass(IDrawPass pass) => Passes.Add(pass);
 
     public static bool RemovePass(IDrawPass pass) => Passes.Remove(pass);
@@ -102,8 +106,20 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
+        Passes.ReleaseResources();
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // raylib crashes rather than fails when X11 has nothing to connect to.
+    private static void RequireDisplay()
+    {
+        if (OperatingSystem.IsLinux() && !X11Display.CanOpen())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            var which = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"cannot connect to DISPLAY={display}";
+            throw new InvalidOperationException($"no display to open the window on ({which}); run with --headless or under Xvfb");
+        }
     }
 
     private void RunFrame(double delta, string? screenshotPath)

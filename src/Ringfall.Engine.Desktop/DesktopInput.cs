@@ -51,11 +51,13 @@ internal sealed class DesktopInput
         lastPosition = position;
         foreach (var (native, key) in Keys)
         {
+            // A tap inside one frame reports both; the release must follow the press or the key stays held.
             if (Raylib.IsKeyPressed(native))
             {
                 input.QueueKey(key, true);
             }
-            else if (Raylib.IsKeyReleased(native))
+
+            if (Raylib.IsKeyReleased(native))
             {
                 input.QueueKey(key, false);
             }

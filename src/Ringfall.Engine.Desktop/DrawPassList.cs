@@ -34,6 +34,15 @@ internal sealed class DrawPassList
         return removed;
     }
 
+    /// <summary>Lets passes that hold GPU resources free them while the window still exists.</summary>
+    public void ReleaseResources()
+    {
+        foreach (var pass in passes)
+        {
+            (pass as IDisposable)?.Dispose();
+        }
+    }
+
     public void Draw(DrawPhase phase, World world, Viewport viewport)
     {
         if (dirty)

@@ -43,12 +43,19 @@ internal sealed class LitShader : IDisposable
         var material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
         Material = material;
+        unsafe
+        {
+            BlankTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        }
     }
 
     public Shader Shader { get; }
 
     /// <summary>The one raylib material every draw goes through; its colour and texture are set per draw.</summary>
     public Raylib_cs.Material Material { get; }
+
+    /// <summary>raylib's one white pixel, for surfaces without a texture.</summary>
+    public Texture2D BlankTexture { get; }
 
     public void SetFrame(Vector3 toward, Vector3 light, Vector3 ambient, Vector3 eye, Vector3 fog, Vector2 fogNearFar)
     {

@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly LitShader shader = new();
     private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextureCache textures = new();
     private DrawItem[] opaque = new DrawItem[64];
     private DrawItem[] transparent = new DrawItem[16];
     private int frame;
@@ -66,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        textures.Dispose();
         shader.Dispose();
     }
 
@@ -166,7 +168,9 @@ internal sealed class SceneRenderer : IDisposable
             var item = items[i];
             var surface = item.Renderer.Material!;
             var color = surface.Transparent ? surface.Color : surface.Color.WithAlpha(1f);
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(color);
+            var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
+            albedo->Color = ColorConvert.ToRaylib(color);
+            albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;
             shader.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
             Raylib.DrawMesh(meshes.Get(item.Renderer.Mesh!, frame), material, CameraMatrices.Model(item.World));
         }

@@ -28,6 +28,9 @@ public abstract class Collider : Component
 
     internal int BodyStep { get; set; } = -1;
 
+    /// <summary>The ancestor at which the last step ruled this collider out (see <see cref="PoseCache.TryPlace"/>).</summary>
+    internal Transform? CullAnchor;
+
     /// <summary>
     /// Distance from <paramref name="local"/> (a point of the collider's rotated frame, world units)
     /// to the shape, negative inside, with the shape's sizes multiplied by <paramref name="scale"/>.
@@ -42,6 +45,7 @@ public abstract class Collider : Component
         registeredIn = null;
         Body = null;
         BodyStep = -1;
+        CullAnchor = null;
         Order = PhysicsWorld.Current.NextOrder();
     }
 

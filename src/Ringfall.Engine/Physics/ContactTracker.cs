@@ -12,8 +12,6 @@ internal sealed class ContactTracker
     private readonly List<Contact> began = [];
     private readonly List<Contact> ended = [];
 
-    public int Count => active.Count;
-
     public void Touch(Collider first, Collider second)
     {
         var (a, b) = first.Order < second.Order ? (first, second) : (second, first);

@@ -53,9 +53,6 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>Acceleration of every body that uses gravity, units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Pairs touching after the last step.</summary>
-    public int ContactCount => contacts.Count;
-
     public void FixedStep(World world)
     {
         step++;
@@ -184,14 +181,15 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>Sweeps the sphere by its motion relative to the shape, which stands where it is now.</summary>
     private bool Touching(in SphereSweep sphere, Collider shape)
     {
-        var motion = sphere.Motion - Motion(shape);
-        var pose = new ColliderPose(poses.LocalToWorld(shape.Transform));
-        var reach = shape.BoundingRadius(pose.Scale) + sphere.Radius + (motion.Length() * 0.5f);
-        if (Vector3.DistanceSquared(sphere.End - (motion * 0.5f), pose.Origin) > reach * reach)
+        var shapeMotion = Motion(shape);
+        var motion = sphere.Motion - shapeMotion;
+        var reach = shapeMotion == Vector3.Zero ? sphere.Reach : sphere.Radius + (motion.Length() * 0.5f);
+        if (!poses.TryPlace(shape.Transform, ref shape.CullAnchor, shape.BoundingRadius(Vector3.One), sphere.End - (motion * 0.5f), reach, out var world))
         {
             return false;
         }
 
+        var pose = new ColliderPose(world);
         return SweptSphere.Touches(shape, pose.Scale, pose.ToLocal(sphere.End - motion), pose.ToLocal(sphere.End), sphere.Radius);
     }
 

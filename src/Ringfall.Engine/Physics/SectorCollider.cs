@@ -62,8 +62,7 @@ public sealed class SectorCollider : Collider
     internal override float BoundingRadius(Vector3 scale)
     {
         var outer = OuterRadius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-        var half = Height * MathF.Abs(scale.Y) * 0.5f;
-        return MathF.Sqrt((outer * outer) + (half * half));
+        return outer + (Height * MathF.Abs(scale.Y) * 0.5f);
     }
 
     /// <summary>Direction at <paramref name="degrees"/> in the (x, z) plane.</summary>

@@ -16,6 +16,9 @@ public sealed class Material
     /// <summary>Base colour; its alpha counts only when <see cref="Transparent"/> is set.</summary>
     public Color Color { get; set; }
 
+    /// <summary>A picture laid over the surface by the mesh's UVs, tinted by <see cref="Color"/>; read once when first drawn.</summary>
+    public Image? Texture { get; set; }
+
     /// <summary>Blended over what is behind, drawn after the opaque objects, farthest first.</summary>
     public bool Transparent { get; set; }
 

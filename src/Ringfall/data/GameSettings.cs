@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Net;
@@ -38,6 +39,10 @@ public sealed class GameSettings
 
     public int httpMaxResponseBytes = 1024 * 1024;
 
+    /// <summary>The folder the settings were read from (the data folder); empty when not read from a file.</summary>
+    [JsonIgnore]
+    public string dataFolder { get; private set; } = "";
+
     /// <summary>The settings of the running game (the defaults until <see cref="Load"/> runs).</summary>
     public static GameSettings Current
     {
@@ -54,29 +59,36 @@ public sealed class GameSettings
     /// <summary>Reads the file at <paramref name="path"/> and makes it the current settings.</summary>
     public static GameSettings Load(string path)
     {
-        if (!File.Exists(path))
-        {
-            Log.Info($"No settings file at {path}; using the defaults");
-            return Use(new GameSettings());
-        }
-
-        try
-        {
-            var settings = Json.FromJson<GameSettings>(File.ReadAllText(path));
-            settings.RepairOutOfRange(path);
-            return Use(settings);
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Settings file {path} cannot be read ({e.Message}); using the defaults");
-            return Use(new GameSettings());
-        }
+        var settings = Read(path);
+        settings.dataFolder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
+        return Use(settings);
     }
 
     public static GameSettings Use(GameSettings settings)
     {
         Current = settings;
         return settings;
+    }
+
+    private static GameSettings Read(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Info($"No settings file at {path}; using the defaults");
+            return new GameSettings();
+        }
+
+        try
+        {
+            var settings = Json.FromJson<GameSettings>(File.ReadAllText(path));
+            settings.RepairOutOfRange(path);
+            return settings;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Settings file {path} cannot be read ({e.Message}); using the defaults");
+            return new GameSettings();
+        }
     }
 
     private void RepairOutOfRange(string path)

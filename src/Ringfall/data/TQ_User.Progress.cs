@@ -117,10 +117,20 @@ public sealed partial class TQ_User
         set => WriteInt("TurnTime", value, reports: 109);
     }
 
+    /// <summary>Rewarded videos in total; each new one also counts for today (task type 112 measures the day's videos).</summary>
     public int WatchVedioTime
     {
         get => ReadInt("WatchVedioTime", "0");
-        set => WriteInt("WatchVedioTime", value, reports: 112);
+        set
+        {
+            var added = value - WatchVedioTime;
+            if (added > 0)
+            {
+                WriteInt("DailyWatchVedioNum", DailyWatchVedioNum + added);
+            }
+
+            WriteInt("WatchVedioTime", value, reports: 112);
+        }
     }
 
     /// <summary>Sets the gem total (not a difference), capped at <see cref="Maxgemnum"/>, and saves.</summary>

@@ -85,6 +85,10 @@ public static partial class DemoScene
 
         var piece = new Material(PieceColor) { Name = "Piece" };
         var accent = new Material(AccentColor) { Name = "Accent" };
+
+        // The lowest floor shows see-through pieces, as a floor does while it fades away.
+        var fadedPiece = new Material(PieceColor.WithAlpha(0.5f)) { Name = "FadedPiece", Transparent = true };
+        var fadedAccent = new Material(AccentColor.WithAlpha(0.5f)) { Name = "FadedAccent", Transparent = true };
         for (var floor = 0; floor < FloorCount; floor++)
         {
             var go = Child(tower, $"Floor{floor}");
@@ -93,7 +97,9 @@ public static partial class DemoScene
             for (var i = 0; i < Sweeps.Length; i++)
             {
                 var shape = new RingSectorShape(0.45f, 1.15f, 0.25f, start, Sweeps[i] - 3f, 0.06f, ArcStepDegrees: 5f, BevelSegments: 2);
-                Render(Child(go, $"Piece{i}"), RingSectorMesh.Create(shape), i % 2 == 0 ? piece : accent);
+                var faded = floor == FloorCount - 1;
+                var material = i % 2 == 0 ? (faded ? fadedPiece : piece) : (faded ? fadedAccent : accent);
+                Render(Child(go, $"Piece{i}"), RingSectorMesh.Create(shape), material);
                 start += Sweeps[i];
             }
         }
@@ -105,8 +111,27 @@ public static partial class DemoScene
     {
         var ball = Child(root, "Ball");
         ball.Transform.Position = BallRest;
-        Render(ball, ProceduralMeshes.Sphere(BallRadius, 14, 24), new Material(BallColor) { Name = "Ball" });
+        Render(ball, ProceduralMeshes.Sphere(BallRadius, 14, 24), new Material(BallColor) { Name = "Ball", Texture = BallStripes() });
         ball.AddComponent<DemoBounce>().Height = 0.7f;
+    }
+
+    // White with two warm bands round the ball, tinted by the ball's colour.
+    private static Image BallStripes()
+    {
+        var image = new Image(8, 64);
+        image.Clear(Color.White);
+        for (var y = 0; y < image.Height; y++)
+        {
+            if (y is (>= 18 and < 24) or (>= 40 and < 46))
+            {
+                for (var x = 0; x < image.Width; x++)
+                {
+                    image.SetPixel(x, y, new Color(1f, 0.55f, 0.35f));
+                }
+            }
+        }
+
+        return image;
     }
 
     private static GameObject Child(GameObject parent, string name)

@@ -1,4 +1,7 @@
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.Desktop;
+using Ringfall.Engine.Desktop.Audio;
+using Ringfall.Engine.Desktop.Particles;
 
 namespace Ringfall.Launch;
 
@@ -29,6 +32,10 @@ public static class DesktopRun
 
         using (host)
         {
+            DesktopHost.AddPass(new ParticleDrawPass());
+            var audio = RaylibAudioDevice.Open(host.World.Clock);
+            AudioOutput.Install(host.World, audio);
+            using var releaseAudio = audio as IDisposable;
             DataSetup.LoadSettings(options);
             GameScene.Build(options);
             return host.Run();

@@ -15,6 +15,7 @@ public static class HeadlessRun
         GameScene.Build(options);
         var frames = options.Frames ?? DefaultFrames;
         host.Step(frames);
+        host.World.NotifyQuit();
         Console.WriteLine(JsonSerializer.Serialize(new { frames = host.FramesRun, gameTime = Math.Round(host.World.Clock.Time, 3) }));
         return 0;
     }

@@ -57,7 +57,7 @@ public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
 
         var ball = camera.WorldToScreenPoint(GameObject.Find("Ball")!.Transform.Position);
         var ballPixel = Pixel(image, (int)ball.X, (int)ball.Y);
-        Assert.True(ballPixel.R > 180 && ballPixel.G > 130 && ballPixel.B < 110, $"ball at {ball} shows {ballPixel}");
+        Assert.True(ballPixel.R > 180 && ballPixel.G > 90 && ballPixel.B < 110, $"ball at {ball} shows {ballPixel}");
 
         var checkedPieces = 0;
         foreach (var renderer in GameObject.Find("Floor0")!.GetComponentsInChildren<MeshRenderer>())

@@ -50,6 +50,35 @@ public sealed class DrawPassListTests
         Assert.Equal(["adder", "adder", "added"], drawn);
     }
 
+    [Fact]
+    public void ReleasingResourcesDisposesThePassesThatHoldThemAndKeepsThemRegistered()
+    {
+        var holder = new HoldingPass();
+        passes.Add(holder);
+        passes.Add(new Pass("plain", DrawPhase.World, 0, drawn));
+
+        passes.ReleaseResources();
+        Assert.Equal(1, holder.Disposals);
+        passes.Draw(DrawPhase.World, World.Current, default);
+        Assert.Equal(["plain"], drawn);
+        Assert.Equal(1, holder.Draws);
+    }
+
+    private sealed class HoldingPass : IDrawPass, IDisposable
+    {
+        public int Disposals { get; private set; }
+
+        public int Draws { get; private set; }
+
+        public DrawPhase Phase => DrawPhase.World;
+
+        public int Order => -1;
+
+        public void Draw(World world, Viewport viewport) => Draws++;
+
+        public void Dispose() => Disposals++;
+    }
+
     private sealed class Pass(string name, DrawPhase phase, int order, List<string> log, Action? onDraw = null) : IDrawPass
     {
         public DrawPhase Phase => phase;

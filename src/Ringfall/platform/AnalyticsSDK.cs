@@ -1,0 +1,141 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Ringfall.Data;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.Timing;
+
+namespace Ringfall.Platform;
+
+/// <summary>
+/// The analytics layer: every event becomes one JSON line (category, action, label, time, app key,
+/// channel) appended to <see cref="FileName"/> in the data folder. Lines wait in memory for at most
+/// a second of real time, and are written at once when the app pauses, loses focus or quits, so a
+/// crash loses at most the last second.
+/// </summary>
+public sealed class AnalyticsSDK : Component
+{
+    public const string FileName = "analytics.jsonl";
+
+    public const double FlushInterval = 1.0;
+
+    private readonly StringBuilder pending = new();
+    private string appKey = "";
+    private string channel = "";
+    private string? filePath;
+    private double lastFlush;
+
+    public static AnalyticsSDK SDK => PersistentTool.Get<AnalyticsSDK>();
+
+    public bool IsStarted { get; private set; }
+
+    /// <summary>The file the events go to; null until started.</summary>
+    public string? FilePath => filePath;
+
+    /// <summary>The wall clock stamped on every event; tests set their own.</summary>
+    public Func<DateTimeOffset> Now { get; set; } = () => DateTimeOffset.Now;
+
+    /// <summary>Starts the layer over the data folder of the current settings; only the first call counts.</summary>
+    public void init(string key, string channelId)
+    {
+        if (IsStarted)
+        {
+            Log.Warning("Analytics already started; the second start is ignored.");
+            return;
+        }
+
+        var folder = GameSettings.Current.dataFolder;
+        if (folder.Length == 0)
+        {
+            Log.Error("Analytics not started: the settings name no data folder.");
+            return;
+        }
+
+        appKey = key;
+        channel = channelId;
+        filePath = Path.Combine(folder, FileName);
+        lastFlush = Time.RealtimeSinceStartup;
+        IsStarted = true;
+    }
+
+    /// <summary>One event named <paramref name="category"/> with the single attribute <paramref name="action"/> = <paramref name="label"/>.</summary>
+    public void onEvent(string category, string action, string label)
+    {
+        if (!IsStarted)
+        {
+            Log.Warning($"Analytics not started; event {category}/{action}/{label} dropped.");
+            return;
+        }
+
+        pending.Append(Line(category, action, label)).Append('\n');
+    }
+
+    /// <summary>Writes the waiting lines now.</summary>
+    public void Flush()
+    {
+        lastFlush = Time.RealtimeSinceStartup;
+        if (pending.Length == 0 || filePath == null)
+        {
+            return;
+        }
+
+        var text = pending.ToString();
+        pending.Clear();
+        try
+        {
+            File.AppendAllText(filePath, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Analytics events lost, {filePath} cannot be written: {e.Message}");
+        }
+    }
+
+    protected override void Update()
+    {
+        if (pending.Length > 0 && Time.RealtimeSinceStartup - lastFlush >= FlushInterval)
+        {
+            Flush();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Flush();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            Flush();
+        }
+    }
+
+    protected override void OnApplicationQuit() => Flush();
+
+    protected override void OnDestroy() => Flush();
+
+    private string Line(string category, string action, string label)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("category", category);
+            json.WriteString("action", action);
+            json.WriteString("label", label);
+            json.WriteString("time", Now().ToString("o", CultureInfo.InvariantCulture));
+            json.WriteString("appKey", appKey);
+            json.WriteString("channel", channel);
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+}

@@ -1,0 +1,91 @@
+using Ringfall.Engine.Logging;
+using Ringfall.Platform;
+
+namespace Ringfall.Tests.Platform;
+
+[Collection("World")]
+public sealed class AnalyticsSDKTests : IDisposable
+{
+    private readonly AnalyticsFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void AnEventIsOneJsonLineWithItsPartsTimeKeyAndChannel()
+    {
+        data.Start("app-key", "desktop-channel");
+        NativeConnect.Connect.postEvent("Umeng", "SkinBuy3001", "False");
+        AnalyticsSDK.SDK.Flush();
+
+        var line = Assert.Single(data.Written());
+        Assert.Equal("Umeng", line.GetProperty("category").GetString());
+        Assert.Equal("SkinBuy3001", line.GetProperty("action").GetString());
+        Assert.Equal("False", line.GetProperty("label").GetString());
+        Assert.Equal("2026-03-05T10:20:30.0000000+01:00", line.GetProperty("time").GetString());
+        Assert.Equal("app-key", line.GetProperty("appKey").GetString());
+        Assert.Equal("desktop-channel", line.GetProperty("channel").GetString());
+    }
+
+    [Fact]
+    public void LinesReachTheFileWithinASecondOfRealTime()
+    {
+        data.Start();
+        data.Host.RunFor(0.5);
+        GA_Ctrl.OpenGame();
+        data.Host.RunFor(0.4);
+        Assert.Empty(data.Written());
+
+        data.Host.RunFor(0.2);
+        Assert.Single(data.Written());
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("pause")]
+    [InlineData("focus lost")]
+    public void LeavingTheAppWritesTheWaitingLinesAtOnce(string moment)
+    {
+        data.Start();
+        GA_Ctrl.OpenGame();
+        GA_Ctrl.EnterGame();
+        Action leave = moment switch
+        {
+            "quit" => data.Host.World.NotifyQuit,
+            "pause" => () => data.Host.World.NotifyPause(true),
+            _ => () => data.Host.World.NotifyFocus(false),
+        };
+
+        leave();
+
+        Assert.Equal(2, data.Written().Count);
+    }
+
+    [Fact]
+    public void OnlyTheFirstStartCounts()
+    {
+        data.Start("first", "one");
+        AnalyticsSDK.SDK.init("second", "two");
+        GA_Ctrl.OpenGame();
+        AnalyticsSDK.SDK.Flush();
+        Assert.Equal("first", Assert.Single(data.Written()).GetProperty("appKey").GetString());
+    }
+
+    [Fact]
+    public void EventsBeforeTheStartAreDroppedAndLogged()
+    {
+        GA_Ctrl.OpenGame();
+        data.Start();
+        AnalyticsSDK.SDK.Flush();
+        Assert.Empty(data.Written());
+        Assert.True(data.LogLines.Contains("Analytics not started"));
+    }
+
+    [Fact]
+    public void SettingsFromNoFileGiveNoStart()
+    {
+        Ringfall.Data.GameSettings.Use(new Ringfall.Data.GameSettings());
+        AnalyticsSDK.SDK.init("key", "channel");
+        Assert.False(AnalyticsSDK.SDK.IsStarted);
+        Assert.Contains(data.LogLines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("no data folder"));
+    }
+}
