@@ -1,11 +1,13 @@
 namespace Ringfall.Core;
 
 /// <summary>
-/// Stand-in for the game manager until it is built: holds the height where the opening fall ended
-/// and takes the ball's stop request without changing any game state.
+/// The game manager's scene singleton. For now it only holds the height where the ball's opening
+/// fall ended, which the floors are placed from, and takes the ball's stop request without
+/// changing any game state.
 /// </summary>
 public sealed class TQ_GameManage : SingleClass<TQ_GameManage>
 {
+    /// <summary>World height of the ball when the opening free fall ended.</summary>
     public float ballFallingPosY;
 
     public void doGameStop()

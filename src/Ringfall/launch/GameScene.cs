@@ -1,8 +1,12 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.GameResources;
+using Ringfall.GameResources.Materials;
 
 namespace Ringfall.Launch;
 
@@ -17,9 +21,13 @@ public static class GameScene
         var world = World.Current;
         SoundResources.Register(world);
         world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : null);
+        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) ? material : null);
         if (options.Demo)
         {
             DemoScene.Build();
+            return;
         }
+
+        Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
     }
 }
