@@ -10,6 +10,8 @@ public sealed class SplatBuilder
     private readonly MeshBuilder mesh = new();
     private readonly List<Vector3> positions = [];
 
+    public int VertexCount => positions.Count;
+
     public int Vertex(Vector2 p, Color color, float extent)
     {
         var position = new Vector3(p.X, 0f, -p.Y);
