@@ -1,0 +1,98 @@
+using System.Collections;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Routines;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.Timing;
+using Ringfall.Platform;
+using Ringfall.Play;
+using Ringfall.Rewards;
+using Ringfall.Tower;
+using Ringfall.Windows;
+
+namespace Ringfall.Core;
+
+/// <summary>The start of a run, its opening floors, and the store's preview stage.</summary>
+public sealed partial class TQ_GameManage
+{
+    /// <summary>Floors a run starts with.</summary>
+    public const int OpeningFloors = 5;
+
+    public const string StorePreviewPath = "Store/ShowStorePlay";
+
+    private static readonly object FirstBackground = 0;
+    private static readonly object AnyScheme = 0;
+
+    /// <summary>Starts a run; a payload of true also picks a new colour scheme. The state changes when the opening fall ends.</summary>
+    public void ArenaInit(object? obj)
+    {
+        var events = Events;
+        events.InvokeEvent(EventKey.ChangeBackground, FirstBackground);
+        if (obj is true)
+        {
+            events.InvokeEvent(EventKey.ChangeColormatching, AnyScheme);
+        }
+
+        TQ_GemManage.Instance.setGemActive(true, GemRectDir.LeftTop, true);
+        TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
+        cameraManage?.setOffsetY(2f, true);
+        TQ_ArenaManage.Manage.reset();
+        enterArenaTime = (float)Time.RealtimeSinceStartup;
+        battleManage?.init();
+        ballManage?.doFreeFall();
+        WindowManage.Manage.clearPreviousLayer();
+        if (User.GameNum == 0)
+        {
+            GA_Ctrl.PlayFirstHomeScreen((float)Time.RealtimeSinceStartup - firstStarGame);
+            GA_Ctrl.EnterGame();
+        }
+    }
+
+    /// <summary>The opening fall is over: floors are placed from here, five of them, one per physics step.</summary>
+    public void onPlayFreeFallEnd(object? obj)
+    {
+        if (ballManage != null)
+        {
+            ballFallingPosY = ballManage.Transform.Position.Y;
+        }
+
+        StartRoutine(BuildOpeningFloors());
+        CurrentGameState = GameState.InGame;
+    }
+
+    /// <summary>1 shows the store's preview stage with the equipped items; anything else hides it.</summary>
+    public void UpdataStoreState(object? obj)
+    {
+        if (obj is not 1)
+        {
+            Storeshowobj?.SetActive(false);
+            return;
+        }
+
+        if (Storeshowobj == null)
+        {
+            var template = Resources.Load<GameObject>(StorePreviewPath);
+            if (template == null)
+            {
+                return;
+            }
+
+            Storeshowobj = Lifetime.Instantiate(template, Transform);
+        }
+
+        var user = User;
+        var events = Events;
+        events.InvokeEvent(EventKey.PlayChangeShowSkin, user._useSkin);
+        events.InvokeEvent(EventKey.PlayChangeShowTrailing, user._useTrailings);
+        events.InvokeEvent(EventKey.PlayChangeShowPrint, user._useImprints);
+        Storeshowobj.SetActive(true);
+    }
+
+    private static IEnumerator BuildOpeningFloors()
+    {
+        for (var i = 0; i < OpeningFloors; i++)
+        {
+            EventManage.Manage.InvokeEvent(EventKey.CreateCheckPoint, null);
+            yield return WaitForFixedUpdate.Instance;
+        }
+    }
+}

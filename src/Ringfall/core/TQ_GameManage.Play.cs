@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Globalization;
+using Ringfall.Engine.Routines;
+using Ringfall.Engine.Timing;
+using Ringfall.Play;
+using Ringfall.Tower;
+
+namespace Ringfall.Core;
+
+/// <summary>Inside a run: the score of every pass and the slow-motion moment of the rocket.</summary>
+public sealed partial class TQ_GameManage
+{
+    public const float SlowMotionScale = 0.01f;
+
+    /// <summary>Real seconds the slow motion lasts.</summary>
+    public const float SlowMotionSeconds = 0.8f;
+
+    // Game time runs at the slow scale during the wait, so this is 0.8 s of real time.
+    private static readonly WaitForSeconds SlowMotionWait = new(SlowMotionSeconds * SlowMotionScale);
+
+    /// <summary>The run's score; a new high raises the achievement score, and every setting is announced.</summary>
+    public int PlayScore
+    {
+        get => _playScore;
+        set
+        {
+            _playScore = value;
+            if (value != 0 && User.AchiScore < value)
+            {
+                User.AchiScore = value;
+            }
+
+            Events.InvokeEvent(EventKey.PlayScoreChange, _playScore);
+        }
+    }
+
+    /// <summary>
+    /// A pass of <paramref name="obj"/> floors in a row: an int, or the number followed by "d" when
+    /// it counts double. From the third floor on, each floor of the pass earns one combo gem more.
+    /// </summary>
+    public void upDateScore(object? obj)
+    {
+        var text = Convert.ToString(obj, CultureInfo.InvariantCulture) ?? "";
+        var isDouble = text.EndsWith('d');
+        var num = isDouble ? int.Parse(text.AsSpan(0, text.Length - 1), CultureInfo.InvariantCulture) : Convert.ToInt32(obj, CultureInfo.InvariantCulture);
+        if (num <= 0)
+        {
+            return;
+        }
+
+        var user = User;
+        user.ThroughObstacles += 1;
+        if (user.SinglePassMaxNum < num)
+        {
+            user.SinglePassMaxNum = num;
+        }
+
+        var score = num * TQ_ArenaManage.Manage.fraction;
+        PlayScore += isDouble ? 2 * score : score;
+        if (num > 2)
+        {
+            gemCount += num - 2;
+        }
+
+        TQ_AffieManage.Interface?.showAffie(score, num, isDouble);
+    }
+
+    private void onPlayStateChange(object? obj)
+    {
+        if (obj is not true)
+        {
+            return;
+        }
+
+        // A new request restarts the wait rather than stacking a second one.
+        StopRoutine(slowMotion);
+        slowMotion = StartRoutine(SlowMotion());
+    }
+
+    private static IEnumerator SlowMotion()
+    {
+        Time.TimeScale = SlowMotionScale;
+        yield return SlowMotionWait;
+        Time.TimeScale = 1f;
+    }
+}
