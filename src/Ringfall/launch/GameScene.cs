@@ -21,7 +21,7 @@ public static class GameScene
         var world = World.Current;
         SoundResources.Register(world);
         world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : null);
-        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) ? material : null);
+        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
         if (options.Demo)
         {
             DemoScene.Build();
