@@ -68,7 +68,10 @@ public sealed partial class GameObject
 
         if (name.Contains('/'))
         {
-            var hit = t.Find(name);
+            // The path may start at this object itself ("GameWorld/All" on the root "GameWorld") or below it.
+            var slash = name.IndexOf('/');
+            var hit = name.AsSpan(0, slash).SequenceEqual(t.Name) ? t.Find(name[(slash + 1)..]) : null;
+            hit ??= t.Find(name);
             if (hit != null && hit.GameObject.ActiveInHierarchy)
             {
                 return hit.GameObject;

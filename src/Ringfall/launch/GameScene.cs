@@ -19,7 +19,7 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) ? material : null);
+        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
         if (options.Demo)
         {
             DemoScene.Build();

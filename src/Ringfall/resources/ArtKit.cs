@@ -4,25 +4,17 @@ using Ringfall.Engine.Particles;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
-/// <summary>Small helpers the code-built templates share: children, renderers, glowing and see-through materials, particle presets.</summary>
+/// <summary>Art helpers of the ball's templates: placed children, glowing and see-through materials, particle presets.</summary>
 public static class ArtKit
 {
-    public static GameObject Child(GameObject parent, string name, Vector3 localPosition = default)
+    /// <summary>A child placed at <paramref name="localPosition"/>.</summary>
+    public static GameObject Child(GameObject parent, string name, Vector3 localPosition)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
+        var go = SceneParts.Child(parent, name);
         go.Transform.LocalPosition = localPosition;
         return go;
-    }
-
-    public static MeshRenderer Render(GameObject go, Mesh mesh, Material material)
-    {
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 
     public static Material Solid(string name, Color color, Color? glow = null) =>

@@ -7,7 +7,7 @@ using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>
 /// Builds a ball skin: a painted sphere with its glow and extras, the squash ring under it
@@ -16,31 +16,31 @@ namespace Ringfall.Templates;
 public static class BallSkinArt
 {
     public const float Radius = 0.2f;
-    public const string SquashClip = "BallSquash";
+    
 
     public static GameObject Build(string name, SkinLook look)
     {
         var root = new GameObject(name);
         root.AddComponent<TQ_Ball>();
-        var body = ArtKit.Child(root, "Body");
+        var body = SceneParts.Child(root, "Body");
         var glow = look.Glow > 0f ? ArtKit.Scale(look.Accent, look.Glow) : Color.Black;
-        ArtKit.Render(body, Paint(ProceduralMeshes.Sphere(Radius, 20, 32), look), new Material(Color.White) { Name = name, Emission = glow });
+        SceneParts.Render(body, Paint(ProceduralMeshes.Sphere(Radius, 20, 32), look), new Material(Color.White) { Name = name, Emission = glow });
         AddExtra(root, look);
 
         var bottom = ArtKit.Child(root, "Bottom", new Vector3(0f, -Radius + 0.01f, 0f));
-        var squash = ArtKit.Child(bottom, "Anim");
-        ArtKit.Render(squash, RingSectorMesh.Create(new RingSectorShape(Radius * 0.8f, Radius * 1.3f, 0.01f, 0f, 360f, 0.004f)), ArtKit.Glass("Squash", look.Accent, 0.55f));
+        var squash = SceneParts.Child(bottom, "Anim");
+        SceneParts.Render(squash, RingSectorMesh.Create(new RingSectorShape(Radius * 0.8f, Radius * 1.3f, 0.01f, 0f, 360f, 0.004f)), ArtKit.Glass("Squash", look.Accent, 0.55f));
         squash.Transform.LocalScale = Vector3.Zero;
         var animation = squash.AddComponent<Animation>();
         animation.PlayAutomatically = false;
-        animation.AddClip(SquashClip);
+        animation.AddClip(BallSquash.Name);
 
-        var tail = ArtKit.Child(root, "Tail");
+        var tail = SceneParts.Child(root, "Tail");
         var quick = ArtKit.Child(tail, "quickTail", new Vector3(0f, Radius * 2.2f, 0f));
         quick.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        ArtKit.Render(quick, ProceduralMeshes.Cone(Radius * 0.9f, Radius * 4f, 20), ArtKit.Glass("QuickTail", look.Accent, 0.35f, 0.9f));
+        SceneParts.Render(quick, ProceduralMeshes.Cone(Radius * 0.9f, Radius * 4f, 20), ArtKit.Glass("QuickTail", look.Accent, 0.35f, 0.9f));
         quick.SetActive(false);
-        ArtKit.Child(tail, "TW");
+        SceneParts.Child(tail, "TW");
         return root;
     }
 
@@ -98,9 +98,9 @@ public static class BallSkinArt
         switch (look.Extra)
         {
             case SkinExtra.Ring:
-                var ring = ArtKit.Child(root, "Ring");
+                var ring = SceneParts.Child(root, "Ring");
                 ring.Transform.LocalEulerAngles = new Vector3(20f, 0f, 12f);
-                ArtKit.Render(ring, RingSectorMesh.Create(new RingSectorShape(Radius * 1.35f, Radius * 1.75f, 0.015f, 0f, 360f, 0.006f)), ArtKit.Solid("Ring", look.Accent, ArtKit.Scale(look.Accent, 0.5f)));
+                SceneParts.Render(ring, RingSectorMesh.Create(new RingSectorShape(Radius * 1.35f, Radius * 1.75f, 0.015f, 0f, 360f, 0.006f)), ArtKit.Solid("Ring", look.Accent, ArtKit.Scale(look.Accent, 0.5f)));
                 break;
             case SkinExtra.Crown:
                 var crown = ArtKit.Child(root, "Crown", new Vector3(0f, Radius * 0.85f, 0f));
@@ -108,16 +108,16 @@ public static class BallSkinArt
                 {
                     var angle = i * MathF.Tau / 5f;
                     var spike = ArtKit.Child(crown, "Spike", new Vector3(MathF.Cos(angle) * Radius * 0.45f, 0f, MathF.Sin(angle) * Radius * 0.45f));
-                    ArtKit.Render(spike, ProceduralMeshes.Cone(Radius * 0.14f, Radius * 0.5f, 10), ArtKit.Solid("Crown", look.Accent, ArtKit.Scale(look.Accent, 0.4f)));
+                    SceneParts.Render(spike, ProceduralMeshes.Cone(Radius * 0.14f, Radius * 0.5f, 10), ArtKit.Solid("Crown", look.Accent, ArtKit.Scale(look.Accent, 0.4f)));
                 }
 
                 break;
             case SkinExtra.Halo:
-                var halo = ArtKit.Child(root, "Halo");
-                ArtKit.Render(halo, ProceduralMeshes.Sphere(Radius * 1.3f, 14, 22), ArtKit.Glass("Halo", look.Accent, 0.22f, 0.9f));
+                var halo = SceneParts.Child(root, "Halo");
+                SceneParts.Render(halo, ProceduralMeshes.Sphere(Radius * 1.3f, 14, 22), ArtKit.Glass("Halo", look.Accent, 0.22f, 0.9f));
                 break;
             case SkinExtra.Sparkles:
-                var sparks = ArtKit.Particles(ArtKit.Child(root, "Sparkles"), look.Accent);
+                var sparks = ArtKit.Particles(SceneParts.Child(root, "Sparkles"), look.Accent);
                 sparks.Shape = ParticleShape.Sphere;
                 sparks.ShapeRadius = Radius;
                 sparks.RateOverTime = 14f;

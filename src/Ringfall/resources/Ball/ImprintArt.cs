@@ -3,16 +3,22 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>
 /// Builds the flat splat shapes of the imprints, lying in the x–z plane and facing up, about
-/// <see cref="Radius"/> across before the imprint's own small scale. The rim is a little fainter
+/// <see cref="Radius"/> in radius before the imprint's own small scale. The rim is a little fainter
 /// than the middle so a splat reads soft.
 /// </summary>
 public static class ImprintArt
 {
     public const float Radius = 9f;
+
+    /// <summary>
+    /// How far the splat floats above its object: imprints are placed 0.08 above the segment's
+    /// middle at a scale of 0.02, and this lifts them onto the top face of the segment.
+    /// </summary>
+    public const float Lift = 6f;
     private const int Steps = 48;
     private static readonly Color Middle = Color.White;
     private static readonly Color Rim = Color.White.WithAlpha(0.7f);
@@ -20,13 +26,13 @@ public static class ImprintArt
     public static GameObject Build(string name, ImprintShape shape)
     {
         var root = new GameObject(name);
-        ArtKit.Render(root, Create(shape), ArtKit.Unlit(name, Color.White));
+        SceneParts.Render(root, Create(shape), ArtKit.Unlit(name, Color.White));
         return root;
     }
 
     public static Mesh Create(ImprintShape shape)
     {
-        var b = new SplatBuilder();
+        var b = new SplatBuilder(Lift);
         switch (shape)
         {
             case ImprintShape.Ring:

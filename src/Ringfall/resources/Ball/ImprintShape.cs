@@ -1,4 +1,4 @@
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>The outline an imprint leaves.</summary>
 public enum ImprintShape

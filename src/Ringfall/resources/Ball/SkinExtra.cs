@@ -1,4 +1,4 @@
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>Something a skin wears besides its paint.</summary>
 public enum SkinExtra

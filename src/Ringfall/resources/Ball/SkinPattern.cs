@@ -1,4 +1,4 @@
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>How a skin's two colours are laid over the ball.</summary>
 public enum SkinPattern

@@ -2,10 +2,13 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
-/// <summary>Collects a flat, upward-facing mesh in the x–z plane from points of a 2D drawing (x right, y away).</summary>
-public sealed class SplatBuilder
+/// <summary>
+/// Collects a flat, upward-facing mesh from points of a 2D drawing (x right, y away), lying
+/// <paramref name="height"/> above the x–z plane.
+/// </summary>
+public sealed class SplatBuilder(float height)
 {
     private readonly MeshBuilder mesh = new();
     private readonly List<Vector3> positions = [];
@@ -14,7 +17,7 @@ public sealed class SplatBuilder
 
     public int Vertex(Vector2 p, Color color, float extent)
     {
-        var position = new Vector3(p.X, 0f, -p.Y);
+        var position = new Vector3(p.X, height, -p.Y);
         positions.Add(position);
         return mesh.AddVertex(position, Vector3.UnitY, new Vector2((p.X / (2f * extent)) + 0.5f, (p.Y / (2f * extent)) + 0.5f), color);
     }

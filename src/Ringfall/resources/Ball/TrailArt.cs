@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringfall.Engine.Particles;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>
 /// Builds a trail: streams of puffs laid in world space where the ball has been, so they hang in

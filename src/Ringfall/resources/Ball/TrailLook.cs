@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>
 /// The look of one trail: the colours of its strands (one particle stream each), the size and

@@ -1,7 +1,7 @@
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>The crack imprint's shape.</summary>
 [Template("Ball/ImprintTex/TQ_Imprint_3009")]

@@ -1,7 +1,7 @@
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>The Solar ball.</summary>
 [Template("Ball/Modle/TQ_Ball_3028")]

@@ -1,7 +1,7 @@
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Templates;
+namespace Ringfall.GameResources;
 
 /// <summary>The phoenix trail.</summary>
 [Template("Ball/TrailModle/TQ_tw3012")]
