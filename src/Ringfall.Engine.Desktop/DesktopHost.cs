@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private bool focused = true;
     private bool disposed;
+    private bool closeRequested;
 
     /// <summary>Opens the window and starts a fresh world; build the scene after this.</summary>
     public DesktopHost(DesktopSettings settings, WorldOptions? options = null)
@@ -71,6 +72,9 @@ public sealed class DesktopHost : IDisposable
 
     public static bool RemovePass(IDrawPass pass) => Passes.Remove(pass);
 
+    /// <summary>Asks the loop to end after the current frame, as closing the window would.</summary>
+    public void RequestClose() => closeRequested = true;
+
     /// <summary>Runs frames until the window closes or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
@@ -78,7 +82,7 @@ public sealed class DesktopHost : IDisposable
         var limit = settings.FrameLimit;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!Raylib.WindowShouldClose() && (limit == null || FramesRun < limit))
+        while (!closeRequested && !Raylib.WindowShouldClose() && (limit == null || FramesRun < limit))
         {
             bench?.BeforeFrame();
             var start = Stopwatch.GetTimestamp();

@@ -8,11 +8,22 @@ namespace Ringfall.Launch;
 /// <summary>Opens the player's data folder: the save store, the log file and the settings.</summary>
 public static class DataSetup
 {
-    /// <summary>World options over the data folder's store; call before the world is made.</summary>
+    /// <summary>
+    /// Whether this run reads and writes the data folder: the window always does; a headless run only
+    /// with --data-dir, so scripted runs never touch the player's progress.
+    /// </summary>
+    public static bool KeepsData(GameOptions options) => !options.Headless || options.DataDir != null;
+
+    /// <summary>World options over the data folder's store (or an in-memory one); call before the world is made.</summary>
     public static WorldOptions Open(GameOptions options)
     {
         Log.Forced = options.Verbose;
         Log.AddSink(new StreamLogSink(Console.Error));
+        if (!KeepsData(options))
+        {
+            return new WorldOptions { Seed = options.Seed };
+        }
+
         var folder = DataFolder.Create(options.DataDir);
         Log.AddSink(StreamLogSink.OpenFile(DataFolder.LogPath(folder)));
         return new WorldOptions
@@ -23,6 +34,11 @@ public static class DataSetup
     }
 
     /// <summary>Reads settings.json from the data folder into the current world.</summary>
-    public static void LoadSettings(GameOptions options) =>
-        GameSettings.Load(Path.Combine(DataFolder.Create(options.DataDir), GameSettings.FileName));
+    public static void LoadSettings(GameOptions options)
+    {
+        if (KeepsData(options))
+        {
+            GameSettings.Load(Path.Combine(DataFolder.Create(options.DataDir), GameSettings.FileName));
+        }
+    }
 }

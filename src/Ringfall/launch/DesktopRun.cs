@@ -3,6 +3,7 @@ using Ringfall.Engine.Desktop;
 using Ringfall.Engine.Desktop.Audio;
 using Ringfall.Engine.Desktop.Particles;
 using Ringfall.Engine.Desktop.Ui;
+using Ringfall.Platform;
 
 namespace Ringfall.Launch;
 
@@ -40,6 +41,7 @@ public static class DesktopRun
             using var releaseAudio = audio as IDisposable;
             DataSetup.LoadSettings(options);
             GameScene.Build(options);
+            NativeConnect.Connect.QuitRequested += host.RequestClose;
             return host.Run();
         }
     }

@@ -16,7 +16,13 @@ public sealed record GameOptions
           --demo               show the engine's demo scene instead of the game
           --export-sounds DIR  write every sound effect as a WAV file into DIR, then quit
           --data-dir DIR       where the save, the settings and the log live
-                               (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall)
+                               (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall;
+                               headless runs without it keep everything in memory)
+          --autoplay           (headless) the built-in player plays one run and one JSON line
+                               tells its outcome ("promoted" or "died"), level, score, floors, frames
+          --mode level|endless which mode --autoplay plays (default: level)
+          --level N            the level --autoplay plays in level mode (default: the saved one)
+          --seconds S          endless mode: simulated seconds of play, run after run (default: 60)
           --lang CODE          language: CN TW EN JP KO DE FR RU SV PT ES TH
           --seed N             seed of the random generator (a seed reproduces a run)
           --verbose            keep the log on (stderr and the log file)
@@ -45,6 +51,14 @@ public sealed record GameOptions
 
     public bool Help { get; init; }
 
+    public bool Autoplay { get; init; }
+
+    public AutoplayMode Mode { get; init; } = AutoplayMode.Level;
+
+    public int? Level { get; init; }
+
+    public int? Seconds { get; init; }
+
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
@@ -65,6 +79,10 @@ public sealed record GameOptions
                 "--bench-frames" => options with { BenchFrames = PositiveInt(arg, Value(args, ref i)) },
                 "--demo" => options with { Demo = true },
                 "--export-sounds" => options with { ExportSoundsDir = Value(args, ref i) },
+                "--autoplay" => options with { Autoplay = true },
+                "--mode" => options with { Mode = ParseMode(arg, Value(args, ref i)) },
+                "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
+                "--seconds" => options with { Seconds = PositiveInt(arg, Value(args, ref i)) },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
             };
         }
@@ -74,8 +92,20 @@ public sealed record GameOptions
             throw new FormatException("--screenshot and --bench-frames draw in the window and cannot be used with --headless");
         }
 
+        if (options.Autoplay && !options.Headless)
+        {
+            throw new FormatException("--autoplay runs headless; add --headless");
+        }
+
         return options;
     }
+
+    private static AutoplayMode ParseMode(string option, string text) => text switch
+    {
+        "level" => AutoplayMode.Level,
+        "endless" => AutoplayMode.Endless,
+        _ => throw new FormatException($"option '{option}' needs 'level' or 'endless', not '{text}'"),
+    };
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -1,3 +1,4 @@
+using Ringfall.Core;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
@@ -6,12 +7,20 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources;
 using Ringfall.GameResources.Materials;
+using Ringfall.Play;
+using Ringfall.Screens;
+using Ringfall.Tower;
 
 namespace Ringfall.Launch;
 
-/// <summary>Sets up the game's resources and scene (or the demo scene) in the current world.</summary>
+/// <summary>
+/// Sets up the game's resources and scene (or the demo scene) in the current world: the play
+/// world, the screen's canvas and the game manager, which starts the game on the first frame.
+/// </summary>
 public static class GameScene
 {
+    public const string GameManageName = "GameManage";
+
     public static void Build(GameOptions options)
     {
         var assembly = typeof(GameScene).Assembly;
@@ -27,5 +36,18 @@ public static class GameScene
         }
 
         Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
+        var canvas = Lifetime.Instantiate(Resources.Load<GameObject>(MainCanvas.Path)!);
+        AddGameManage(canvas);
+    }
+
+    private static void AddGameManage(GameObject canvas)
+    {
+        var go = new GameObject(GameManageName);
+        go.AddComponent<LanguageSwitch>();
+        var manage = go.AddComponent<TQ_GameManage>();
+        manage.ballManage = GameObject.Find(Ball.Path)?.GetComponent<TQ_BallManage>();
+        manage.cameraManage = Camera.Main?.GetComponent<TQ_CameraManage>();
+        manage.hallManage = canvas.GetComponentInChildren<TQ_HallUIManage>(true);
+        manage.battleManage = canvas.GetComponentInChildren<TQ_BattleUIManage>(true);
     }
 }

@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Ringfall.Data;
 using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Scene;
+using Ringfall.Play;
 
 namespace Ringfall.Launch;
 
@@ -7,16 +10,77 @@ namespace Ringfall.Launch;
 public static class HeadlessRun
 {
     public const int DefaultFrames = 600;
+    public const int DefaultEndlessSeconds = 60;
+
+    /// <summary>Simulated seconds a level run may take before it counts as stuck.</summary>
+    public const int LevelRunLimitSeconds = 600;
 
     public static int Run(GameOptions options)
     {
         var host = new HeadlessHost(DataSetup.Open(options));
         DataSetup.LoadSettings(options);
+        if (options.Autoplay)
+        {
+            return Autoplay(host, options);
+        }
+
         GameScene.Build(options);
         var frames = options.Frames ?? DefaultFrames;
         host.Step(frames);
         host.World.NotifyQuit();
         Console.WriteLine(JsonSerializer.Serialize(new { frames = host.FramesRun, gameTime = Math.Round(host.World.Clock.Time, 3) }));
         return 0;
+    }
+
+    /// <summary>The built-in player plays: one level run, or endless runs for the given simulated seconds.</summary>
+    public static int Autoplay(HeadlessHost host, GameOptions options)
+    {
+        var session = StartAutoplay(options);
+        var seconds = options.Mode == AutoplayMode.Endless ? options.Seconds ?? DefaultEndlessSeconds : LevelRunLimitSeconds;
+        var limit = (int)Math.Ceiling(seconds / host.FrameTime);
+        while (!session.Finished && host.FramesRun < limit)
+        {
+            host.Step();
+        }
+
+        host.World.NotifyQuit();
+        var outcome = session.Outcome ?? (options.Mode == AutoplayMode.Endless ? "playing" : "timeout");
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            outcome,
+            mode = options.Mode == AutoplayMode.Endless ? "endless" : "level",
+            level = session.Level,
+            score = session.Score,
+            floors = session.Floors,
+            runs = session.Runs,
+            frames = host.FramesRun,
+        }));
+        return outcome == "timeout" ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Prepares the profile for the asked run (the level to play; endless play starts from the hall),
+    /// builds the game and adds the built-in player. Call right after the world is made.
+    /// </summary>
+    public static AutoplaySession StartAutoplay(GameOptions options)
+    {
+        var user = TQ_User.Mange;
+        user.init(null);
+        if (options.Level is { } level)
+        {
+            user._arenaLevel = level;
+        }
+
+        if (options.Mode == AutoplayMode.Endless && user.isFirstLogin)
+        {
+            user.isFirstLogin = false;
+        }
+
+        GameScene.Build(options);
+        var driver = new GameObject("Autoplay");
+        driver.AddComponent<AutoPlayer>();
+        var session = driver.AddComponent<AutoplaySession>();
+        session.Mode = options.Mode;
+        return session;
     }
 }
