@@ -99,7 +99,7 @@ public sealed partial class TQ_GameManage
         WindowManage.Manage.createWindow<TQ_ClearingUI>(WindowID.TQ_ClearingUI, window => window?.show(isBreakARecord, score, gemNum));
 
     /// <summary>The day's first endless death, the day's first beaten previous score, or a high score earns the wheel.</summary>
-    private static bool EarnsWheel(int score)
+    internal static bool EarnsWheel(int score)
     {
         var user = User;
         if (user.firstDieForEveryDay)

@@ -89,10 +89,13 @@ public sealed partial class TQ_GameManage : SingleClass<TQ_GameManage>
         events.AddEventListener(EventKey.ThroughCheckPoint, upDateScore);
         events.AddEventListener(EventKey.UpdataStoreState, UpdataStoreState);
         DataManage.Manage.initForeverTable();
+
+        // The desktop host logs in inside the call, so the device language is applied first: the
+        // language the login applies must be the one that stays.
+        SetLanguageStart();
         var connect = NativeConnect.Connect;
         connect.callLogin(string.Empty, onLoginSuccess, onChange);
         connect.addListener("Exit", onQuitGame);
-        SetLanguageStart();
     }
 
     private void onEnterArena(object? obj)

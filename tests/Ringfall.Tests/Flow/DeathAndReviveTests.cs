@@ -1,0 +1,94 @@
+using Ringfall.Core;
+using Ringfall.Tower;
+
+namespace Ringfall.Tests.Flow;
+
+[Collection("World")]
+public sealed class DeathAndReviveTests
+{
+    [Fact]
+    public void ThreeRevivesAreOfferedAndTheFourthDeathEndsTheRun()
+    {
+        var launch = ScoringTests.StartLevel(1);
+        var ends = GameLaunch.Record(EventKey.GameClearing);
+        var events = EventManage.Manage;
+        for (var revive = 1; revive <= TQ_GameManage.MaxRevives; revive++)
+        {
+            events.InvokeEvent(EventKey.PlayDie, GameLaunch.Arena.surviveBuildingDic.Values.First());
+            Assert.Equal(GameState.Stop, GameLaunch.Manage.CurrentGameState);
+            Assert.Empty(ends);
+
+            events.InvokeEvent(EventKey.GameContinue, null);
+            Assert.Equal(GameState.InGame, GameLaunch.Manage.CurrentGameState);
+            Assert.Equal(revive, GameLaunch.Manage.isAlreadyRiseAgain);
+            launch.Host.Step(3);
+        }
+
+        events.InvokeEvent(EventKey.PlayDie, GameLaunch.Arena.surviveBuildingDic.Values.First());
+        Assert.Single(ends);
+        Assert.Equal(GameState.GameOver, GameLaunch.Manage.CurrentGameState);
+        Assert.Equal(0, GameLaunch.Manage.isAlreadyRiseAgain);
+        Assert.Equal(TQ_GameManage.MaxRevives, GameLaunch.User.RiseAgainCount);
+        Assert.Equal(1, GameLaunch.User.GameNum);
+        Assert.Equal(1, GameLaunch.User.GameNum_Level);
+    }
+
+    [Fact]
+    public void ARecordScoreIsKeptPerMode()
+    {
+        var launch = ScoringTests.StartLevel(2);
+        GameLaunch.Manage.PlayScore = 120;
+        EventManage.Manage.InvokeEvent(EventKey.GameClearing, null);
+        Assert.Equal(120, GameLaunch.User.StageMaxScore);
+        Assert.Equal(0, GameLaunch.User.EndlessScore);
+        Assert.Equal(0, GameLaunch.Manage.PlayScore);
+
+        launch.EnterRun(ArenaType.EndlessMode);
+        GameLaunch.Manage.PlayScore = 90;
+        EventManage.Manage.InvokeEvent(EventKey.GameClearing, null);
+        Assert.Equal(120, GameLaunch.User.StageMaxScore);
+        Assert.Equal(90, GameLaunch.User.EndlessScore);
+        Assert.Equal(1, GameLaunch.User.RefreshRecord);
+        Assert.Equal(1, GameLaunch.User.GameNum_Less);
+    }
+
+    [Theory]
+    [InlineData(true, true, 0, 800, true, true)]
+    [InlineData(false, true, 900, 800, false, true)]
+    [InlineData(false, true, 700, 800, true, false)]
+    [InlineData(false, false, 700, 800, false, false)]
+    [InlineData(false, false, 700, 1200, true, false)]
+    [InlineData(false, false, 0, 1000, false, false)]
+    [InlineData(false, false, 0, 1001, true, false)]
+    public void AnEndlessRunEarnsTheWheelByItsRules(bool firstDeathToday, bool recordWheelLeft, int previous, int score, bool wheel, bool recordWheelAfter)
+    {
+        GameLaunch.Start().Relaunch();
+        var user = GameLaunch.User;
+        if (!firstDeathToday)
+        {
+            user.firstDieForEveryDay = false;
+        }
+
+        if (!recordWheelLeft)
+        {
+            user.refreshRecordForEveryDay = false;
+        }
+
+        user.PreviousRecord = previous;
+        Assert.Equal(wheel, TQ_GameManage.EarnsWheel(score));
+        Assert.False(user.firstDieForEveryDay);
+        Assert.Equal(recordWheelAfter, user.refreshRecordForEveryDay);
+    }
+
+    [Fact]
+    public void AnEndlessRunUsesUpTheDaysFirstDeathAndBecomesThePreviousRecord()
+    {
+        var launch = GameLaunch.Start().Relaunch();
+        launch.EnterRun(ArenaType.EndlessMode);
+        GameLaunch.Manage.PlayScore = 800;
+        EventManage.Manage.InvokeEvent(EventKey.GameClearing, null);
+        Assert.False(GameLaunch.User.firstDieForEveryDay);
+        Assert.True(GameLaunch.User.refreshRecordForEveryDay);
+        Assert.Equal(800, GameLaunch.User.PreviousRecord);
+    }
+}

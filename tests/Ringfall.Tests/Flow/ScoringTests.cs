@@ -1,0 +1,109 @@
+using System.Numerics;
+using Ringfall.Core;
+using Ringfall.Engine.Persistence;
+using Ringfall.Play;
+
+namespace Ringfall.Tests.Flow;
+
+[Collection("World")]
+public sealed class ScoringTests
+{
+    [Theory]
+    [InlineData(3, 15, 1)]
+    [InlineData("3d", 30, 1)]
+    [InlineData(2, 10, 0)]
+    [InlineData("5d", 50, 3)]
+    [InlineData(1, 5, 0)]
+    public void APassScoresItsFloorsTimesTheLevelAndCombosEarnGems(object payload, int points, int gems)
+    {
+        StartLevel(5);
+        var announced = GameLaunch.Record(EventKey.PlayScoreChange);
+        var passes = GameLaunch.User.ThroughObstacles;
+
+        EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, payload);
+
+        Assert.Equal(points, GameLaunch.Manage.PlayScore);
+        Assert.Equal(gems, GameLaunch.Manage.gemCount);
+        Assert.Equal(passes + 1, GameLaunch.User.ThroughObstacles);
+        Assert.Equal(points, Assert.Single(announced));
+        Assert.Equal(points, GameLaunch.User.AchiScore);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    [InlineData("0d")]
+    public void AnEmptyPassChangesNothing(object payload)
+    {
+        StartLevel(5);
+        var passes = GameLaunch.User.ThroughObstacles;
+        EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, payload);
+        Assert.Equal(0, GameLaunch.Manage.PlayScore);
+        Assert.Equal(passes, GameLaunch.User.ThroughObstacles);
+    }
+
+    [Fact]
+    public void TheLongestPassIsKept()
+    {
+        StartLevel(1);
+        foreach (var pass in new object[] { 2, "4d", 3 })
+        {
+            EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, pass);
+        }
+
+        Assert.Equal(4, GameLaunch.User.SinglePassMaxNum);
+    }
+
+    public enum RunEnd
+    {
+        Death,
+        Promotion,
+        BackToHall,
+    }
+
+    /// <summary>Collected gems reach the balance at their bounce; combo gems at the end of a run that is cleared.</summary>
+    [Theory]
+    [InlineData(RunEnd.Death, 5)]
+    [InlineData(RunEnd.Promotion, 2)]
+    [InlineData(RunEnd.BackToHall, 2)]
+    public void EveryGemReachesTheBalanceOnce(RunEnd end, int gained)
+    {
+        var launch = StartLevel(1);
+        var before = GameLaunch.User._gem;
+        TQ_GemManage.Instance.onGemChange(2, Vector2.Zero, 1);
+        Assert.Equal(before + 2, GameLaunch.User._gem);
+        GameLaunch.Manage.gemCount = 3;
+
+        var events = EventManage.Manage;
+        switch (end)
+        {
+            case RunEnd.Death:
+                events.InvokeEvent(EventKey.GameClearing, null);
+                Assert.Equal(0, GameLaunch.Manage.gemCount);
+                break;
+            case RunEnd.Promotion:
+                events.InvokeEvent(EventKey.GameArenaBePromoted, null);
+                break;
+            case RunEnd.BackToHall:
+                events.InvokeEvent(EventKey.ReturnToTheHall, null);
+                break;
+        }
+
+        launch.Host.Step(5);
+        Assert.Equal(before + gained, GameLaunch.User._gem);
+        Assert.Equal(before + gained, Relaunched(launch.Store));
+    }
+
+    internal static GameLaunch StartLevel(int level)
+    {
+        var launch = GameLaunch.Start(level: level);
+        launch.UntilInGame();
+        return launch;
+    }
+
+    private static int Relaunched(IKeyValueStore store)
+    {
+        GameLaunch.Start(store);
+        return GameLaunch.User._gem;
+    }
+}
