@@ -59,7 +59,12 @@ public sealed partial class TQ_GameManage
         battleManage?.showMask(false);
         battleManage?.showMain();
         hallManage?.GameObject.SetActive(false);
-        TQ_ArenaManage.Manage.AllBuilding.Transform.LocalRotation = Quaternion.Identity;
+        var tower = TQ_ArenaManage.Manage.AllBuilding;
+        if (tower != null)
+        {
+            tower.Transform.LocalRotation = Quaternion.Identity;
+        }
+
         ballManage?.reset();
         var rotate = TQ_RotateManage.Interface;
         if (rotate != null)

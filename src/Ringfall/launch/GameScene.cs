@@ -3,9 +3,11 @@ using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources;
+using Ringfall.GameResources.BattleBar;
 using Ringfall.GameResources.Materials;
 using Ringfall.Play;
 using Ringfall.Screens;
@@ -23,12 +25,7 @@ public static class GameScene
 
     public static void Build(GameOptions options)
     {
-        var assembly = typeof(GameScene).Assembly;
-        TemplateLibrary.RegisterAssembly(assembly);
-        AnimationClipLibrary.RegisterAssembly(assembly);
-        var world = World.Current;
-        SoundResources.Register(world);
-        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
+        LoadResources();
         if (options.Demo)
         {
             DemoScene.Build();
@@ -38,6 +35,18 @@ public static class GameScene
         Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
         var canvas = Lifetime.Instantiate(Resources.Load<GameObject>(MainCanvas.Path)!);
         AddGameManage(canvas);
+    }
+
+    /// <summary>Makes the game's templates, clips, sounds, sprites and materials loadable by path.</summary>
+    public static void LoadResources()
+    {
+        var assembly = typeof(GameScene).Assembly;
+        TemplateLibrary.RegisterAssembly(assembly);
+        AnimationClipLibrary.RegisterAssembly(assembly);
+        var world = World.Current;
+        SoundResources.Register(world);
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : BattleBarSprites.Create(path));
+        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
     }
 
     private static void AddGameManage(GameObject canvas)

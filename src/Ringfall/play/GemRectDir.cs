@@ -1,6 +1,6 @@
 namespace Ringfall.Play;
 
-/// <summary>Where the gem counter sits: in play top left with the run's gems, elsewhere top right with the balance.</summary>
+/// <summary>Where the gem counter sits: left top in play (run gems), right top elsewhere (the balance).</summary>
 public enum GemRectDir
 {
     Default = 0,

@@ -1,16 +1,15 @@
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
+using Ringfall.GameResources.Battle;
 using Ringfall.Platform;
-using Ringfall.Play;
 using Ringfall.Screens;
-using static Ringfall.GameResources.SceneParts;
 
 namespace Ringfall.GameResources;
 
 /// <summary>
-/// The screen's canvas: the ad wrapper, the hall and the battle HUD, the window layer ("Window")
-/// and the layer of the achievement tips ("AchieveMentView") above them.
+/// The screen's canvas, with the ad wrapper, in drawing order: the hall, the battle HUD, the window
+/// layer ("Window"), the achievement tips ("AchieveMentView") and a top layer.
 /// </summary>
 [Template(Path)]
 public sealed class MainCanvas : ITemplate
@@ -19,13 +18,14 @@ public sealed class MainCanvas : ITemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject(Path);
-        root.AddComponent<Canvas>();
+        var root = UiBuilder.Canvas(Path).GameObject;
         root.AddComponent<HeadlineSDK>();
-        Child(root, "Hall").AddComponent<TQ_HallUIManage>();
-        Child(root, "BattleUI").AddComponent<TQ_BattleUIManage>();
-        Child(root, "Window");
-        Child(root, "AchieveMentView");
+        UiBuilder.Fill("Hall", root.Transform).Add<TQ_HallUIManage>();
+        var battle = UiBuilder.Fill("Battle", root.Transform);
+        Lifetime.Instantiate(Resources.Load<GameObject>(TQ_BattleUI.Path)!, battle.Transform);
+        UiBuilder.Fill("Window", root.Transform);
+        UiBuilder.Fill("AchieveMentView", root.Transform);
+        UiBuilder.Fill("Top", root.Transform);
         return root;
     }
 }

@@ -1,6 +1,6 @@
 namespace Ringfall.Windows;
 
-/// <summary>The windows; a window's template lives at "GameWindow/" followed by its id's name.</summary>
+/// <summary>The game's windows; the template of a window lives at "GameWindow/" followed by the name.</summary>
 public enum WindowID
 {
     TQ_SetingUI = 1001,
