@@ -12,7 +12,7 @@ public sealed class EndlessTowerTests
         var scene = PlayScene.Create(seed: 5, mode: ArenaType.EndlessMode);
         scene.UntilPlaying();
         var arena = TQ_ArenaManage.Manage;
-        var warm = (0, 0, 0, 0);
+        (int Floors, int Pieces, int Blocks, int Imprints) warm = default;
         while (scene.Run.FloorsPassed < 500)
         {
             scene.Host.Step();
