@@ -1,3 +1,4 @@
+using Ringfall.Engine.Audio;
 using Ringfall.Launch;
 
 namespace Ringfall;
@@ -23,6 +24,29 @@ public static class Program
             return 0;
         }
 
+        if (options.ExportSoundsDir is { } dir)
+        {
+            return ExportSounds(dir);
+        }
+
         return options.Headless ? HeadlessRun.Run(options) : DesktopRun.Run(options);
+    }
+
+    private static int ExportSounds(string dir)
+    {
+        try
+        {
+            foreach (var file in SoundExport.Run(dir))
+            {
+                Console.WriteLine(file);
+            }
+
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"ringfall: cannot write the sounds to {dir}: {e.Message}");
+            return 1;
+        }
     }
 }

@@ -29,6 +29,12 @@ public sealed class Label : Graphic
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
+    /// <summary>
+    /// The language code the text is written in, for the regional forms of Chinese characters
+    /// (Simplified, Traditional, Japanese); null means the current language.
+    /// </summary>
+    public string? Language { get; set; }
+
     /// <summary>Breaks lines that would be wider than the rectangle.</summary>
     public bool Wrap { get; set; } = true;
 

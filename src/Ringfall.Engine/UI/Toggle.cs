@@ -11,11 +11,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private readonly List<Action<bool>> valueListeners = [];
     private bool isOn;
     private ToggleGroup? group;
+    private Graphic? checkmark;
 
     public UiEventOf<bool> OnValueChanged => new(valueListeners);
 
     /// <summary>Shown while on, hidden while off.</summary>
-    public Graphic? Checkmark { get; set; }
+    public Graphic? Checkmark
+    {
+        get => checkmark;
+        set
+        {
+            checkmark = value;
+            ShowCheckmark();
+        }
+    }
 
     public bool IsOn
     {
@@ -76,9 +85,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowCheckmark()
     {
-        if (Checkmark != null)
+        if (checkmark != null)
         {
-            Checkmark.Enabled = isOn;
+            checkmark.Enabled = isOn;
         }
     }
 }

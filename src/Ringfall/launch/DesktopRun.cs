@@ -2,6 +2,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Desktop;
 using Ringfall.Engine.Desktop.Audio;
 using Ringfall.Engine.Desktop.Particles;
+using Ringfall.Engine.Desktop.Ui;
 
 namespace Ringfall.Launch;
 
@@ -19,6 +20,7 @@ public static class DesktopRun
             BenchFrames = options.BenchFrames,
             Verbose = options.Verbose,
         };
+        UiPasses.Register();
         DesktopHost host;
         try
         {

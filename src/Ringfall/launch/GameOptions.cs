@@ -14,6 +14,7 @@ public sealed record GameOptions
           --bench-frames N     draw N frames unthrottled, print one JSON line of frame times
                                (p50, p95, p99 in ms) and managed bytes allocated per frame
           --demo               show the engine's demo scene instead of the game
+          --export-sounds DIR  write every sound effect as a WAV file into DIR, then quit
           --data-dir DIR       where the save, the settings and the log live
                                (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall)
           --lang CODE          language: CN TW EN JP KO DE FR RU SV PT ES TH
@@ -40,6 +41,8 @@ public sealed record GameOptions
 
     public bool Demo { get; init; }
 
+    public string? ExportSoundsDir { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
@@ -61,6 +64,7 @@ public sealed record GameOptions
                 "--screenshot" => options with { Screenshot = PngPath(arg, Value(args, ref i)) },
                 "--bench-frames" => options with { BenchFrames = PositiveInt(arg, Value(args, ref i)) },
                 "--demo" => options with { Demo = true },
+                "--export-sounds" => options with { ExportSoundsDir = Value(args, ref i) },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
             };
         }

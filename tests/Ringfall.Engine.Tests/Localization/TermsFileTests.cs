@@ -70,9 +70,9 @@ public sealed partial class TermsFileTests
     [InlineData("Store_Adtip")]
     [InlineData("Store_Buytip")]
     [InlineData("Battle_LevelPass")]
-    [InlineData("Skill_Des_1")]
-    [InlineData("Skill_Next")]
-    [InlineData("Task_Des_101")]
+    [InlineData("Skill_CurDes_1")]
+    [InlineData("Skill_NextDes_1")]
+    [InlineData("Achi_Des_101")]
     public void Terms_used_as_formats_take_their_number(string key)
     {
         var localizer = new Localizer(Terms);

@@ -26,6 +26,18 @@ public sealed class ToggleTests
     }
 
     [Fact]
+    public void ACheckmarkGivenLaterShowsTheCurrentState()
+    {
+        var scene = new UiScene();
+        var toggle = UiBuilder.Node("Toggle", scene.Canvas.Transform).Add<Toggle>();
+        var check = UiBuilder.Node("Check", toggle.Transform).Add<Image>();
+
+        toggle.Checkmark = check;
+
+        Assert.False(check.Enabled);
+    }
+
+    [Fact]
     public void GroupKeepsExactlyOneOn()
     {
         var scene = new UiScene();

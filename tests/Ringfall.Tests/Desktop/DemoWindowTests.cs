@@ -43,6 +43,28 @@ public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [Fact]
+    public void TheDemoScreenshotShowsThePanelWithItsControlsAndALabelInEachLanguage()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Not run: no DISPLAY is set (test.sh starts a virtual one).");
+            return;
+        }
+
+        var shot = Path.Combine(folder, "panel.png");
+        RunProgram("--demo", "--screenshot", shot, "--frames", "5", "--data-dir", folder);
+        var image = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            DemoPanelPicture.Check(image);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static void CheckPicture(Raylib_cs.Image image)
