@@ -1,7 +1,11 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.GameResources;
+using Ringfall.GameResources.Materials;
 
 namespace Ringfall.Launch;
 
@@ -15,9 +19,13 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
+        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) ? material : null);
         if (options.Demo)
         {
             DemoScene.Build();
+            return;
         }
+
+        Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
     }
 }
