@@ -59,10 +59,10 @@ public sealed class TQ_ArenaManage
     }
 
     /// <summary>The parent of every floor.</summary>
-    public GameObject AllBuilding => _allBuilding ??= GameObject.Find(AllBuildingPath)!;
+    public GameObject AllBuilding => _allBuilding ??= FindInScene(AllBuildingPath);
 
     /// <summary>The parent of the pieces falling away.</summary>
-    public GameObject terraceCemetery => _terraceCemetery ??= GameObject.Find(TerraceCemeteryPath)!;
+    public GameObject terraceCemetery => _terraceCemetery ??= FindInScene(TerraceCemeteryPath);
 
     /// <summary>The floors that exist, by floor number (1 = top of the run).</summary>
     public Dictionary<int, TQ_Building> surviveBuildingDic { get; } = [];
@@ -293,6 +293,9 @@ public sealed class TQ_ArenaManage
             building.changeType();
         }
     }
+
+    /// <summary>A scene object by its path from the scene root ("GameWorld/All/…").</summary>
+    public static GameObject FindInScene(string path) => GameObject.Find("/" + path)!;
 
     private void SnapshotKeys()
     {
