@@ -99,9 +99,7 @@ public sealed class TQ_Building : Component
     public void createTerrace(float[] intArray, int ischange, bool isResurrection)
     {
         var data = new TQ_TerraceData(intArray);
-        var type = isResurrection ? TerraceType.Security
-            : data.type == 1 ? (ischange == 1 ? TerraceType.Special : TerraceType.Security)
-            : TerraceType.Obstacle;
+        var type = TerraceTypeOf(data, ischange, isResurrection);
         var terrace = TQ_TerraceManage.Manage.createTerrace(type, data.tempId);
         if (terrace == null)
         {
@@ -120,6 +118,12 @@ public sealed class TQ_Building : Component
         terrace.Transform.SetAsLastSibling();
         terraceQue.Enqueue(terrace);
     }
+
+    /// <summary>The kind of piece a segment's numbers make on a floor of this kind.</summary>
+    public static TerraceType TerraceTypeOf(TQ_TerraceData data, int ischange, bool isResurrection) =>
+        isResurrection ? TerraceType.Security
+        : data.type == 1 ? (ischange == 1 ? TerraceType.Special : TerraceType.Security)
+        : TerraceType.Obstacle;
 
     /// <summary>A skill block of <paramref name="type"/> at one of 24 spots round the ring.</summary>
     public void CreatSkillBlock(int type)

@@ -94,9 +94,10 @@ public sealed class SegmentTests
     {
         var world = new TowerWorld();
         world.StartRun(ArenaType.EndlessMode);
+        // Endless floors are never special, so nothing of this kind was made ahead.
         var pool = TQ_TerraceManage.Manage;
-        var first = Make(TerraceType.Obstacle, 3);
-        var second = Make(TerraceType.Obstacle, 3);
+        var first = Make(TerraceType.Special, 3);
+        var second = Make(TerraceType.Special, 3);
         var made = pool.Created;
 
         pool.doBarrierDie(first);
@@ -104,9 +105,9 @@ public sealed class SegmentTests
         pool.doBarrierDie(second);
 
         Assert.False(first.GameObject.ActiveSelf);
-        Assert.Same(first, pool.createTerrace(TerraceType.Obstacle, 3));
-        Assert.Same(second, pool.createTerrace(TerraceType.Obstacle, 3));
-        Assert.NotSame(first, pool.createTerrace(TerraceType.Obstacle, 3));
+        Assert.Same(first, pool.createTerrace(TerraceType.Special, 3));
+        Assert.Same(second, pool.createTerrace(TerraceType.Special, 3));
+        Assert.NotSame(first, pool.createTerrace(TerraceType.Special, 3));
         Assert.Equal(made + 1, pool.Created);
         Assert.Null(pool.createTerrace(TerraceType.Defult, 0));
         Assert.Null(pool.createTerrace(TerraceType.Security, 5));
