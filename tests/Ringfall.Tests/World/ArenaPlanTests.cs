@@ -79,6 +79,7 @@ public sealed class ArenaPlanTests
             Assert.Equal((1 - k) * 3.4f, floor.Transform.LocalPosition.Y, 4);
             Assert.Equal(k == count, floor.EndLevel);
             Assert.Equal(k == count, floor.Transform.Find(TQ_Building.GoalChild)!.GameObject.ActiveSelf);
+            Assert.Equal(k != count, floor.Transform.Find(TQ_Building.PoleChild)!.GameObject.ActiveSelf);
         }
 
         Assert.Equal(count + 5, world.Arena.CheckPointTier);

@@ -54,6 +54,7 @@ public sealed class TowerTemplateTests
         Assert.True(floor.boxCollider.IsTrigger);
         Assert.Equal(TQ_Building.PassTag, floor.boxCollider.Tag);
         Assert.False(floor.Transform.Find(TQ_Building.GoalChild)!.GameObject.ActiveSelf);
+        Assert.NotNull(floor.Transform.Find(TQ_Building.PoleChild)!.GameObject.GetComponent<MeshRenderer>());
 
         Assert.Equal("AllBuilding", world.Arena.AllBuilding.Name);
         Assert.Equal("TerraceCemetery", world.Arena.terraceCemetery.Name);
