@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Routines;
@@ -17,8 +16,6 @@ public sealed partial class TQ_BallManage
     public const float FullEnergy = 100f;
     public const float RestartRocketSeconds = 2f;
 
-    // One box for the energy payload, refilled before each raise: handlers read it during the raise.
-    private readonly object energyBox = 0f;
     private readonly Dictionary<int, float> curskilldic = [];
     private readonly List<KeyValuePair<int, float>> buffsToStart = [];
     private float _skillenergy;
@@ -188,9 +185,5 @@ public sealed partial class TQ_BallManage
         }
     }
 
-    private void RaiseEnergy(float fraction)
-    {
-        Unsafe.Unbox<float>(energyBox) = fraction;
-        Events.InvokeEvent(EventKey.PlayEnergyChange, energyBox);
-    }
+    private static void RaiseEnergy(float fraction) => Events.InvokeEvent(EventKey.PlayEnergyChange, fraction);
 }

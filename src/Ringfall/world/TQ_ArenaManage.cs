@@ -16,6 +16,13 @@ public sealed class TQ_ArenaManage
     public const string AllBuildingPath = "GameWorld/All/AllBuilding";
     public const string TerraceCemeteryPath = "GameWorld/All/TerraceCemetery";
 
+    /// <summary>
+    /// The most floors whose pieces exist at once: five ahead of the ball, the ones still breaking
+    /// away (the ball passes under four floors a second at its top speed, and a piece falls for one
+    /// second), and one left behind.
+    /// </summary>
+    public const int FloorsAlive = 12;
+
     private readonly List<int> keys = [];
     private GameObject? _allBuilding;
     private GameObject? _terraceCemetery;
@@ -59,10 +66,10 @@ public sealed class TQ_ArenaManage
     }
 
     /// <summary>The parent of every floor.</summary>
-    public GameObject AllBuilding => _allBuilding ??= GameObject.Find(AllBuildingPath)!;
+    public GameObject AllBuilding => _allBuilding ??= FindInScene(AllBuildingPath);
 
     /// <summary>The parent of the pieces falling away.</summary>
-    public GameObject terraceCemetery => _terraceCemetery ??= GameObject.Find(TerraceCemeteryPath)!;
+    public GameObject terraceCemetery => _terraceCemetery ??= FindInScene(TerraceCemeteryPath);
 
     /// <summary>The floors that exist, by floor number (1 = top of the run).</summary>
     public Dictionary<int, TQ_Building> surviveBuildingDic { get; } = [];
@@ -156,6 +163,39 @@ public sealed class TQ_ArenaManage
         setArenaColor();
         CheckPointTier = 0;
         CurrentTier = 0;
+        warmUpPools();
+    }
+
+    /// <summary>Pools big enough for every floor of this layout alive at once, so a run makes no new pieces.</summary>
+    public void warmUpPools()
+    {
+        TQ_BuildingManage.Manage.warmUp(FloorsAlive);
+        var layouts = DataManage.Manage.getTable<ParameterData>();
+        var most = new Dictionary<(TerraceType, int), int>();
+        var counts = new Dictionary<(TerraceType, int), int>();
+        checkPointDic.TryGetValue(1, out var first);
+        foreach (var definition in checkPointDic.Values.Distinct())
+        {
+            foreach (var id in CompactText.Ints(definition.parameter, ','))
+            {
+                var layout = layouts?.getData(id);
+                if (layout == null)
+                {
+                    continue;
+                }
+
+                Count(layout, definition.isCanChangeType, false, counts, most);
+                if (definition == first)
+                {
+                    Count(layout, 0, true, counts, most);
+                }
+            }
+        }
+
+        foreach (var ((type, model), count) in most)
+        {
+            TQ_TerraceManage.Manage.warmUp(type, model, count * FloorsAlive);
+        }
     }
 
     public void setArenaColor()
@@ -293,6 +333,25 @@ public sealed class TQ_ArenaManage
             building.changeType();
         }
     }
+
+    private static void Count(ParameterData layout, int ischange, bool isResurrection, Dictionary<(TerraceType, int), int> counts, Dictionary<(TerraceType, int), int> most)
+    {
+        counts.Clear();
+        foreach (var numbers in layout.TerraceDataAry)
+        {
+            var data = new TQ_TerraceData(numbers);
+            var kind = (TQ_Building.TerraceTypeOf(data, ischange, isResurrection), data.tempId);
+            counts[kind] = counts.GetValueOrDefault(kind) + 1;
+        }
+
+        foreach (var (kind, count) in counts)
+        {
+            most[kind] = Math.Max(most.GetValueOrDefault(kind), count);
+        }
+    }
+
+    /// <summary>A scene object by its path from the scene root ("GameWorld/All/…").</summary>
+    public static GameObject FindInScene(string path) => GameObject.Find("/" + path)!;
 
     private void SnapshotKeys()
     {

@@ -20,6 +20,7 @@ public sealed class TQ_Building : Component
     public const string SkillpointChild = "Skillpoint";
     public const string ColliderChild = "Collider";
     public const string GoalChild = "Goal";
+    public const string PoleChild = "Pole";
     public const string PassTag = "PassCollider";
     public const string TemplatePath = "Building/TQ_Building";
 
@@ -30,6 +31,7 @@ public sealed class TQ_Building : Component
     private GameObject? _skillpoint;
     private BoxCollider? _boxCollider;
     private GameObject? goal;
+    private GameObject? pole;
     private Queue<TQ_Terrace> terraceQue = null!;
     private Action onTerraceGone = null!;
     public int remainTerrace;
@@ -60,6 +62,8 @@ public sealed class TQ_Building : Component
 
     private GameObject Goal => goal ??= Transform.Find(GoalChild)!.GameObject;
 
+    private GameObject Pole => pole ??= Transform.Find(PoleChild)!.GameObject;
+
     /// <summary>
     /// Lays the floor out from <paramref name="cpData"/> as floor number <paramref name="level"/>.
     /// A revive floor (<paramref name="isResurrection"/>) has only safe, still segments. False (the
@@ -82,6 +86,7 @@ public sealed class TQ_Building : Component
         Transform.LocalEulerAngles = new Vector3(0f, cpData.yInterval, 0f);
         _endLevel = endLevel;
         Goal.SetActive(endLevel);
+        Pole.SetActive(!endLevel);
         var segments = layout.TerraceDataAry;
         remainTerrace = segments.Length;
         foreach (var segment in segments)
@@ -99,9 +104,7 @@ public sealed class TQ_Building : Component
     public void createTerrace(float[] intArray, int ischange, bool isResurrection)
     {
         var data = new TQ_TerraceData(intArray);
-        var type = isResurrection ? TerraceType.Security
-            : data.type == 1 ? (ischange == 1 ? TerraceType.Special : TerraceType.Security)
-            : TerraceType.Obstacle;
+        var type = TerraceTypeOf(data, ischange, isResurrection);
         var terrace = TQ_TerraceManage.Manage.createTerrace(type, data.tempId);
         if (terrace == null)
         {
@@ -120,6 +123,12 @@ public sealed class TQ_Building : Component
         terrace.Transform.SetAsLastSibling();
         terraceQue.Enqueue(terrace);
     }
+
+    /// <summary>The kind of piece a segment's numbers make on a floor of this kind.</summary>
+    public static TerraceType TerraceTypeOf(TQ_TerraceData data, int ischange, bool isResurrection) =>
+        isResurrection ? TerraceType.Security
+        : data.type == 1 ? (ischange == 1 ? TerraceType.Special : TerraceType.Security)
+        : TerraceType.Obstacle;
 
     /// <summary>A skill block of <paramref name="type"/> at one of 24 spots round the ring.</summary>
     public void CreatSkillBlock(int type)

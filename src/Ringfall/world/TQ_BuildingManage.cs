@@ -16,25 +16,23 @@ public sealed class TQ_BuildingManage : BaseManage<TQ_BuildingManage>
     /// <summary>An active floor: the oldest pooled one, or a new copy of the template (null, logged, when it is missing).</summary>
     public TQ_Building? createBuilding()
     {
-        TQ_Building building;
-        if (buildCemetery.Count > 0)
+        var building = buildCemetery.Count > 0 ? buildCemetery.Dequeue() : Make();
+        if (building == null)
         {
-            building = buildCemetery.Dequeue();
-        }
-        else
-        {
-            buildingPrefabs ??= Resources.Load<GameObject>(TQ_Building.TemplatePath);
-            if (buildingPrefabs == null)
-            {
-                return null;
-            }
-
-            building = Lifetime.Instantiate(buildingPrefabs).GetComponent<TQ_Building>()!;
-            Created++;
+            return null;
         }
 
         building.GameObject.SetActive(true);
         return building;
+    }
+
+    /// <summary>Makes pooled floors until <paramref name="count"/> exist.</summary>
+    public void warmUp(int count)
+    {
+        while (Created < count && Make() is { } building)
+        {
+            doBuildingDie(building);
+        }
     }
 
     /// <summary>Deactivates the floor and queues it, unless it is already pooled.</summary>
@@ -47,5 +45,17 @@ public sealed class TQ_BuildingManage : BaseManage<TQ_BuildingManage>
 
         building.GameObject.SetActive(false);
         buildCemetery.Enqueue(building);
+    }
+
+    private TQ_Building? Make()
+    {
+        buildingPrefabs ??= Resources.Load<GameObject>(TQ_Building.TemplatePath);
+        if (buildingPrefabs == null)
+        {
+            return null;
+        }
+
+        Created++;
+        return Lifetime.Instantiate(buildingPrefabs).GetComponent<TQ_Building>()!;
     }
 }

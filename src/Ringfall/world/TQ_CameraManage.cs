@@ -145,8 +145,7 @@ public sealed class TQ_CameraManage : Component
         }
 
         quad.GameObject.SetActive(true);
-        var backdrop = Resources.Load<GameObject>("BackMat/Material" + index.ToString(CultureInfo.InvariantCulture));
-        quad.Material = backdrop?.GetComponent<MeshRenderer>()?.Material;
+        quad.Material = Resources.Load<Material>("BackMat/Material" + index.ToString(CultureInfo.InvariantCulture));
     }
 
     public void playFireworks(object? obj) => fireworks?.SetActive((bool)obj!);

@@ -14,6 +14,7 @@ public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
 
     private readonly Dictionary<TerraceType, Queue<TQ_Terrace>[]> terraceCemetery = [];
     private readonly Dictionary<TerraceType, Dictionary<int, GameObject?>> prefabsDic = [];
+    private readonly Dictionary<TerraceType, int[]> createdByKind = [];
 
     public TQ_TerraceManage()
     {
@@ -26,6 +27,7 @@ public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
             }
 
             terraceCemetery[type] = queues;
+            createdByKind[type] = new int[ModelCount];
             prefabsDic[type] = [];
         }
     }
@@ -45,25 +47,35 @@ public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
             return null;
         }
 
-        TQ_Terrace terrace;
-        if (queues[index].Count > 0)
+        var terrace = queues[index].Count > 0 ? queues[index].Dequeue() : Make(type, index);
+        if (terrace == null)
         {
-            terrace = queues[index].Dequeue();
-        }
-        else
-        {
-            var prefab = Prefab(type, index);
-            if (prefab == null)
-            {
-                return null;
-            }
-
-            terrace = Lifetime.Instantiate(prefab).GetComponent<TQ_Terrace>()!;
-            Created++;
+            return null;
         }
 
         terrace.GameObject.SetActive(true);
         return terrace;
+    }
+
+    /// <summary>Makes pooled pieces of one kind until <paramref name="count"/> exist.</summary>
+    public void warmUp(TerraceType type, int index, int count)
+    {
+        if (!createdByKind.TryGetValue(type, out var made) || index < 0 || index >= ModelCount)
+        {
+            return;
+        }
+
+        while (made[index] < count)
+        {
+            var terrace = Make(type, index);
+            if (terrace == null)
+            {
+                return;
+            }
+
+            terrace.GameObject.SetActive(false);
+            terraceCemetery[type][index].Enqueue(terrace);
+        }
     }
 
     /// <summary>Deactivates the piece and queues it, unless it is already pooled.</summary>
@@ -77,6 +89,19 @@ public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
 
         terrace.GameObject.SetActive(false);
         queue.Enqueue(terrace);
+    }
+
+    private TQ_Terrace? Make(TerraceType type, int index)
+    {
+        var prefab = Prefab(type, index);
+        if (prefab == null)
+        {
+            return null;
+        }
+
+        Created++;
+        createdByKind[type][index]++;
+        return Lifetime.Instantiate(prefab).GetComponent<TQ_Terrace>()!;
     }
 
     private GameObject? Prefab(TerraceType type, int index)

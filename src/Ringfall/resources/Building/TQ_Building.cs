@@ -14,7 +14,8 @@ namespace Ringfall.GameResources.Building;
 
 /// <summary>
 /// A floor: the empty ring and skill holder, the pass trigger under the ring, the stretch of pole
-/// down to the next floor, and a gold halo that only the goal floor shows.
+/// down to the next floor (the goal floor has none: the pole ends there), and a gold halo that
+/// only the goal floor shows.
 /// </summary>
 [Template(Floor.TemplatePath)]
 public sealed class TQ_Building : ITemplate
@@ -34,9 +35,9 @@ public sealed class TQ_Building : ITemplate
         box.IsTrigger = true;
         box.Size = new Vector3(2.6f, 0.1f, 2.6f);
 
-        var pole = Child(root, "Pole");
+        var pole = Child(root, Floor.PoleChild);
         pole.Transform.LocalPosition = new Vector3(0f, -Floor.FloorSpacing / 2f, 0f);
-        Render(pole, ProceduralMeshes.Cylinder(TerracePiece.InnerRadius - 0.01f, Floor.FloorSpacing, 40, caps: false), new Material(new Color(0.95f, 0.94f, 0.99f)) { Name = "Pole" });
+        Render(pole, ProceduralMeshes.Cylinder(TerracePiece.InnerRadius - 0.01f, Floor.FloorSpacing, 40), new Material(new Color(0.95f, 0.94f, 0.99f)) { Name = "Pole" });
 
         var goal = Child(root, Floor.GoalChild);
         var halo = new RingSectorShape(TerracePiece.OuterRadius + 0.08f, TerracePiece.OuterRadius + 0.3f, 0.12f, 0f, 360f, 0.04f, ArcStepDegrees: 4f, BevelSegments: 2);

@@ -35,7 +35,7 @@ public static class TerracePiece
         if (type == TerraceType.Special && model <= 3)
         {
             var overlay = Child(root, TQ_Terrace.ChangeModelChild);
-            Render(overlay, Sector(arc, InnerRadius - 0.01f, OuterRadius + 0.015f, Thickness + 0.04f), Look(TerraceType.Obstacle, model));
+            Render(overlay, Sector(arc, InnerRadius - 0.01f, OuterRadius + 0.015f, Thickness + 0.04f, overlap: Seam / 2f), Look(TerraceType.Obstacle, model));
             overlay.SetActive(false);
         }
 
@@ -49,8 +49,9 @@ public static class TerracePiece
         return root;
     }
 
-    private static Mesh Sector(float arc, float inner, float outer, float thickness) =>
-        RingSectorMesh.Create(new RingSectorShape(inner, outer, thickness, Seam / 2f, arc - Seam, 0.05f, ArcStepDegrees: 4f, BevelSegments: 2));
+    // The overlay reaches past the piece's ends so none of the piece shows round it.
+    private static Mesh Sector(float arc, float inner, float outer, float thickness, float overlap = 0f) =>
+        RingSectorMesh.Create(new RingSectorShape(inner, outer, thickness, (Seam / 2f) - overlap, arc - Seam + (2f * overlap), 0.05f, ArcStepDegrees: 4f, BevelSegments: 2));
 
     // What a piece shows before a floor gives it the scheme's material; the anchor model keeps its own pearl.
     private static Material Look(TerraceType type, int model)
