@@ -89,6 +89,9 @@ public sealed class CameraTests
     public void ARapidDropShowsTheSpeedLinesAndShakesOnce()
     {
         var lines = cameraManage.Transform.Find("AccelerationParticle")!.GameObject;
+
+        // A pass of the opening fall may have turned them on already.
+        cameraManage.onPlayRapidDrop(false);
         var initial = cameraManage.Transform.LocalEulerAngles;
         cameraManage.onPlayRapidDrop(true);
         Assert.True(lines.ActiveSelf);

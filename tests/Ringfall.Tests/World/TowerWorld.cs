@@ -2,7 +2,9 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.GameResources;
 using Ringfall.Launch;
 using Ringfall.Tower;
 
@@ -14,9 +16,12 @@ internal sealed class TowerWorld
     public TowerWorld(int seed = 7)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = seed }, frameTime: 0.02);
-        GameScene.Build(new GameOptions());
+        GameScene.LoadResources();
+        Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
         DataManage.Manage.initForeverTable();
-        new GameObject("GameManage").AddComponent<TQ_GameManage>();
+
+        // The floors read the opening height from the manager; switched off, it does not start the game.
+        new GameObject("GameManage").AddComponent<TQ_GameManage>().Enabled = false;
         Arena = TQ_ArenaManage.Manage;
     }
 
