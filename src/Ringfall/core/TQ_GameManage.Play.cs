@@ -40,9 +40,7 @@ public sealed partial class TQ_GameManage
     /// </summary>
     public void upDateScore(object? obj)
     {
-        var text = Convert.ToString(obj, CultureInfo.InvariantCulture) ?? "";
-        var isDouble = text.EndsWith('d');
-        var num = isDouble ? int.Parse(text.AsSpan(0, text.Length - 1), CultureInfo.InvariantCulture) : Convert.ToInt32(obj, CultureInfo.InvariantCulture);
+        var (num, isDouble) = ReadPass(obj);
         if (num <= 0)
         {
             return;
@@ -63,6 +61,20 @@ public sealed partial class TQ_GameManage
         }
 
         TQ_AffieManage.Interface?.showAffie(score, num, isDouble);
+    }
+
+    // The payload is read without making text of it: a pass is frequent and must not allocate.
+    private static (int Num, bool IsDouble) ReadPass(object? obj)
+    {
+        if (obj is int num)
+        {
+            return (num, false);
+        }
+
+        var text = obj as string ?? Convert.ToString(obj, CultureInfo.InvariantCulture) ?? "";
+        var isDouble = text.EndsWith('d');
+        var digits = isDouble ? text.AsSpan(0, text.Length - 1) : text.AsSpan();
+        return (int.Parse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture), isDouble);
     }
 
     private void onPlayStateChange(object? obj)
