@@ -2,6 +2,7 @@ using Ringfall.Core;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
@@ -34,7 +35,13 @@ public static class GameScene
 
         Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
         var canvas = Lifetime.Instantiate(Resources.Load<GameObject>(MainCanvas.Path)!);
-        AddGameManage(canvas);
+        var manage = AddGameManage(canvas);
+        if (options.Language is { } code)
+        {
+            // --lang stands in for the system's language, so the game picks it the way it picks the device's.
+            var language = Enum.GetValues<SystemLanguage>().FirstOrDefault(l => LanguageCode.FromSystemLanguage(l) == code);
+            manage.DeviceLanguage = () => language;
+        }
     }
 
     /// <summary>Makes the game's templates, clips, sounds, sprites and materials loadable by path.</summary>
@@ -49,7 +56,7 @@ public static class GameScene
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
     }
 
-    private static void AddGameManage(GameObject canvas)
+    private static TQ_GameManage AddGameManage(GameObject canvas)
     {
         var go = new GameObject(GameManageName);
         go.AddComponent<LanguageSwitch>();
@@ -58,5 +65,6 @@ public static class GameScene
         manage.cameraManage = Camera.Main?.GetComponent<TQ_CameraManage>();
         manage.hallManage = canvas.GetComponentInChildren<TQ_HallUIManage>(true);
         manage.battleManage = canvas.GetComponentInChildren<TQ_BattleUIManage>(true);
+        return manage;
     }
 }

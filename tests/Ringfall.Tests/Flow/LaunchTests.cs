@@ -1,5 +1,8 @@
 using Ringfall.Core;
+using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Localization;
+using Ringfall.Launch;
+using Ringfall.Platform;
 using Ringfall.Screens;
 using Ringfall.Tower;
 
@@ -40,6 +43,31 @@ public sealed class LaunchTests
         Assert.Equal(code, Localizer.Current.Language);
         Assert.Equal(code, GameLaunch.User.UserLanguage);
         Assert.Equal(code, LanguageTools.GetUserLanguage(device));
+    }
+
+    [Theory]
+    [InlineData("FR", LanguageCode.FR)]
+    [InlineData("TW", LanguageCode.TW)]
+    [InlineData("XX", LanguageCode.CN)]
+    public void TheLanguageOptionStandsInForTheDevicesLanguage(string option, string code)
+    {
+        var host = new HeadlessHost();
+        GameScene.Build(GameOptions.Parse(["--headless", "--lang", option]));
+        host.Step();
+        Assert.Equal(code, Localizer.Current.Language);
+    }
+
+    [Fact]
+    public void AnAccountChangeDuringARunEndsItInTheHall()
+    {
+        var launch = GameLaunch.Start().Relaunch();
+        launch.EnterRun(ArenaType.StageMode);
+        GameLaunch.Manage.PlayScore = 40;
+        Assert.NotEmpty(GameLaunch.Arena.surviveBuildingDic);
+
+        NativeConnect.Connect.InvokeEvent("ChangeAccount");
+        Assert.Equal(GameState.InHall, GameLaunch.Manage.CurrentGameState);
+        Assert.Empty(GameLaunch.Arena.surviveBuildingDic);
     }
 
     [Fact]

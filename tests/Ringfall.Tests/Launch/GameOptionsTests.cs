@@ -15,7 +15,22 @@ public sealed class GameOptionsTests
         Assert.Equal(600, options.BenchFrames);
     }
 
+    [Fact]
+    public void ReadsTheAutoplayOptions()
+    {
+        var options = GameOptions.Parse(["--headless", "--autoplay", "--mode", "endless", "--seconds", "30", "--level", "4"]);
+        Assert.True(options.Autoplay);
+        Assert.Equal(AutoplayMode.Endless, options.Mode);
+        Assert.Equal(30, options.Seconds);
+        Assert.Equal(4, options.Level);
+        Assert.Equal(AutoplayMode.Level, GameOptions.Parse(["--headless", "--autoplay"]).Mode);
+    }
+
     [Theory]
+    [InlineData("--autoplay")]
+    [InlineData("--headless", "--autoplay", "--mode", "fast")]
+    [InlineData("--headless", "--autoplay", "--level", "0")]
+    [InlineData("--headless", "--autoplay", "--seconds", "-5")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--bench-frames", "0")]
     [InlineData("--bench-frames", "many")]
