@@ -1,3 +1,4 @@
+using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
@@ -6,6 +7,8 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources;
 using Ringfall.GameResources.Materials;
+using Ringfall.Play;
+using Ringfall.Tower;
 
 namespace Ringfall.Launch;
 
@@ -27,5 +30,22 @@ public static class GameScene
         }
 
         Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
+        if (options.Autoplay)
+        {
+            StartAutoplay(options);
+        }
+    }
+
+    private static void StartAutoplay(GameOptions options)
+    {
+        DataManage.Manage.initForeverTable();
+        var user = TQ_User.Mange;
+        user.init(null);
+        if (options.Level is { } level)
+        {
+            user._arenaLevel = level;
+        }
+
+        AutoplayRun.Begin(options.Endless ? ArenaType.EndlessMode : ArenaType.StageMode, autoplay: true);
     }
 }

@@ -38,6 +38,20 @@ public sealed class AutoplayRun : Component
 
     public TQ_BallManage Ball => ball;
 
+    /// <summary>Adds the self-playing driver to the scene; with <paramref name="autoplay"/> the built-in player turns the tower.</summary>
+    public static AutoplayRun Begin(ArenaType mode, bool autoplay)
+    {
+        var driver = new GameObject("Autoplay");
+        var run = driver.AddComponent<AutoplayRun>();
+        run.Mode = mode;
+        if (autoplay)
+        {
+            driver.AddComponent<AutoPlayer>();
+        }
+
+        return run;
+    }
+
     /// <summary>Starts a run of the current level (or of the endless tower).</summary>
     public void StartRun()
     {

@@ -1,7 +1,6 @@
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
-using Ringfall.Engine.Scene;
 using Ringfall.Launch;
 using Ringfall.Play;
 using Ringfall.Tower;
@@ -34,15 +33,7 @@ internal sealed class PlayScene
         TQ_User.Mange.init(null);
         TQ_User.Mange._arenaLevel = level;
         GameScene.Build(new GameOptions());
-        var driver = new GameObject("Autoplay");
-        var run = driver.AddComponent<AutoplayRun>();
-        run.Mode = mode;
-        if (autoplay)
-        {
-            driver.AddComponent<AutoPlayer>();
-        }
-
-        return new PlayScene(host, run);
+        return new PlayScene(host, AutoplayRun.Begin(mode, autoplay));
     }
 
     /// <summary>Steps until the tower is built and play is allowed.</summary>
