@@ -83,7 +83,7 @@ public sealed class AutoplayRun : Component
             GameObject.AddComponent<TQ_GameManage>();
         }
 
-        ball = GameObject.Find(TQ_ArenaManage.AllBuildingPath)!.Transform.Parent!.Find("Ball")!.GameObject.GetComponent<TQ_BallManage>()!;
+        ball = GameObject.Find(GameResources.Ball.Path)!.GetComponent<TQ_BallManage>()!;
         cameraManage = Engine.Rendering.Camera.Main?.GetComponent<TQ_CameraManage>();
         TQ_SkillPropManage.Instance.init();
         ball.init();

@@ -205,11 +205,7 @@ public sealed partial class TQ_BallManage
     private void showImpactEffect(TQ_Terrace terrace)
     {
         ball?.playBottomAnim();
-        var model = terrace.Transform.Find("model");
-        if (model != null)
-        {
-            TQ_ImpactEffectManage.Manage.payEffect(ImprintEffectId, TQ_ImpactEffectManage.InGame, Transform.Position, model);
-        }
+        TQ_ImpactEffectManage.Manage.payEffect(ImprintEffectId, TQ_ImpactEffectManage.InGame, Transform.Position, terrace.meshRenderer.Transform);
     }
 
     protected override void Update()
