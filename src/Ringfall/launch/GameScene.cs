@@ -3,9 +3,11 @@ using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources;
+using Ringfall.GameResources.BattleBar;
 using Ringfall.GameResources.Materials;
 using Ringfall.Play;
 using Ringfall.Tower;
@@ -23,6 +25,7 @@ public static class GameScene
         var world = World.Current;
         SoundResources.Register(world);
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : BattleBarSprites.Create(path));
         if (options.Demo)
         {
             DemoScene.Build();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
+using Ringfall.Engine.Input;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
@@ -17,6 +18,9 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
 {
     /// <summary>The largest drag amount one frame can set.</summary>
     public const float MaxDrag = 5f;
+
+    /// <summary>The drag amount a held arrow (or A/D) key stands for: a steady 10 px a frame.</summary>
+    public const float KeyDrag = 1f;
 
     private GameObject? _allBuilding;
 
@@ -79,7 +83,29 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
 
     protected override void OnEnable() => EventSystem.Current.AddWorldReceiver(this);
 
+    // A held key turns the tower as a steady drag toward its side would.
+    protected override void Update()
+    {
+        var input = EngineWorld.Current.Input;
+        var right = input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D);
+        var left = input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A);
+        if (right == left)
+        {
+            return;
+        }
+
+        onDrag = true;
+        X = right ? -KeyDrag : KeyDrag;
+        mXY = KeyDrag;
+    }
+
     protected override void OnDisable() => EventSystem.Current.RemoveWorldReceiver(this);
+
+    private static bool KeyHeld()
+    {
+        var input = EngineWorld.Current.Input;
+        return input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D) || input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A);
+    }
 
     // In the physics step, so the segments' colliders turn in step with the ball's motion.
     protected override void FixedUpdate()
@@ -90,7 +116,7 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
         }
 
         allBuilding.Transform.Rotate(Vector3.UnitY, X * RiSpeed(), worldSpace: true);
-        if (!EngineWorld.Current.Input.PointerPressedThisFrame)
+        if (!EngineWorld.Current.Input.PointerPressedThisFrame && !KeyHeld())
         {
             onDrag = false;
         }

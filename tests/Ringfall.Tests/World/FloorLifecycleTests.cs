@@ -125,6 +125,25 @@ public sealed class FloorLifecycleTests
     }
 
     [Fact]
+    public void AFloorReturnedTwiceIsPooledOnceAndComesBackFirst()
+    {
+        var world = new TowerWorld();
+        world.StartRun(ArenaType.EndlessMode);
+        var pool = TQ_BuildingManage.Manage;
+        var floor = world.Floor(5);
+        world.Arena.clearingSurvive();
+        var made = pool.Created;
+
+        pool.doBuildingDie(floor);
+        var reused = Enumerable.Range(0, made).Select(_ => pool.createBuilding()!).ToList();
+
+        Assert.Equal(made, reused.Distinct().Count());
+        Assert.Equal(made, pool.Created);
+        Assert.Contains(floor, reused);
+        Assert.Empty(world.Arena.surviveBuildingDic);
+    }
+
+    [Fact]
     public void ChangeBuildingTypeShowsObstaclesAheadAsSafe()
     {
         var world = new TowerWorld(seed: 3);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Data;
 using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Input;
 using Ringfall.Tower;
 
 namespace Ringfall.Tests.Tower;
@@ -46,6 +47,35 @@ public sealed class RotationTests
         host.PointerMove(Middle + new Vector2(100f, 0f));
         host.Step();
         Assert.Equal(-25f, DeltaYaw(resumed, Yaw(rotate)), 3);
+    }
+
+    [Theory]
+    [InlineData(Key.Right, 10f)]
+    [InlineData(Key.D, 10f)]
+    [InlineData(Key.Left, -10f)]
+    [InlineData(Key.A, -10f)]
+    public void AHeldKeyTurnsLikeASteadyDragAndCoastsWhenReleased(Key key, float pixelsPerFrame)
+    {
+        var (host, rotate) = Ready(5);
+        host.KeyDown(key);
+        host.Step();
+        var before = Yaw(rotate);
+        host.Step();
+        var keyTurn = DeltaYaw(before, Yaw(rotate));
+        host.KeyUp(key);
+        host.Step(12);
+        before = Yaw(rotate);
+        host.Step();
+        Assert.Equal(0f, DeltaYaw(before, Yaw(rotate)), 3);
+
+        // A fresh world: the same turn from a steady drag of that many pixels a frame.
+        var (dragHost, dragRotate) = Ready(5);
+        DragBy(dragHost, pixelsPerFrame);
+        before = Yaw(dragRotate);
+        dragHost.PointerMove(Middle + new Vector2(2f * pixelsPerFrame, 0f));
+        dragHost.Step();
+        Assert.NotEqual(0f, keyTurn);
+        Assert.Equal(DeltaYaw(before, Yaw(dragRotate)), keyTurn, 3);
     }
 
     [Fact]
