@@ -5,6 +5,7 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Tower;
 using static Ringfall.GameResources.SceneParts;
 
