@@ -36,6 +36,10 @@ public sealed partial class TQ_GameManage
         TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
         cameraManage?.setOffsetY(2f, true);
         TQ_ArenaManage.Manage.reset();
+
+        // The first floor is built before play starts: the empty tower turns back now, or that floor
+        // would swing round when play starts, under a ball that may already be in its ring.
+        ResetTowerRotation();
         enterArenaTime = (float)Time.RealtimeSinceStartup;
         battleManage?.init();
         ballManage?.doFreeFall();

@@ -59,11 +59,7 @@ public sealed partial class TQ_GameManage
         battleManage?.showMask(false);
         battleManage?.showMain();
         hallManage?.GameObject.SetActive(false);
-        var tower = TQ_ArenaManage.Manage.AllBuilding;
-        if (tower != null)
-        {
-            tower.Transform.LocalRotation = Quaternion.Identity;
-        }
+        ResetTowerRotation();
 
         ballManage?.reset();
         var rotate = TQ_RotateManage.Interface;
@@ -81,6 +77,15 @@ public sealed partial class TQ_GameManage
         else
         {
             battleManage?.hideGuidance();
+        }
+    }
+
+    private static void ResetTowerRotation()
+    {
+        var tower = TQ_ArenaManage.Manage.AllBuilding;
+        if (tower != null)
+        {
+            tower.Transform.LocalRotation = Quaternion.Identity;
         }
     }
 

@@ -1,6 +1,7 @@
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Tower;
 
 namespace Ringfall.Launch;
@@ -12,6 +13,8 @@ namespace Ringfall.Launch;
 /// </summary>
 public sealed class AutoplaySession : Component
 {
+    public const string ObjectName = "Autoplay";
+
     public const string Promoted = "promoted";
     public const string Died = "died";
 
@@ -38,6 +41,31 @@ public sealed class AutoplaySession : Component
 
     /// <summary>A level-mode run has ended; endless play goes on until the time is up.</summary>
     public bool Finished => Mode == AutoplayMode.Level && Outcome != null;
+
+    /// <summary>
+    /// Prepares the profile for the asked play (the level to play; endless play starts from the hall)
+    /// and adds the built-in player. Call after the game manager is made and before the first frame.
+    /// </summary>
+    public static AutoplaySession Add(GameOptions options)
+    {
+        var user = TQ_User.Mange;
+        user.init(null);
+        if (options.Level is { } level)
+        {
+            user._arenaLevel = level;
+        }
+
+        if (options.Mode == AutoplayMode.Endless && user.isFirstLogin)
+        {
+            user.isFirstLogin = false;
+        }
+
+        var driver = new GameObject(ObjectName);
+        driver.AddComponent<AutoPlayer>();
+        var session = driver.AddComponent<AutoplaySession>();
+        session.Mode = options.Mode;
+        return session;
+    }
 
     protected override void Start()
     {

@@ -18,8 +18,9 @@ public sealed record GameOptions
           --data-dir DIR       where the save, the settings and the log live
                                (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall;
                                headless runs without it keep everything in memory)
-          --autoplay           (headless) the built-in player plays one run and one JSON line
-                               tells its outcome ("promoted" or "died"), level, score, floors, frames
+          --autoplay           the built-in player plays; with --headless one level run (or endless
+                               play for --seconds) and one JSON line tells its outcome ("promoted"
+                               or "died"), level, score, floors, runs, frames
           --mode level|endless which mode --autoplay plays (default: level)
           --level N            the level --autoplay plays in level mode (default: the saved one)
           --seconds S          endless mode: simulated seconds of play, run after run (default: 60)
@@ -90,11 +91,6 @@ public sealed record GameOptions
         if (options.Headless && (options.Screenshot != null || options.BenchFrames != null))
         {
             throw new FormatException("--screenshot and --bench-frames draw in the window and cannot be used with --headless");
-        }
-
-        if (options.Autoplay && !options.Headless)
-        {
-            throw new FormatException("--autoplay runs headless; add --headless");
         }
 
         return options;

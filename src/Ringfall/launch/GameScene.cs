@@ -42,6 +42,11 @@ public static class GameScene
             var language = Enum.GetValues<SystemLanguage>().FirstOrDefault(l => LanguageCode.FromSystemLanguage(l) == code);
             manage.DeviceLanguage = () => language;
         }
+
+        if (options.Autoplay)
+        {
+            AutoplaySession.Add(options);
+        }
     }
 
     /// <summary>Makes the game's templates, clips, sounds, sprites and materials loadable by path.</summary>

@@ -1,8 +1,6 @@
 using System.Text.Json;
-using Ringfall.Data;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Scene;
-using Ringfall.Play;
 
 namespace Ringfall.Launch;
 
@@ -58,29 +56,10 @@ public static class HeadlessRun
         return outcome == "timeout" ? 1 : 0;
     }
 
-    /// <summary>
-    /// Prepares the profile for the asked run (the level to play; endless play starts from the hall),
-    /// builds the game and adds the built-in player. Call right after the world is made.
-    /// </summary>
+    /// <summary>Builds the game with the built-in player and answers its session.</summary>
     public static AutoplaySession StartAutoplay(GameOptions options)
     {
-        var user = TQ_User.Mange;
-        user.init(null);
-        if (options.Level is { } level)
-        {
-            user._arenaLevel = level;
-        }
-
-        if (options.Mode == AutoplayMode.Endless && user.isFirstLogin)
-        {
-            user.isFirstLogin = false;
-        }
-
-        GameScene.Build(options);
-        var driver = new GameObject("Autoplay");
-        driver.AddComponent<AutoPlayer>();
-        var session = driver.AddComponent<AutoplaySession>();
-        session.Mode = options.Mode;
-        return session;
+        GameScene.Build(options with { Autoplay = true });
+        return GameObject.Find(AutoplaySession.ObjectName)!.GetComponent<AutoplaySession>()!;
     }
 }

@@ -38,7 +38,7 @@ public sealed class AutoPlayer : Component
     protected override void Update()
     {
         var rotate = TQ_RotateManage.Interface;
-        ball ??= GameObject.Find(GameResources.Ball.Path.Replace("GameWorld/", "/GameWorld/", StringComparison.Ordinal))?.GetComponent<TQ_BallManage>();
+        ball ??= GameObject.Find(GameResources.Ball.Path)?.GetComponent<TQ_BallManage>();
         if (rotate == null || ball == null || !rotate.isCanRotate || ball.CurrentBallState is not (BallState.Normalcy or BallState.SkillShow))
         {
             Release();

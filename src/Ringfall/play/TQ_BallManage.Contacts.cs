@@ -2,10 +2,10 @@ using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Physics;
-using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Tower;
 using Ringfall.Windows;
+using EngineTime = Ringfall.Engine.Timing.Time;
 
 namespace Ringfall.Play;
 
@@ -18,7 +18,7 @@ public sealed partial class TQ_BallManage
     public const int ImprintEffectId = 3;
     public const float ShatterSeconds = 2f;
 
-    private static readonly WaitForSeconds ShatterWait = new(ShatterSeconds);
+    private double shatterUntil = double.PositiveInfinity;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -90,6 +90,7 @@ public sealed partial class TQ_BallManage
         consecutive = 0;
     }
 
+    /// <summary>Shows the smash effect for two seconds; while it shows, a new smash does not restart it.</summary>
     public void showShatter()
     {
         if (shatter.ActiveSelf)
@@ -97,7 +98,8 @@ public sealed partial class TQ_BallManage
             return;
         }
 
-        StartRoutine(showAndDelayedClose(shatter, ShatterWait));
+        shatter.SetActive(true);
+        shatterUntil = EngineTime.GameTime + ShatterSeconds;
         TQ_User.Mange.FractureHitlayernum += 1;
     }
 
@@ -203,17 +205,15 @@ public sealed partial class TQ_BallManage
     private void showImpactEffect(TQ_Terrace terrace)
     {
         ball?.playBottomAnim();
-        var model = terrace.Transform.Find("model");
-        if (model != null)
-        {
-            TQ_ImpactEffectManage.Manage.payEffect(ImprintEffectId, TQ_ImpactEffectManage.InGame, Transform.Position, model);
-        }
+        TQ_ImpactEffectManage.Manage.payEffect(ImprintEffectId, TQ_ImpactEffectManage.InGame, Transform.Position, terrace.meshRenderer.Transform);
     }
 
-    private System.Collections.IEnumerator showAndDelayedClose(GameObject go, WaitForSeconds wait)
+    protected override void Update()
     {
-        go.SetActive(true);
-        yield return wait;
-        go.SetActive(false);
+        if (EngineTime.GameTime >= shatterUntil)
+        {
+            shatterUntil = double.PositiveInfinity;
+            shatter.SetActive(false);
+        }
     }
 }

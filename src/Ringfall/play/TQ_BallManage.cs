@@ -211,6 +211,9 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
                 }
 
                 rb.IsKinematic = false;
+
+                // After a promotion gravity is off; without it the ball would hang where the first floor is built.
+                rb.UseGravity = true;
                 StopAllRoutines();
                 StartRoutine(FreeFallSequence());
                 break;

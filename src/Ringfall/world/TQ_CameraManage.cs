@@ -51,6 +51,9 @@ public sealed class TQ_CameraManage : Component
     private MeshRenderer? _background;
     private int currentIndex;
     private bool isChangeing;
+    private Color fadeTarget;
+    private float fadeProgress;
+    private float shakeLeft;
 
     public MeshRenderer? BackGround => _background ??= Transform.Find("Quad")?.GameObject.GetComponent<MeshRenderer>();
 
@@ -89,7 +92,8 @@ public sealed class TQ_CameraManage : Component
         accelerationParticle.SetActive(on);
         if (on)
         {
-            StartRoutine(Shake(ShakeSeconds));
+            shakeLeft = ShakeSeconds;
+            Jitter();
         }
     }
 
@@ -116,9 +120,12 @@ public sealed class TQ_CameraManage : Component
         }
 
         var color = ColorUtils.GetColorByString(BackgroundColorArr[currentIndex]);
-        if (doAction && GameObject.ActiveInHierarchy)
+        if (doAction)
         {
-            StartRoutine(Fade(color));
+            isChangeing = true;
+            fadeTarget = color;
+            fadeProgress = 0f;
+            StepFade();
         }
         else if (_camera != null)
         {
@@ -191,8 +198,19 @@ public sealed class TQ_CameraManage : Component
         events.InvokeEvent(EventKey.ChangeColormatching, SchemeRequest);
     }
 
+    // The fade and the shake step once a frame, after everything else has moved.
     protected override void LateUpdate()
     {
+        if (isChangeing)
+        {
+            StepFade();
+        }
+
+        if (shakeLeft > 0f)
+        {
+            StepShake();
+        }
+
         if (!isFollow)
         {
             return;
@@ -217,40 +235,37 @@ public sealed class TQ_CameraManage : Component
         }
     }
 
-    private IEnumerator Shake(float t)
-    {
-        while (t > 0f)
-        {
-            Transform.LocalEulerAngles = new Vector3(
-                initVec.X + (((2f * GameRandom.Value) - 1f) * ShakeDegrees),
-                initVec.Y + (((2f * GameRandom.Value) - 1f) * ShakeDegrees),
-                0f);
-            yield return WaitForEndOfFrame.Instance;
-            t -= EngineTime.DeltaTime * EngineTime.TimeScale;
-        }
+    private void Jitter() =>
+        Transform.LocalEulerAngles = new Vector3(
+            initVec.X + (((2f * GameRandom.Value) - 1f) * ShakeDegrees),
+            initVec.Y + (((2f * GameRandom.Value) - 1f) * ShakeDegrees),
+            0f);
 
-        Transform.LocalEulerAngles = initVec;
+    private void StepShake()
+    {
+        shakeLeft -= EngineTime.DeltaTime * EngineTime.TimeScale;
+        if (shakeLeft > 0f)
+        {
+            Jitter();
+        }
+        else
+        {
+            Transform.LocalEulerAngles = initVec;
+        }
     }
 
-    private IEnumerator Fade(Color c)
+    // Each step blends from the colour shown now, so the fade is quick at first; it ends after one second.
+    private void StepFade()
     {
-        isChangeing = true;
-        var s = 0f;
-        while (true)
+        fadeProgress += EngineTime.DeltaTime;
+        if (_camera != null)
         {
-            s += EngineTime.DeltaTime;
-            if (_camera != null)
-            {
-                _camera.ClearColor = Color.Lerp(_camera.ClearColor, c, s);
-            }
+            _camera.ClearColor = Color.Lerp(_camera.ClearColor, fadeTarget, fadeProgress);
+        }
 
-            if (s >= 1f)
-            {
-                isChangeing = false;
-                yield break;
-            }
-
-            yield return WaitForEndOfFrame.Instance;
+        if (fadeProgress >= 1f)
+        {
+            isChangeing = false;
         }
     }
 

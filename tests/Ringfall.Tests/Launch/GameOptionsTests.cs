@@ -27,7 +27,6 @@ public sealed class GameOptionsTests
     }
 
     [Theory]
-    [InlineData("--autoplay")]
     [InlineData("--headless", "--autoplay", "--mode", "fast")]
     [InlineData("--headless", "--autoplay", "--level", "0")]
     [InlineData("--headless", "--autoplay", "--seconds", "-5")]

@@ -88,6 +88,46 @@ public sealed class BallContactTests
         Assert.Single(log.Of(EventKey.GameArenaBePromoted));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void ALandingCreditsTheFallsPassesAsRunGemsDoubledByTheDoubleSkill(bool doubled, int gems)
+    {
+        var counter = TQ_GemManage.Instance;
+        TestTower.Build(scene, [TestTower.Safe]);
+        scene.Host.RunUntil(() => scene.Ball.IsJumping, 120, "first bounce");
+        Assert.Equal(0, counter.PlayGameGem);
+
+        TestTower.Build(scene, [TestTower.Gap, TestTower.Safe]);
+        if (doubled)
+        {
+            EventManage.Manage.InvokeEvent(EventKey.PlayChangeSkin, 3006);
+            scene.Ball.Skillenergy = 100f;
+        }
+
+        scene.Host.RunUntil(() => scene.Ball.Consecutive == 1, 120, "pass");
+        scene.Host.RunUntil(() => scene.Ball.IsJumping, 120, "landing");
+        Assert.Equal(gems, counter.PlayGameGem);
+    }
+
+    [Fact]
+    public void DyingWithABuffEndsTheBuffOnItsNextStepAndStaysDead()
+    {
+        EventManage.Manage.InvokeEvent(EventKey.PlayChangeSkin, 3006);
+        TestTower.Build(scene, [TestTower.Deadly]);
+        scene.Ball.Skillenergy = 100f;
+        Assert.True(scene.Ball.transform("double").ActiveSelf);
+        scene.Ball.CurrentBallState = BallState.Die;
+
+        // Death does not stop the buff: its countdown sees the new state on its next step.
+        Assert.True(scene.Ball.HasBuff(TQ_BallManage.SkillDouble));
+        scene.Host.Step(2);
+
+        Assert.False(scene.Ball.transform("double").ActiveSelf);
+        Assert.Equal(BallState.Die, scene.Ball.CurrentBallState);
+        Assert.Empty(scene.Ball.Buffs);
+    }
+
     [Fact]
     public void NothingIsTouchedWhileStillOnTheBouncePiece()
     {

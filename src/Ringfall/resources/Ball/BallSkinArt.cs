@@ -16,7 +16,6 @@ namespace Ringfall.GameResources;
 public static class BallSkinArt
 {
     public const float Radius = 0.2f;
-    
 
     public static GameObject Build(string name, SkinLook look)
     {

@@ -5,6 +5,7 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Tower;
 using static Ringfall.GameResources.SceneParts;
 
@@ -18,8 +19,8 @@ namespace Ringfall.GameResources;
 public sealed class MainCamera : ITemplate
 {
     public const string Path = "GameWorld/Main Camera";
-    public static readonly Vector3 Position = new(4.2f, 2.4f, 0f);
-    public static readonly Vector3 LookAt = new(0f, -1.6f, 0f);
+    public static readonly Vector3 Position = new(5.2f, 2.6f, 0f);
+    public static readonly Vector3 LookAt = new(0f, -0.2f, 0f);
 
     private static readonly Color[] FireworkColors =
     [
@@ -32,7 +33,7 @@ public sealed class MainCamera : ITemplate
         root.Transform.Position = Position;
         root.Transform.LookAt(LookAt);
         var camera = root.AddComponent<Camera>();
-        camera.FieldOfView = 58f;
+        camera.FieldOfView = 62f;
         camera.FarClip = 80f;
 
         var lines = Child(root, "AccelerationParticle");
@@ -51,13 +52,13 @@ public sealed class MainCamera : ITemplate
         var fireworks = Child(root, "Fireworks");
         for (var i = 0; i < FireworkColors.Length; i++)
         {
-            var spot = new Vector3(((i % 3) - 1) * 1.3f, 0.9f + (0.5f * (i % 2)), 5f + (0.6f * i));
-            var burst = ArtKit.Burst(ArtKit.Child(fireworks, "burst" + i, spot), FireworkColors[i], 70, 2.6f, 0.16f, 1.1f);
+            var spot = new Vector3(((i % 3) - 1) * 1.4f, 0.6f + (0.7f * (i % 2)), 4.2f + (0.5f * i));
+            var burst = ArtKit.Burst(ArtKit.Child(fireworks, "burst" + i, spot), FireworkColors[i], 90, 3.4f, 0.3f, 1.2f);
             burst.Looping = true;
             burst.Duration = 0.9f + (0.17f * i);
             burst.GravityModifier = 0.25f;
             burst.Bursts.Clear();
-            burst.Bursts.Add(new ParticleBurst(0.1f * i, 70));
+            burst.Bursts.Add(new ParticleBurst(0.12f * i, 90));
         }
 
         fireworks.SetActive(false);

@@ -14,13 +14,14 @@ namespace Ringfall.GameResources;
 
 /// <summary>
 /// The ball: body, trigger sphere and controller, the holder of the skin models ("balls") and
-/// every effect it shows and hides by name. It falls at x = 0.74 on the tower's angle 0.
+/// every effect it shows and hides by name. It falls at x = 0.74, over the tower's angle 0.
 /// </summary>
 [Template(Path)]
 public sealed class Ball : ITemplate
 {
     public const string Path = "GameWorld/All/Ball";
     public const float X = 0.74f;
+    public const float RestHeight = 3f;
 
     private static readonly Color Fire = new(1f, 0.55f, 0.12f);
     private static readonly Color Gold = new(1f, 0.82f, 0.2f);
@@ -29,8 +30,9 @@ public sealed class Ball : ITemplate
     public static GameObject Build()
     {
         var root = new GameObject("Ball");
-        root.Transform.LocalPosition = new Vector3(X, 0f, 0f);
-        root.AddComponent<Rigidbody>();
+        // At rest above the tower until a run drops it in.
+        root.Transform.LocalPosition = new Vector3(X, RestHeight, 0f);
+        root.AddComponent<Rigidbody>().IsKinematic = true;
         var trigger = root.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = BallSkinArt.Radius;

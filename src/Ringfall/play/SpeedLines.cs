@@ -3,7 +3,7 @@ using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 
-namespace Ringfall.Tower;
+namespace Ringfall.Play;
 
 /// <summary>Streaks rushing up past the camera while shown; the children are the streaks.</summary>
 public sealed class SpeedLines : Component
