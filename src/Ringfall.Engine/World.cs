@@ -7,6 +7,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
+using Ringfall.Engine.UI;
 
 namespace Ringfall.Engine;
 
@@ -29,6 +30,7 @@ public sealed class World
         Routines = new RoutineScheduler(Clock);
         Invokes = new InvokeScheduler(Clock);
         Templates = new TemplateLibrary(Scene);
+        SpriteResources.Register(Loaders);
     }
 
     /// <summary>The running world; created with defaults on first use.</summary>

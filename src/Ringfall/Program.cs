@@ -23,6 +23,6 @@ public static class Program
             return 0;
         }
 
-        return HeadlessRun.Run(options);
+        return options.Headless ? HeadlessRun.Run(options) : DesktopRun.Run(options);
     }
 }

@@ -8,7 +8,12 @@ public sealed record GameOptions
     public const string Usage = """
         Usage: ./run.sh [options]
           --headless           run with no window on a fixed simulated frame time
-          --frames N           stop after N frames (prints one JSON line)
+                               (default: a 540x960 window; F11 toggles full screen)
+          --frames N           stop after N frames (headless: prints one JSON line)
+          --screenshot FILE    draw the frames (--frames, default 60), save the last as a PNG, quit
+          --bench-frames N     draw N frames unthrottled, print one JSON line of frame times
+                               (p50, p95, p99 in ms) and managed bytes allocated per frame
+          --demo               show the engine's demo scene instead of the game
           --data-dir DIR       where the save, the settings and the log live
                                (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall)
           --lang CODE          language: CN TW EN JP KO DE FR RU SV PT ES TH
@@ -29,6 +34,12 @@ public sealed record GameOptions
 
     public bool Verbose { get; init; }
 
+    public string? Screenshot { get; init; }
+
+    public int? BenchFrames { get; init; }
+
+    public bool Demo { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
@@ -47,8 +58,16 @@ public sealed record GameOptions
                 "--seed" => options with { Seed = Int(arg, Value(args, ref i)) },
                 "--data-dir" => options with { DataDir = Value(args, ref i) },
                 "--lang" => options with { Language = Value(args, ref i).ToUpperInvariant() },
+                "--screenshot" => options with { Screenshot = PngPath(arg, Value(args, ref i)) },
+                "--bench-frames" => options with { BenchFrames = PositiveInt(arg, Value(args, ref i)) },
+                "--demo" => options with { Demo = true },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
             };
+        }
+
+        if (options.Headless && (options.Screenshot != null || options.BenchFrames != null))
+        {
+            throw new FormatException("--screenshot and --bench-frames draw in the window and cannot be used with --headless");
         }
 
         return options;
@@ -68,6 +87,11 @@ public sealed record GameOptions
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new FormatException($"option '{option}' needs a whole number, not '{text}'");
+
+    private static string PngPath(string option, string text) =>
+        text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? text
+            : throw new FormatException($"option '{option}' needs a file name ending in .png, not '{text}'");
 
     private static int PositiveInt(string option, string text)
     {

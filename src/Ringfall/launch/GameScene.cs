@@ -6,17 +6,20 @@ using Ringfall.Engine.Resources;
 
 namespace Ringfall.Launch;
 
-/// <summary>Sets up the game's resources and scene in the current world.</summary>
+/// <summary>Sets up the game's resources and scene (or the demo scene) in the current world.</summary>
 public static class GameScene
 {
     public static void Build(GameOptions options)
     {
-        _ = options;
         var assembly = typeof(GameScene).Assembly;
         TemplateLibrary.RegisterAssembly(assembly);
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
         world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : null);
+        if (options.Demo)
+        {
+            DemoScene.Build();
+        }
     }
 }

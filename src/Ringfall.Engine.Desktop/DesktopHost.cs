@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ringfall.Engine.Desktop.Rendering;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Rendering;
+
+namespace Ringfall.Engine.Desktop;
+
+/// <summary>
+/// The desktop window and its frame loop: input, <see cref="World.Tick"/>, the 3D picture with the
+/// world-phase passes, the overlay passes, then <see cref="World.EndFrame"/>. The picture keeps
+/// 9:16 inside a resizable window; F11 toggles full screen. Closing the window (or reaching the
+/// frame limit) delivers the quit notification; focus changes deliver the focus notifications.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const int TargetFps = 60;
+    private const double ScriptedFrameTime = 1.0 / TargetFps;
+    private static readonly DrawPassList Passes = new();
+
+    private readonly DesktopSettings settings;
+    private readonly DesktopInput input = new();
+    private readonly SceneRenderer renderer;
+    private bool focused = true;
+    private bool disposed;
+
+    /// <summary>Opens the window and starts a fresh world; build the scene after this.</summary>
+    public DesktopHost(DesktopSettings settings, WorldOptions? options = null)
+    {
+        this.settings = settings;
+        RequireDisplay();
+        World = World.Reset(options);
+        Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        if (!settings.Scripted)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        }
+
+        Raylib.SetWindowMinSize(Letterbox.AspectWidth * 20, Letterbox.AspectHeight * 20);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!settings.Scripted)
+        {
+            Raylib.SetTargetFPS(TargetFps);
+        }
+
+        renderer = new SceneRenderer();
+        Viewport = Letterbox.Fit(settings.Width, settings.Height);
+        PublishScreen();
+    }
+
+    public World World { get; }
+
+    /// <summary>Where the picture sits in the window this frame.</summary>
+    public Viewport Viewport { get; private set; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>Adds a pass that every desktop host draws at its phase, in ascending order; adding it twice does nothing.</summary>
+    public static void AddPass(IDrawPass pass) => Passes.Add(pass);
+
+    public static bool RemovePass(IDrawPass pass) => Passes.Remove(pass);
+
+    /// <summary>Runs frames until the window closes or the frame limit is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        var bench = settings.BenchFrames is { } benchFrames ? new FrameTimes(benchFrames) : null;
+        var limit = settings.FrameLimit;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (!Raylib.WindowShouldClose() && (limit == null || FramesRun < limit))
+        {
+            bench?.BeforeFrame();
+            var start = Stopwatch.GetTimestamp();
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = settings.Scripted ? ScriptedFrameTime : now - last;
+            last = now;
+            RunFrame(delta, FramesRun + 1 == limit ? settings.ScreenshotPath : null);
+            bench?.AfterFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        World.NotifyQuit();
+        if (bench != null)
+        {
+            Console.WriteLine(bench.ToJson());
+        }
+
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    // raylib crashes rather than fails when X11 has nothing to connect to.
+    private static void RequireDisplay()
+    {
+        if (OperatingSystem.IsLinux() && !X11Display.CanOpen())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            var which = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"cannot connect to DISPLAY={display}";
+            throw new InvalidOperationException($"no display to open the window on ({which}); run with --headless or under Xvfb");
+        }
+    }
+
+    private void RunFrame(double delta, string? screenshotPath)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        Viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        PublishScreen();
+        NoticeFocus();
+        input.Poll(World.Input, Viewport);
+        World.Tick(delta);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(World, Viewport, Passes);
+        Passes.Draw(DrawPhase.Overlay, World, Viewport);
+        if (screenshotPath != null)
+        {
+            Screenshot.Save(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+        World.EndFrame();
+        FramesRun++;
+    }
+
+    private void PublishScreen()
+    {
+        var registry = RenderRegistry.Current;
+        registry.ScreenWidth = Math.Max(Viewport.Width, 1);
+        registry.ScreenHeight = Math.Max(Viewport.Height, 1);
+    }
+
+    private void NoticeFocus()
+    {
+        var now = Raylib.IsWindowFocused();
+        if (now != focused)
+        {
+            focused = now;
+            Log.Info(now ? "window focused" : "window lost focus");
+            World.NotifyFocus(now);
+        }
+    }
+}

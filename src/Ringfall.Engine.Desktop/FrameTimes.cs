@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Ringfall.Engine.Desktop;
+
+/// <summary>
+/// Frame durations of a bench run and the managed memory allocated per frame over its second half
+/// (the first half lets caches, atlases and meshes settle).
+/// </summary>
+internal sealed class FrameTimes
+{
+    private readonly double[] milliseconds;
+    private int count;
+    private long allocatedAtHalf;
+    private long allocatedAtEnd;
+
+    public FrameTimes(int frames)
+    {
+        milliseconds = new double[frames];
+    }
+
+    public int Capacity => milliseconds.Length;
+
+    public int SteadyFrames => milliseconds.Length - (milliseconds.Length / 2);
+
+    public bool Full => count == milliseconds.Length;
+
+    /// <summary>Called before each measured frame starts.</summary>
+    public void BeforeFrame()
+    {
+        if (count == milliseconds.Length / 2)
+        {
+            allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+        }
+    }
+
+    /// <summary>Called after each frame ends, with its duration.</summary>
+    public void AfterFrame(double ms)
+    {
+        milliseconds[count++] = ms;
+        if (Full)
+        {
+            allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        }
+    }
+
+    public double Percentile(double p)
+    {
+        var sorted = milliseconds[..count];
+        Array.Sort(sorted);
+        if (sorted.Length == 0)
+        {
+            return 0;
+        }
+
+        var rank = (int)Math.Ceiling(p / 100.0 * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    public double AllocatedBytesPerFrame => (allocatedAtEnd - allocatedAtHalf) / (double)SteadyFrames;
+
+    /// <summary>One JSON line: p50, p95 and p99 in milliseconds and managed bytes per frame.</summary>
+    public string ToJson() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"frames\":{count}}}");
+}

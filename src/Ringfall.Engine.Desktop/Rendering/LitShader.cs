@@ -1,0 +1,84 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringfall.Engine.Logging;
+
+namespace Ringfall.Engine.Desktop.Rendering;
+
+/// <summary>The lit surface shader on the GPU, its uniform locations and a raylib material that uses it.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly int lightDirection;
+    private readonly int lightColor;
+    private readonly int ambientColor;
+    private readonly int viewPosition;
+    private readonly int emission;
+    private readonly int unlit;
+    private readonly int fogColor;
+    private readonly int fogRange;
+
+    public LitShader()
+    {
+        var modern = Rlgl.GetVersion() is GlVersion.OpenGl33 or GlVersion.OpenGl43;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(modern), LitShaderSource.Fragment(modern));
+        if (!Compiled(Shader) && modern)
+        {
+            Log.Warning("lit shader: GLSL 330 did not compile, trying GLSL 100");
+            Raylib.UnloadShader(Shader);
+            Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(false), LitShaderSource.Fragment(false));
+        }
+
+        if (!Compiled(Shader))
+        {
+            Log.Warning("lit shader: no version compiled; surfaces are drawn unlit");
+        }
+
+        lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        emission = Raylib.GetShaderLocation(Shader, "emission");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        Material = material;
+        unsafe
+        {
+            BlankTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        }
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The one raylib material every draw goes through; its colour and texture are set per draw.</summary>
+    public Raylib_cs.Material Material { get; }
+
+    /// <summary>raylib's one white pixel, for surfaces without a texture.</summary>
+    public Texture2D BlankTexture { get; }
+
+    public void SetFrame(Vector3 toward, Vector3 light, Vector3 ambient, Vector3 eye, Vector3 fog, Vector2 fogNearFar)
+    {
+        Raylib.SetShaderValue(Shader, lightDirection, toward, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColor, light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, fog, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogRange, fogNearFar, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetSurface(Vector3 glow, bool isUnlit)
+    {
+        Raylib.SetShaderValue(Shader, emission, glow, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+
+    public unsafe void Dispose()
+    {
+        // The material's maps belong to raylib; the shader is unloaded on its own.
+        Raylib.MemFree(Material.Maps);
+        Raylib.UnloadShader(Shader);
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringfall.Engine.Rendering;
+
+namespace Ringfall.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws the registered mesh renderers through the main camera into the letterboxed viewport:
+/// background, opaque meshes nearest first, the world-phase passes, then transparent meshes
+/// farthest first with depth writes off.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const int SweepEvery = 300;
+    private static readonly Vector3 NoLightDirection = -Vector3.UnitY;
+    private static readonly Vector2 NoFog = new(1e9f, 1e9f + 1f);
+
+    private readonly LitShader shader = new();
+    private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextureCache textures = new();
+    private DrawItem[] opaque = new DrawItem[64];
+    private DrawItem[] transparent = new DrawItem[16];
+    private int frame;
+
+    public int UploadedMeshes => meshes.Count;
+
+    public void Draw(World world, Viewport viewport, DrawPassList passes)
+    {
+        frame++;
+        var registry = RenderRegistry.Current;
+        var camera = registry.MainCamera;
+        if (camera == null)
+        {
+            return;
+        }
+
+        ClearViewport(camera, viewport);
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var (opaqueCount, transparentCount) = Collect(registry, eye, forward);
+        SetLighting(registry.MainLight, camera, eye);
+
+        Begin3D(camera, viewport);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        DrawItems(opaque, opaqueCount);
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableBackfaceCulling();
+        passes.Draw(DrawPhase.World, world, viewport);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.DisableDepthMask();
+        DrawItems(transparent, transparentCount);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        End3D();
+
+        if (frame % SweepEvery == 0)
+        {
+            meshes.Sweep(frame - SweepEvery);
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    private static void ClearViewport(Camera camera, Viewport viewport)
+    {
+        Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor));
+        if (camera.ClearColorBottom is { } bottom)
+        {
+            // Opaque, so the software rasterizer writes the blend without reading what is under it.
+            Rlgl.DisableColorBlend();
+            Raylib.DrawRectangleGradientV(
+                viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(camera.ClearColor), ColorConvert.ToRaylib(bottom));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+
+        Raylib.EndScissorMode();
+    }
+
+    private static void Begin3D(Camera camera, Viewport viewport)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var scaleX = Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);
+        var scaleY = Raylib.GetRenderHeight() / (float)Math.Max(Raylib.GetScreenHeight(), 1);
+        var bottom = Raylib.GetScreenHeight() - (viewport.Y + viewport.Height);
+        Rlgl.Viewport((int)(viewport.X * scaleX), (int)(bottom * scaleY), (int)(viewport.Width * scaleX), (int)(viewport.Height * scaleY));
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera, viewport.Width / (float)Math.Max(viewport.Height, 1)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private static void Append(ref DrawItem[] items, ref int count, DrawItem item)
+    {
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        items[count++] = item;
+    }
+
+    private (int Opaque, int Transparent) Collect(RenderRegistry registry, Vector3 eye, Vector3 forward)
+    {
+        var opaqueCount = 0;
+        var transparentCount = 0;
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material)
+            {
+                continue;
+            }
+
+            var world = renderer.Transform.LocalToWorld;
+            var depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - eye, forward);
+            if (material.Transparent)
+            {
+                Append(ref transparent, ref transparentCount, new DrawItem(-depth, renderer, world));
+            }
+            else
+            {
+                Append(ref opaque, ref opaqueCount, new DrawItem(depth, renderer, world));
+            }
+        }
+
+        Array.Sort(opaque, 0, opaqueCount);
+        Array.Sort(transparent, 0, transparentCount);
+        return (opaqueCount, transparentCount);
+    }
+
+    private void SetLighting(Light? light, Camera camera, Vector3 eye)
+    {
+        var direction = light != null ? light.Transform.Forward : NoLightDirection;
+        var color = light != null ? ColorConvert.ToVector3(light.Color) * light.Intensity : Vector3.Zero;
+        var ambient = light != null ? ColorConvert.ToVector3(light.AmbientColor) : Vector3.One;
+        var fogColor = ColorConvert.ToVector3(camera.ClearColorBottom ?? camera.ClearColor);
+        var fog = camera.HasFog ? new Vector2(camera.FogStart, camera.FogEnd) : NoFog;
+        shader.SetFrame(Vector3.Normalize(direction), color, ambient, eye, fogColor, fog);
+    }
+
+    private unsafe void DrawItems(DrawItem[] items, int count)
+    {
+        var material = shader.Material;
+        for (var i = 0; i < count; i++)
+        {
+            var item = items[i];
+            var surface = item.Renderer.Material!;
+            var color = surface.Transparent ? surface.Color : surface.Color.WithAlpha(1f);
+            var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
+            albedo->Color = ColorConvert.ToRaylib(color);
+            albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;
+            shader.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
+            Raylib.DrawMesh(meshes.Get(item.Renderer.Mesh!, frame), material, CameraMatrices.Model(item.World));
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            items[i] = default;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Raylib_cs;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Engine.Desktop.Ui;
+
+/// <summary>
+/// Draws the camera canvases inside the main camera's picture, right after its solid meshes, so
+/// the world's effects and transparent objects drawn after it show in front of the UI. Switches to
+/// a flat projection over the viewport for the UI and back to the camera's afterwards.
+/// </summary>
+internal sealed class UiCameraPass(UiPainter painter) : IDrawPass
+{
+    private bool drawnThisFrame;
+
+    public DrawPhase Phase => DrawPhase.World;
+
+    /// <summary>Before the other world passes (particles and effects).</summary>
+    public int Order => -1000;
+
+    public void Draw(World world, Viewport viewport)
+    {
+        drawnThisFrame = true;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(viewport.X, viewport.X + viewport.Width, viewport.Y + viewport.Height, viewport.Y, -1.0, 1.0);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+
+        painter.Draw(world, viewport, CanvasRenderMode.ScreenSpaceCamera);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>Whether this pass ran since the last call (the overlay pass asks once per frame).</summary>
+    public bool TakeDrawnThisFrame()
+    {
+        var drawn = drawnThisFrame;
+        drawnThisFrame = false;
+        return drawn;
+    }
+}

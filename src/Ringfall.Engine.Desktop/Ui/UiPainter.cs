@@ -1,0 +1,214 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringfall.Engine.Localization;
+using Ringfall.Engine.Text;
+using Ringfall.Engine.UI;
+using UiImage = Ringfall.Engine.UI.Image;
+
+namespace Ringfall.Engine.Desktop.Ui;
+
+/// <summary>
+/// Draws canvases in window pixels: images as textured triangles (tinted, sliced, filled), labels
+/// glyph by glyph from the baked fonts, everything scissored to the letterboxed picture and to the
+/// masks above it. Fonts are baked and textures uploaded on first use, after the window exists;
+/// a new world (a new window) starts them afresh. Turned labels are placed but drawn upright.
+/// </summary>
+internal sealed class UiPainter
+{
+    private readonly List<UiNode> nodes = [];
+    private readonly List<UiVertex> vertices = [];
+    private readonly ThaiMarks thai = new();
+    private World? world;
+    private TextureCache textures = new();
+    private FontSet? fonts;
+    private Viewport viewport;
+    private Rect? scissor;
+    private bool scissorSet;
+
+    /// <summary>Draws every root canvas of <paramref name="mode"/>, bottom first.</summary>
+    public void Draw(World current, Viewport area, CanvasRenderMode mode)
+    {
+        Prepare(current, area);
+        var canvases = Canvas.InDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].RenderMode == mode)
+            {
+                DrawCanvas(canvases[i]);
+            }
+        }
+    }
+
+    private void Prepare(World current, Viewport area)
+    {
+        if (!ReferenceEquals(world, current))
+        {
+            world = current;
+            textures = new TextureCache();
+            fonts = FontSet.Load(new FontLocator(), Localizer.Current.Terms);
+        }
+
+        viewport = area;
+        var screen = UiScreen.Current;
+        screen.PixelSize = new Vector2(area.Width, area.Height);
+        screen.TextMeasurer = fonts!;
+    }
+
+    private void DrawCanvas(Canvas canvas)
+    {
+        UiTree.Flatten(canvas, nodes);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        scissorSet = false;
+        SetScissor(null);
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (node.Graphic is not { IsActiveAndEnabled: true } graphic)
+            {
+                continue;
+            }
+
+            SetScissor(node.Clipped ? node.Clip : null);
+            switch (graphic)
+            {
+                case UiImage image:
+                    DrawImage(image, node);
+                    break;
+                case Label label:
+                    DrawLabel(label, node);
+                    break;
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawImage(UiImage image, UiNode node)
+    {
+        vertices.Clear();
+        image.PopulateMesh(node.Rect, vertices);
+        if (vertices.Count == 0)
+        {
+            return;
+        }
+
+        var texture = image.Sprite != null ? textures.Get(image.Sprite.Image).Id : Rlgl.GetTextureIdDefault();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.CheckRenderBatchLimit(vertices.Count / 3 * 4);
+
+        // The batch keeps a texture only for quads (a change of mode drops it), so each triangle
+        // goes in as a quad with its last corner doubled.
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < vertices.Count; i += 3)
+        {
+            Corner(vertices[i], node);
+            Corner(vertices[i + 1], node);
+            Corner(vertices[i + 2], node);
+            Corner(vertices[i + 2], node);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Corner(UiVertex v, UiNode node)
+    {
+        var c = v.Color;
+        Rlgl.Color4ub(Byte(c.R * c.A), Byte(c.G * c.A), Byte(c.B * c.A), Byte(c.A));
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        var p = ToWindow(Vector2.Transform(v.Position, node.ToCanvas));
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawLabel(Label label, UiNode node)
+    {
+        var text = label.Text;
+        var color = label.DrawColor;
+        if (text.Length == 0 || color.A <= 0f)
+        {
+            return;
+        }
+
+        var layout = label.Layout(label.Wrap ? node.Rect.Width : float.PositiveInfinity);
+        var unitsPerLocal = new Vector2(node.ToCanvas.M11, node.ToCanvas.M12).Length();
+        var pixelSize = label.FontSize * unitsPerLocal * UiScreen.Current.Scale;
+        if (pixelSize < 1f)
+        {
+            return;
+        }
+
+        var language = label.Language ?? Localizer.Current.Language;
+        var tint = new Raylib_cs.Color(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+        var drop = new Vector2(0f, pixelSize * 0.125f);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        var measurer = fonts!;
+        for (var line = 0; line < layout.Lines.Count; line++)
+        {
+            var (start, length, _) = layout.Lines[line];
+            var pen = layout.LineOrigin(line, node.Rect, label.Alignment);
+            var end = start + length;
+            for (var i = start; i < end;)
+            {
+                var c = CharClass.RuneAt(text, i, out var runeLength);
+                i += runeLength;
+                if (c <= ' ')
+                {
+                    pen.X += c == ' ' ? measurer.Advance(c, label.FontSize) : 0f;
+                    continue;
+                }
+
+                var glyphAt = pen;
+                if (CharClass.IsMark(c))
+                {
+                    var (dx, dy) = thai.Place(c, measurer.BoxFor(c, language));
+                    glyphAt += new Vector2(dx, -dy) * (label.FontSize / FontSet.BakeSize);
+                }
+                else
+                {
+                    thai.Letter(c, measurer.BoxFor(c, language));
+                }
+
+                var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas)) + drop;
+                Raylib.DrawTextCodepoint(measurer.FontFor(c, language), c, at, pixelSize, tint);
+                pen.X += measurer.Advance(c, label.FontSize);
+            }
+        }
+    }
+
+    /// <summary>Scissors to the picture, or to a mask's clip inside it; changes only when it differs.</summary>
+    private void SetScissor(Rect? clip)
+    {
+        if (scissorSet && clip == scissor)
+        {
+            return;
+        }
+
+        scissorSet = true;
+        scissor = clip;
+        var x = viewport.X;
+        var y = viewport.Y;
+        var width = viewport.Width;
+        var height = viewport.Height;
+        if (clip is { } c)
+        {
+            var topLeft = ToWindow(new Vector2(c.X, c.Y + c.Height));
+            var bottomRight = ToWindow(new Vector2(c.X + c.Width, c.Y));
+            var left = Math.Max(x, (int)MathF.Floor(topLeft.X));
+            var top = Math.Max(y, (int)MathF.Floor(topLeft.Y));
+            var right = Math.Min(x + width, (int)MathF.Ceiling(bottomRight.X));
+            var bottom = Math.Min(y + height, (int)MathF.Ceiling(bottomRight.Y));
+            (x, y, width, height) = (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        }
+
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    private Vector2 ToWindow(Vector2 canvas) => UiScreen.Current.CanvasToPixels(canvas) + new Vector2(viewport.X, viewport.Y);
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

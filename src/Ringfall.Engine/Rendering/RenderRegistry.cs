@@ -1,0 +1,81 @@
+namespace Ringfall.Engine.Rendering;
+
+/// <summary>
+/// What a renderer draws, kept up to date by the components as they are enabled and disabled, so
+/// a frame walks these lists instead of the scene. One per world.
+/// </summary>
+public sealed class RenderRegistry
+{
+    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<Light> lights = [];
+
+    public static RenderRegistry Current
+    {
+        get
+        {
+            var statics = World.Current.Statics;
+            if (statics.TryGetValue(typeof(RenderRegistry), out var found))
+            {
+                return (RenderRegistry)found;
+            }
+
+            var registry = new RenderRegistry();
+            statics[typeof(RenderRegistry)] = registry;
+            return registry;
+        }
+    }
+
+    /// <summary>Enabled renderers on active objects, in the order they were enabled.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    public IReadOnlyList<Light> Lights => lights;
+
+    /// <summary>Width and height of the picture in window pixels (the letterboxed play area).</summary>
+    public int ScreenWidth { get; set; } = 540;
+
+    public int ScreenHeight { get; set; } = 960;
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in cameras)
+            {
+                if (camera.Tag == Camera.MainCameraTag)
+                {
+                    return camera;
+                }
+            }
+
+            return cameras.Count > 0 ? cameras[0] : null;
+        }
+    }
+
+    /// <summary>The light that shades the scene: the first enabled one.</summary>
+    public Light? MainLight => lights.Count > 0 ? lights[0] : null;
+
+    internal void Add(MeshRenderer renderer) => AddOnce(renderers, renderer);
+
+    internal void Remove(MeshRenderer renderer) => renderers.Remove(renderer);
+
+    internal void Add(Camera camera) => AddOnce(cameras, camera);
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(Light light) => AddOnce(lights, light);
+
+    internal void Remove(Light light) => lights.Remove(light);
+
+    private static void AddOnce<T>(List<T> list, T item)
+        where T : class
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
+}

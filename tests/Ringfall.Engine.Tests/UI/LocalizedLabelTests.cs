@@ -1,0 +1,64 @@
+using Ringfall.Engine.Localization;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Engine.Tests.UI;
+
+[Collection("World")]
+public sealed class LocalizedLabelTests
+{
+    private const string Terms = "Key\tEN\tDE\tTH\nBattle_LevelPass\tLevel {0} cleared\tLevel {0} geschafft\tผ่านด่าน {0}\nTips_1\tFirst line\\nsecond\tErste\\nzweite\tบรรทัดแรก\\nที่สอง\n";
+
+    [Fact]
+    public void ShowsTheTermAndFollowsTheLanguage()
+    {
+        var (localizer, label, localized) = Build();
+
+        localized.SetTerm("Tips_1");
+        Assert.Equal("First line\nsecond", label.Text);
+
+        localizer.SetLanguage(LanguageCode.TH);
+        Assert.Equal("บรรทัดแรก\nที่สอง", label.Text);
+
+        localized.SetTerm("Battle_LevelPass", 7);
+        Assert.Equal("ผ่านด่าน 7", label.Text);
+        localizer.SetLanguage(LanguageCode.DE);
+        Assert.Equal("Level 7 geschafft", label.Text);
+    }
+
+    [Fact]
+    public void HiddenLabelsCatchUpWhenShownAndMissingTermsShowTheirKey()
+    {
+        var (localizer, label, localized) = Build();
+        localized.SetTerm("Tips_1");
+        label.GameObject.SetActive(false);
+
+        localizer.SetLanguage(LanguageCode.DE);
+        Assert.Equal("First line\nsecond", label.Text);
+        label.GameObject.SetActive(true);
+        Assert.Equal("Erste\nzweite", label.Text);
+
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            localized.SetTerm("No_Such_Term");
+            Assert.Equal("No_Such_Term", label.Text);
+            Assert.True(sink.Contains("No_Such_Term"));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    private static (Localizer Localizer, Label Label, LocalizedLabel Localized) Build()
+    {
+        var scene = new UiScene();
+        var localizer = new Localizer(TermTable.Parse(Terms));
+        scene.Host.World.SetStatic(typeof(Localizer), localizer);
+        var rect = UiBuilder.Node("Text", scene.Canvas.Transform);
+        var label = rect.Add<Label>();
+        return (localizer, label, rect.Add<LocalizedLabel>());
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Engine.Tests.UI;
+
+[Collection("World")]
+public sealed class TextLayoutTests
+{
+    // The headless measurer: narrow letters 0.5 × size, wide ones 1 × size, marks 0; lines 1.25 × size.
+    [Theory]
+    [InlineData("one two three", 100f, true, new[] { "one two", "three" })]
+    [InlineData("one two three", 100f, false, new[] { "one two three" })]
+    [InlineData("first\nsecond", 1000f, true, new[] { "first", "second" })]
+    [InlineData("abcdefghijklmnop", 100f, true, new[] { "abcdefghij", "klmnop" })]
+    [InlineData("转动高塔，让球落下！", 60f, true, new[] { "转动高", "塔，让", "球落", "下！" })]
+    [InlineData("ที่นี่ดีมาก", 30f, true, new[] { "ที่นี่ดี", "มาก" })]
+    public void BreaksAtNewlinesAndWhereTheLineIsFull(string text, float width, bool wrap, string[] expected)
+    {
+        var layout = new TextLayout();
+        layout.Build(text, 20f, width, wrap, HeadlessTextMeasurer.Instance);
+
+        Assert.Equal(expected, layout.Lines.Select(l => text.Substring(l.Start, l.Length).TrimEnd()));
+        Assert.Equal(expected.Length * 25f, layout.Height);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 100f)]
+    [InlineData(TextAnchor.MiddleCenter, 70f, 62.5f)]
+    [InlineData(TextAnchor.LowerRight, 140f, 25f)]
+    public void AlignsTheBlockInTheRectangle(TextAnchor anchor, float x, float top)
+    {
+        var layout = new TextLayout();
+        layout.Build("ab cd", 20f, 1000f, true, HeadlessTextMeasurer.Instance);
+
+        Assert.Equal(new Vector2(x, top), layout.LineOrigin(0, new Rect(0f, 0f, 190f, 100f), anchor));
+    }
+
+    [Fact]
+    public void ACopiedLabelLaysOutItsOwnText()
+    {
+        var scene = new UiScene();
+        var label = UiBuilder.Node("Text", scene.Canvas.Transform, Vector2.Zero, new Vector2(400f, 100f)).Add<Label>();
+        label.Text = "one";
+        Assert.Single(label.Layout(400f).Lines);
+
+        var copy = Lifetime.Instantiate(label);
+        copy.Text = "one\ntwo";
+
+        Assert.Equal(2, copy.Layout(400f).Lines.Count);
+        Assert.Single(label.Layout(400f).Lines);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scene;
+using Ringfall.Launch;
+using Xunit.Abstractions;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Ringfall.Tests.Desktop;
+
+/// <summary>
+/// Runs the real program in a window (under the virtual display test.sh starts), takes a screenshot
+/// of the demo and checks its pixels against where the same scene, stepped headless for the same
+/// frames, says the ball and the top floor's pieces are.
+/// </summary>
+[Collection("World")]
+public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Frames = 45;
+    private readonly string folder = Directory.CreateTempSubdirectory("ringfall-window-").FullName;
+
+    [Fact]
+    public void TheDemoScreenshotShowsTheLitTowerAndTheBallWhereTheSceneHasThem()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Not run: no DISPLAY is set (test.sh starts a virtual one).");
+            return;
+        }
+
+        var shot = Path.Combine(folder, "demo.png");
+        RunProgram("--demo", "--screenshot", shot, "--frames", $"{Frames}", "--data-dir", folder);
+        var image = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            CheckPicture(image);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void TheDemoScreenshotShowsThePanelWithItsControlsAndALabelInEachLanguage()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Not run: no DISPLAY is set (test.sh starts a virtual one).");
+            return;
+        }
+
+        var shot = Path.Combine(folder, "panel.png");
+        RunProgram("--demo", "--screenshot", shot, "--frames", "5", "--data-dir", folder);
+        var image = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            DemoPanelPicture.Check(image);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static void CheckPicture(Raylib_cs.Image image)
+    {
+        var host = new HeadlessHost();
+        DemoScene.Build();
+        host.Step(Frames);
+        var camera = Camera.Main!;
+
+        // The background blends from the sky colour at the top.
+        Assert.True(Near(Pixel(image, 5, 2), DemoScene.SkyTop, 12), $"top-left corner is {Pixel(image, 5, 2)}");
+
+        var ball = camera.WorldToScreenPoint(GameObject.Find("Ball")!.Transform.Position);
+        var ballPixel = Pixel(image, (int)ball.X, (int)ball.Y);
+        Assert.True(ballPixel.R > 180 && ballPixel.G > 90 && ballPixel.B < 110, $"ball at {ball} shows {ballPixel}");
+
+        var checkedPieces = 0;
+        foreach (var renderer in GameObject.Find("Floor0")!.GetComponentsInChildren<MeshRenderer>())
+        {
+            var bounds = renderer.Mesh!.Bounds;
+            var topMiddle = renderer.Transform.TransformPoint(bounds.Center with { Y = bounds.Max.Y });
+            var at = camera.WorldToScreenPoint(topMiddle);
+            var behindPole = topMiddle.X < 0f && MathF.Abs(topMiddle.Z) < 0.6f;
+            if (behindPole || Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(ball.X, ball.Y)) < 40f)
+            {
+                continue;
+            }
+
+            var pixel = Pixel(image, (int)at.X, (int)at.Y);
+            var pink = renderer.Material!.Color == DemoScene.PieceColor;
+            var looksPink = pixel.R > pixel.B + 30 && pixel.R > pixel.G + 60;
+            var looksBlue = pixel.B > pixel.R + 40 && pixel.G > pixel.R + 20;
+            Assert.True(pink ? looksPink : looksBlue, $"{renderer.Name} at {at} shows {pixel}, expected {(pink ? "pink" : "blue")}");
+            checkedPieces++;
+        }
+
+        Assert.True(checkedPieces >= 2, $"only {checkedPieces} pieces faced the camera");
+        Assert.True(DistinctColours(image) > 1000, "the picture is nearly flat: lighting and anti-aliasing should shade it");
+    }
+
+    private void RunProgram(params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Ringfall.dll");
+        var start = new ProcessStartInfo(DotnetPath(), [program, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the program did not finish its frames within 90 s");
+        }
+
+        output.WriteLine(stdout.Result);
+        output.WriteLine(stderr.Result);
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+    }
+
+    private static string DotnetPath()
+    {
+        var current = Environment.ProcessPath;
+        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+
+    private static RaylibColor Pixel(Raylib_cs.Image image, int x, int y) =>
+        Raylib_cs.Raylib.GetImageColor(image, Math.Clamp(x, 0, image.Width - 1), Math.Clamp(y, 0, image.Height - 1));
+
+    private static bool Near(RaylibColor pixel, Ringfall.Engine.Color expected, int tolerance) =>
+        Math.Abs(pixel.R - (expected.R * 255f)) <= tolerance
+        && Math.Abs(pixel.G - (expected.G * 255f)) <= tolerance
+        && Math.Abs(pixel.B - (expected.B * 255f)) <= tolerance;
+
+    private static int DistinctColours(Raylib_cs.Image image)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < image.Height; y += 2)
+        {
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                var c = Raylib_cs.Raylib.GetImageColor(image, x, y);
+                seen.Add((c.R << 16) | (c.G << 8) | c.B);
+            }
+        }
+
+        return seen.Count;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Ringfall.Engine.Desktop;
+
+namespace Ringfall.Tests.Desktop;
+
+public sealed class FrameTimesTests
+{
+    [Fact]
+    public void ReportsNearestRankPercentilesAsOneJsonLine()
+    {
+        var times = new FrameTimes(100);
+        for (var i = 100; i >= 1; i--)
+        {
+            times.BeforeFrame();
+            times.AfterFrame(i);
+        }
+
+        var json = JsonDocument.Parse(times.ToJson()).RootElement;
+        Assert.Equal(50, json.GetProperty("p50").GetDouble());
+        Assert.Equal(95, json.GetProperty("p95").GetDouble());
+        Assert.Equal(99, json.GetProperty("p99").GetDouble());
+        Assert.Equal(100, json.GetProperty("frames").GetInt32());
+        Assert.DoesNotContain('\n', times.ToJson());
+    }
+
+    [Fact]
+    public void CountsBytesAllocatedDuringTheSecondHalfOnly()
+    {
+        var times = new FrameTimes(4);
+        var keep = new List<byte[]>();
+        for (var i = 0; i < 4; i++)
+        {
+            times.BeforeFrame();
+            keep.Add(new byte[i < 2 ? 100_000 : 10_000]);
+            times.AfterFrame(1);
+        }
+
+        // Two steady frames of 10 000 bytes each, plus the array headers.
+        Assert.InRange(times.AllocatedBytesPerFrame, 10_000, 10_200);
+        Assert.Equal(4, keep.Count);
+    }
+}
