@@ -3,6 +3,7 @@ using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
+using Ringfall.GameResources.BattleBar;
 
 namespace Ringfall.Launch;
 
@@ -16,7 +17,7 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : null);
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : BattleBarSprites.Create(path));
         if (options.Demo)
         {
             DemoScene.Build();
