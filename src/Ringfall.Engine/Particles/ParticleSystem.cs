@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Quality;
 using Ringfall.Engine.Scene;
 
 namespace Ringfall.Engine.Particles;
@@ -9,6 +10,7 @@ namespace Ringfall.Engine.Particles;
 /// by any time, such as real time while the game is slowed. Particles live in a buffer of
 /// <see cref="MaxParticles"/> made when the system is created, so running allocates nothing.
 /// Random picks come from the world's seeded generator.
+/// Rates and bursts are scaled by the quality setting's particle density.
 /// </summary>
 public sealed class ParticleSystem : Component
 {
@@ -238,6 +240,7 @@ public sealed class ParticleSystem : Component
     private void RunEmission(float dt, Vector3 gravity)
     {
         var duration = Math.Max(Duration, 1e-3f);
+        var density = QualitySettings.Current.ParticleDensity;
         var remaining = dt;
         for (var cycles = 0; emitting && remaining > 0f; cycles++)
         {
@@ -253,11 +256,11 @@ public sealed class ParticleSystem : Component
             {
                 if (burst.Time >= cycleTime && burst.Time < end)
                 {
-                    Emit(burst.Count, end - burst.Time + afterwards, gravity);
+                    Emit((int)MathF.Round(burst.Count * density), end - burst.Time + afterwards, gravity);
                 }
             }
 
-            rateCarry += RateOverTime * step;
+            rateCarry += RateOverTime * density * step;
             var due = (int)rateCarry;
             rateCarry -= due;
             Emit(due, afterwards, gravity);

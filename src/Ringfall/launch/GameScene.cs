@@ -1,7 +1,9 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
+using Ringfall.GameResources.BattleBar;
 
 namespace Ringfall.Launch;
 
@@ -15,6 +17,7 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : BattleBarSprites.Create(path));
         if (options.Demo)
         {
             DemoScene.Build();

@@ -1,0 +1,18 @@
+namespace Ringfall.Core;
+
+/// <summary>
+/// Stand-in for the game manager until it is built: holds the run values the HUD reads and resets,
+/// with no behaviour of its own.
+/// </summary>
+public sealed class TQ_GameManage : SingleClass<TQ_GameManage>
+{
+    /// <summary>Real time since start when the run began.</summary>
+    public float enterArenaTime;
+
+    /// <summary>Gems earned by combos in the current run.</summary>
+    public int gemCount;
+
+    public GameState CurrentGameState { get; set; }
+
+    public int PlayScore { get; set; }
+}

@@ -1,0 +1,239 @@
+using System.Globalization;
+using System.Numerics;
+using Ringfall.Core;
+using Ringfall.Data;
+using Ringfall.Engine;
+using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.Timing;
+using Ringfall.Engine.UI;
+using Ringfall.Platform;
+using Ringfall.Screens;
+using Ringfall.Tower;
+using Ringfall.Windows;
+
+namespace Ringfall.Play;
+
+/// <summary>
+/// The in-play overlay: score, the mode's best, in level mode the level and a bar filling floor by
+/// floor, the skill energy with its percentage, the first-play guidance, the dimming mask while the
+/// game is stopped, and the button that leaves the run for the hall. It follows the play through events.
+/// </summary>
+public sealed class TQ_BattleUIManage : Component
+{
+    public const string BarSpritePrefix = "BattleBar/TQ_Battle_";
+    public const string LevelModeText = "Level mode";
+    public const string EndlessModeText = "Endless mode";
+
+    public static readonly Color MaskShown = new(0f, 0f, 0f, 110f / 255f);
+    public static readonly Color MaskHidden = new(1f, 1f, 1f, 0f);
+
+    private Transform mainUI = null!;
+    private RectTransform content = null!;
+    private Label currentScore = null!;
+    private Label bestScore = null!;
+    private Image bar = null!;
+    private Transform levelObj = null!;
+    private Label currentLevel = null!;
+    private GameObject energyObj = null!;
+    private Transform guidance = null!;
+    private Image mask = null!;
+    private Button returnHall = null!;
+    private Image skillprogress = null!;
+    private Label skillprogresstext = null!;
+    private float barValue;
+    private Vector3 origimpos;
+
+    /// <summary>Floors the progress bar has counted in this run.</summary>
+    public float BarValue => barValue;
+
+    public float BarFill => bar.FillAmount;
+
+    public Color MaskColor => mask.Color;
+
+    public void init()
+    {
+        GameObject.SetActive(true);
+        mainUI.GameObject.SetActive(true);
+        levelObj.GameObject.SetActive(false);
+        energyObj.SetActive(false);
+
+        var user = TQ_User.Mange;
+        var color = ColorUtils.GetColorByString(user.colorstrs[user.colormatchingnum]);
+        currentScore.Color = color;
+        currentLevel.Color = color;
+        bestScore.Color = color;
+        levelObj.GameObject.GetComponent<Label>()!.Color = color;
+        bestScore.Transform.Parent!.GameObject.GetComponent<Label>()!.Color = color;
+
+        bar.Sprite = Resources.Load<Sprite>(BarSpritePrefix + user.colormatchingnum.ToString(CultureInfo.InvariantCulture));
+        bar.FillAmount = 0f;
+
+        var arena = TQ_ArenaManage.Manage;
+        var progressbar = bar.Transform.Parent!.GameObject;
+        if (arena.CurrentArenaType == ArenaType.StageMode)
+        {
+            levelObj.GameObject.SetActive(true);
+            content.AnchoredPosition = new Vector2(origimpos.X, origimpos.Y);
+            progressbar.SetActive(true);
+            currentLevel.Text = Number(user._arenaLevel);
+            levelObj.GameObject.GetComponent<LocalizedLabel>()!.SetTerm("Battle_Level", user._arenaLevel);
+            bestScore.Text = Number(user.StageMaxScore);
+            barValue = arena.CurrentTier;
+            upDateProgress(null);
+        }
+        else
+        {
+            progressbar.SetActive(false);
+            bestScore.Text = Number(user.EndlessScore);
+            content.AnchoredPosition = content.AnchoredPosition with { Y = 0f };
+        }
+
+        showMask(false);
+    }
+
+    public void showMask(bool isShow) => mask.Color = isShow ? MaskShown : MaskHidden;
+
+    public void showMain() => mainUI.GameObject.SetActive(true);
+
+    public void hideMain() => mainUI.GameObject.SetActive(false);
+
+    public void showGuidance() => guidance.GameObject.SetActive(true);
+
+    public void hideGuidance() => guidance.GameObject.SetActive(false);
+
+    /// <summary>Offers the revive, with how far the level got.</summary>
+    public void doRiseAgain() =>
+        WindowManage.Manage.createWindow<TQ_RiseAgainUI>(WindowID.TQ_RiseAgainUI, window => window?.show(bar.FillAmount));
+
+    /// <summary>Leaves the run for the hall, counting it as a game played; only in play and before the end floor.</summary>
+    public void btnToHall()
+    {
+        var game = TQ_GameManage.Interface;
+        if (game == null || game.CurrentGameState != GameState.InGame || bar.FillAmount >= 1f)
+        {
+            return;
+        }
+
+        EventManage.Manage.InvokeEvent(EventKey.ReturnToTheHall, null);
+        var user = TQ_User.Mange;
+        user.GameNum += 1;
+        user.Task_GameNum += 1;
+        user._gameIntervalNum += 1;
+
+        var level = TQ_ArenaManage.Manage.CurrentArenaType == ArenaType.StageMode;
+        int n;
+        string mode;
+        if (level)
+        {
+            if (game.PlayScore > user.StageMaxScore)
+            {
+                user.StageMaxScore = game.PlayScore;
+            }
+
+            user.GameNum_Level += 1;
+            n = user.GameNum_Level;
+            GA_Ctrl.Level(user._arenaLevel, false);
+            mode = LevelModeText;
+        }
+        else
+        {
+            if (game.PlayScore > user.EndlessScore)
+            {
+                user.EndlessScore = game.PlayScore;
+                user.RefreshRecord += 1;
+            }
+
+            user.GameNum_Less += 1;
+            n = user.GameNum_Less;
+            mode = EndlessModeText;
+        }
+
+        var t = (int)Math.Ceiling((Time.RealtimeSinceStartup - game.enterArenaTime) * 0.6);
+        if (user.GameNum == 1)
+        {
+            GA_Ctrl.FirstGamePlayNumber(t);
+        }
+        else
+        {
+            GA_Ctrl.EndlessLevelPlayTimeORHitScore(t, game.PlayScore);
+        }
+
+        if (!level)
+        {
+            user.PreviousRecord = game.PlayScore;
+        }
+
+        game.PlayScore = 0;
+        game.gemCount = 0;
+        GA_Ctrl.PlayerCount(mode, n);
+    }
+
+    protected override void Awake()
+    {
+        mainUI = Transform.Find("Main")!;
+        content = Transform.Find("Main/Content")!.GameObject.GetComponent<RectTransform>()!;
+        currentScore = Child<Label>(content.Transform, "CurrentScore");
+        bestScore = Child<Label>(content.Transform, "BestScore/Text");
+        bar = Child<Image>(content.Transform, "Progressbar/bar");
+        levelObj = content.Transform.Find("Level")!;
+        currentLevel = Child<Label>(content.Transform, "Level/Text");
+        energyObj = content.Transform.Find("Energy")!.GameObject;
+        guidance = Transform.Find("Main/Guidance")!;
+        mask = GetComponent<Image>()!;
+        returnHall = Child<Button>(mainUI, "ReturnBack");
+        skillprogress = Child<Image>(mainUI, "SkillEnergy/progress");
+        skillprogresstext = skillprogress.Transform.GetChild(0).GameObject.GetComponent<Label>()!;
+        var position = content.AnchoredPosition;
+        origimpos = new Vector3(position.X, position.Y, 0f);
+
+        var events = EventManage.Manage;
+        events.AddEventListener(EventKey.PlayScoreChange, upDateScore);
+        events.AddEventListener(EventKey.PlayEnergyChange, upDateEnergy);
+        events.AddEventListener(EventKey.ThroughCheckPoint, upDateProgress);
+        events.AddEventListener(EventKey.GameClearance, setProgressfull);
+        returnHall.OnClick.AddListener(btnToHall);
+    }
+
+    private static T Child<T>(Transform parent, string path)
+        where T : class => parent.Find(path)!.GameObject.GetComponent<T>()!;
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private void upDateScore(object? obj) => currentScore.Text = Convert.ToString(obj, CultureInfo.InvariantCulture) ?? string.Empty;
+
+    private void upDateEnergy(object? obj)
+    {
+        var x = (float)obj!;
+        if (x <= 0f)
+        {
+            skillprogress.GameObject.SetActive(false);
+        }
+        else
+        {
+            skillprogress.GameObject.SetActive(true);
+            skillprogresstext.Text = (x * 100f).ToString("f0", CultureInfo.InvariantCulture) + "%";
+        }
+
+        skillprogress.FillAmount = x;
+    }
+
+    private void upDateProgress(object? obj)
+    {
+        var arena = TQ_ArenaManage.Manage;
+        if (arena.CurrentArenaType != ArenaType.StageMode)
+        {
+            return;
+        }
+
+        barValue += 1f;
+        bar.FillAmount = Math.Clamp(barValue / arena.ToPoint, 0f, 1f);
+        if (guidance.GameObject.ActiveSelf && barValue > 3f)
+        {
+            hideGuidance();
+        }
+    }
+
+    private void setProgressfull(object? obj) => bar.FillAmount = 1f;
+}

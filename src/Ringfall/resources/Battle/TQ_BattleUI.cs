@@ -1,0 +1,114 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
+using static Ringfall.GameResources.UiParts;
+using Hud = Ringfall.Play.TQ_BattleUIManage;
+
+namespace Ringfall.GameResources.Battle;
+
+/// <summary>
+/// The battle HUD over the whole canvas. The root's own picture is the dimming mask. "Main/Content"
+/// hangs from the top edge: the level title with the level number at the start of the progress bar,
+/// the score and the best score; below it the guidance, the back button top left and the round
+/// skill-energy gauge at the bottom.
+/// </summary>
+[Template(Path)]
+public sealed class TQ_BattleUI : ITemplate
+{
+    public const string Path = "Battle/TQ_BattleUI";
+
+    /// <summary>Where "Main/Content" hangs below the top edge in level mode.</summary>
+    public static readonly Vector2 ContentPosition = new(0f, -60f);
+
+    private static readonly Color EnergyColor = new(1f, 0.6f, 0.15f);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("TQ_BattleUI");
+        root.AddComponent<RectTransform>().Stretch();
+        var mask = root.AddComponent<Image>();
+        mask.Color = Hud.MaskHidden;
+        mask.RaycastTarget = false;
+        root.AddComponent<Hud>();
+
+        var main = UiBuilder.Fill("Main", root.Transform);
+        AddContent(main.Transform);
+        AddGuidance(main.Transform);
+        AddBackButton(main.Transform);
+        AddEnergy(main.Transform);
+        return root;
+    }
+
+    private static void AddContent(Transform main)
+    {
+        var content = UiBuilder.Node("Content", main, ContentPosition, new Vector2(0f, 300f));
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+
+        var top = new Vector2(0.5f, 1f);
+        var level = Text("Level", content.Transform, new Vector2(0f, -10f), new Vector2(400f, 44f), 32f);
+        level.RectTransform.AnchorMin = level.RectTransform.AnchorMax = top;
+        level.AddComponent<LocalizedLabel>();
+        Text("Text", level.Transform, new Vector2(-245f, -45f), new Vector2(80f, 44f), 36f);
+
+        var progress = UiBuilder.Node("Progressbar", content.Transform, new Vector2(0f, -55f), new Vector2(400f, 30f));
+        progress.AnchorMin = progress.AnchorMax = top;
+        var track = progress.Add<Image>();
+        track.Sprite = Resources.Load<Sprite>("UI/progress_bg");
+        track.Type = ImageType.Sliced;
+        track.RaycastTarget = false;
+        var bar = UiBuilder.Fill("bar", progress.Transform).Add<Image>();
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.RaycastTarget = false;
+
+        var score = Text("CurrentScore", content.Transform, new Vector2(0f, -150f), new Vector2(500f, 110f), 96f);
+        score.RectTransform.AnchorMin = score.RectTransform.AnchorMax = top;
+        score.Text = "0";
+
+        var best = Text("BestScore", content.Transform, new Vector2(250f, -130f), new Vector2(180f, 34f), 26f);
+        best.RectTransform.AnchorMin = best.RectTransform.AnchorMax = top;
+        best.AddComponent<LocalizedLabel>().SetTerm("Battle_Best");
+        Text("Text", best.Transform, new Vector2(0f, -34f), new Vector2(180f, 40f), 34f);
+
+        var energy = UiBuilder.Node("Energy", content.Transform, new Vector2(0f, -230f), new Vector2(10f, 10f));
+        energy.AnchorMin = energy.AnchorMax = top;
+    }
+
+    private static void AddGuidance(Transform main)
+    {
+        var guidance = Text("Guidance", main, new Vector2(0f, -300f), new Vector2(640f, 60f), 36f);
+        guidance.Color = Color.White;
+        guidance.AddComponent<LocalizedLabel>().SetTerm("Battle_Guide");
+        Picture("Left", guidance.Transform, "UI/arrow_left", new Vector2(-110f, 80f), new Vector2(80f, 80f));
+        Picture("Right", guidance.Transform, "UI/arrow_right", new Vector2(110f, 80f), new Vector2(80f, 80f));
+        guidance.GameObject.SetActive(false);
+    }
+
+    private static void AddBackButton(Transform main)
+    {
+        var back = UiBuilder.Node("ReturnBack", main, new Vector2(30f, -20f), new Vector2(84f, 84f)).At(new Vector2(0f, 1f));
+        back.Add<Image>().Sprite = Resources.Load<Sprite>("UI/button_round");
+        back.Add<Button>();
+        Picture("Icon", back.Transform, "UI/icon_back", new Vector2(0f, 4f), new Vector2(48f, 48f)).Color = Ink;
+    }
+
+    private static void AddEnergy(Transform main)
+    {
+        var gauge = Picture("SkillEnergy", main, "UI/circle", new Vector2(0f, 150f), new Vector2(110f, 110f));
+        gauge.RectTransform.AnchorMin = gauge.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        gauge.Color = new Color(1f, 1f, 1f, 0.55f);
+        var progress = Picture("progress", gauge.Transform, "UI/circle", Vector2.Zero, new Vector2(110f, 110f));
+        progress.Type = ImageType.Filled;
+        progress.FillMethod = FillMethod.Radial360;
+        progress.FillOrigin = 2;
+        progress.FillAmount = 0f;
+        progress.Color = EnergyColor;
+        Text("Text", progress.Transform, Vector2.Zero, new Vector2(110f, 50f), 30f).Color = Color.White;
+        progress.GameObject.SetActive(false);
+    }
+}

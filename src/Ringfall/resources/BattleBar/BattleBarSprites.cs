@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Rendering.Sprites;
+using Hud = Ringfall.Play.TQ_BattleUIManage;
+
+namespace Ringfall.GameResources.BattleBar;
+
+/// <summary>
+/// The HUD progress bar's fill for each colour scheme ("BattleBar/TQ_Battle_" and the scheme's number):
+/// a rounded bar shaded from the scheme's colour at the top to a deeper one below, with a gloss line.
+/// </summary>
+public static class BattleBarSprites
+{
+    private static readonly Color[] SchemeColors =
+    [
+        new(1f, 0.42f, 0.45f),
+        new(1f, 0.66f, 0.2f),
+        new(0.4f, 0.8f, 0.35f),
+        new(0.25f, 0.72f, 1f),
+        new(0.62f, 0.45f, 1f),
+        new(1f, 0.45f, 0.78f),
+        new(0.2f, 0.82f, 0.72f),
+    ];
+
+    public static int SchemeCount => SchemeColors.Length;
+
+    /// <summary>The bar of the scheme named by <paramref name="path"/>, or null for any other path.</summary>
+    public static Sprite? Create(string path)
+    {
+        if (!path.StartsWith(Hud.BarSpritePrefix, StringComparison.Ordinal)
+            || !int.TryParse(path.AsSpan(Hud.BarSpritePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var scheme)
+            || scheme >= SchemeColors.Length)
+        {
+            return null;
+        }
+
+        var top = SchemeColors[scheme];
+        var bottom = new Color(top.R * 0.78f, top.G * 0.78f, top.B * 0.78f);
+        var image = new Image(96, 48);
+        image.Fill(new RoundedRect(Vector2.Zero, new Vector2(96f, 48f), 24f), Brush.Vertical(0f, 48f, top, bottom));
+        image.Fill(new RoundedRect(new Vector2(14f, 8f), new Vector2(82f, 17f), 4.5f), new Color(1f, 1f, 1f, 0.45f));
+        return new Sprite(path, image, SpriteBorder.Uniform(24));
+    }
+}

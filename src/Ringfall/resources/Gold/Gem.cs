@@ -1,0 +1,24 @@
+using System.Numerics;
+using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
+using GemCounter = Ringfall.Play.TQ_GemManage;
+
+namespace Ringfall.GameResources.Gold;
+
+/// <summary>One flying gem of a burst: a small gem picture.</summary>
+[Template(GemCounter.GemTemplatePath)]
+public sealed class Gem : ITemplate
+{
+    public static GameObject Build()
+    {
+        var root = new GameObject("Gem");
+        root.AddComponent<RectTransform>().SizeDelta = new Vector2(52f, 52f);
+        var image = root.AddComponent<Image>();
+        image.Sprite = Resources.Load<Sprite>("UI/gem");
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return root;
+    }
+}

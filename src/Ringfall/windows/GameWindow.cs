@@ -1,0 +1,54 @@
+using System.Collections;
+using Ringfall.Engine.Scene;
+using EngineAnimation = Ringfall.Engine.Animation.Animation;
+
+namespace Ringfall.Windows;
+
+/// <summary>
+/// Base of every window: a hook run once right after the window is made, and the closing
+/// transition that plays a clip backwards and continues once it has finished.
+/// </summary>
+public abstract class GameWindow : Component
+{
+    /// <summary>Runs once, right after the window manager has made the window.</summary>
+    public virtual void init()
+    {
+    }
+
+    /// <summary>
+    /// Plays <paramref name="animationStr"/> from its end at <paramref name="speed"/> (negative:
+    /// backwards), then puts the clip back at its start with speed 1 and calls <paramref name="actionCallBack"/>.
+    /// </summary>
+    public void playFinishAnimation(EngineAnimation anim, string animationStr, Action? actionCallBack, float speed)
+    {
+        anim.Stop();
+        var state = anim[animationStr];
+        state.NormalizedTime = 1f;
+        state.Speed = speed;
+        anim.Play(animationStr);
+        StartRoutine(WaitForAnimation(anim, animationStr, actionCallBack));
+    }
+
+    public void colse() => GameObject.SetActive(false);
+
+    public void destroy()
+    {
+        if (GameObject)
+        {
+            Lifetime.Destroy(GameObject);
+        }
+    }
+
+    private static IEnumerator WaitForAnimation(EngineAnimation anim, string animationStr, Action? actionCallBack)
+    {
+        while (anim.IsPlaying)
+        {
+            yield return null;
+        }
+
+        var state = anim[animationStr];
+        state.NormalizedTime = 0f;
+        state.Speed = 1f;
+        actionCallBack?.Invoke();
+    }
+}

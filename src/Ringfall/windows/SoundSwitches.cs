@@ -1,0 +1,28 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Windows;
+
+/// <summary>The sound manager's process-wide switches: they outlive any one manager object.</summary>
+internal sealed class SoundSwitches
+{
+    public bool Locked;
+    public int BgmState = 1;
+    public int EffectState = 1;
+    public SoundManager? Manage;
+
+    public static SoundSwitches Current
+    {
+        get
+        {
+            var world = World.Current;
+            var switches = world.GetStatic<SoundSwitches>(typeof(SoundSwitches));
+            if (switches == null)
+            {
+                switches = new SoundSwitches();
+                world.SetStatic(typeof(SoundSwitches), switches);
+            }
+
+            return switches;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ringfall.Tower;
+
+/// <summary>Which tower a run plays: a fixed level or the endless one.</summary>
+public enum ArenaType
+{
+    StageMode = 1,
+    EndlessMode = 2,
+}

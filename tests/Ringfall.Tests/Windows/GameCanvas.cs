@@ -1,0 +1,43 @@
+using Ringfall.Data;
+using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Persistence;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
+using Ringfall.Launch;
+
+namespace Ringfall.Tests.Windows;
+
+/// <summary>
+/// A fresh headless process with the game's resources and the main canvas the windows and the gem
+/// counter live in: "Hall", "Battle", "Window", "Tips" and "Top", in that order. The profile is loaded.
+/// </summary>
+internal sealed class GameCanvas : IDisposable
+{
+    public GameCanvas(IKeyValueStore? store = null, double frameTime = 1.0 / 60.0)
+    {
+        Host = new HeadlessHost(new WorldOptions { Seed = 7, Store = store }, frameTime);
+        GameScene.Build(new GameOptions());
+        TemplateLibrary.RegisterAssembly(typeof(GameCanvas).Assembly);
+        AnimationClipLibrary.RegisterAssembly(typeof(GameCanvas).Assembly);
+        Canvas = UiBuilder.Canvas("MainCanvas").GameObject;
+        foreach (var name in new[] { "Hall", "Battle", "Window", "Tips", "Top" })
+        {
+            UiBuilder.Fill(name, Canvas.Transform);
+        }
+
+        TQ_User.Mange.init(null);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameObject Canvas { get; }
+
+    public Transform WindowLayer => Canvas.Transform.Find("Window")!;
+
+    public TQ_User User => TQ_User.Mange;
+
+    public void Dispose() => World.Reset();
+}

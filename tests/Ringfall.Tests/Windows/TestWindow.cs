@@ -1,0 +1,16 @@
+using Ringfall.Windows;
+using EngineAnimation = Ringfall.Engine.Animation.Animation;
+
+namespace Ringfall.Tests.Windows;
+
+/// <summary>A window that counts its initialisations and opens with <see cref="TestWindowOpen"/>.</summary>
+public sealed class TestWindow : GameWindow
+{
+    public int InitCount { get; private set; }
+
+    public EngineAnimation Opening => GetComponent<EngineAnimation>()!;
+
+    public override void init() => InitCount++;
+
+    public void show() => GameObject.SetActive(true);
+}

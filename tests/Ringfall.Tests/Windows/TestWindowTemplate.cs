@@ -1,0 +1,25 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
+using EngineAnimation = Ringfall.Engine.Animation.Animation;
+
+namespace Ringfall.Tests.Windows;
+
+/// <summary>The test window, under a window id that no game code opens: a panel and its opening clip.</summary>
+[Template(Path)]
+public sealed class TestWindowTemplate : ITemplate
+{
+    public const string Path = "GameWindow/TQ_TaskAwardUI";
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("TestWindow");
+        root.AddComponent<RectTransform>().Stretch();
+        UiBuilder.Node("Panel", root.Transform);
+        var opening = root.AddComponent<EngineAnimation>();
+        opening.PlayAutomatically = false;
+        opening.AddClip(TestWindowOpen.Name);
+        root.AddComponent<TestWindow>();
+        return root;
+    }
+}
