@@ -15,4 +15,10 @@ public sealed class TQ_GameManage : SingleClass<TQ_GameManage>
     public GameState CurrentGameState { get; set; }
 
     public int PlayScore { get; set; }
+
+    /// <summary>Revives used in the current run.</summary>
+    public int isAlreadyRiseAgain;
+
+    /// <summary>Real time since start when the login completed.</summary>
+    public static float firstStarGame;
 }
