@@ -7,6 +7,7 @@ using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
+using Ringfall.Screens;
 using Ringfall.Windows;
 using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
@@ -60,12 +61,7 @@ public sealed class TQ_DailyBonusUI : GameWindow
     /// <summary>Opens the window with the days refreshed; the close button only when <paramref name="isShowBack"/>.</summary>
     public void show(bool isShowBack)
     {
-        var store = World.Current.Store;
-        if (!store.HasKey(FirstViewKey))
-        {
-            GA_Ctrl.firstArriveview(FirstViewKey, (int)Time.RealtimeSinceStartup);
-            store.SetInt(FirstViewKey, 1);
-        }
+        FirstArrival.Report(FirstViewKey);
 
         TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
         changeGiftState();
@@ -105,9 +101,15 @@ public sealed class TQ_DailyBonusUI : GameWindow
         isCanGetGift = false;
         EventManage.Manage.InvokeEvent(EventKey.UpDateDailyBonus, data.id);
         changeGiftState();
-        if (data.AwardId == DailyBonusItem.GemAward)
+        switch (data.AwardId)
         {
-            WindowManage.Manage.createWindow<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds, window => window?.show(data.AwardNum, OnGemsPaid, true));
+            case DailyBonusItem.GemAward:
+                WindowManage.Manage.createWindow<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds, window => window?.show(data.AwardNum, OnGemsPaid, true));
+                break;
+            case DailyBonusItem.SkinAward:
+                var skinId = int.Parse("30" + data.AwardNum.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+                WindowManage.Manage.createWindow<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI, window => window?.show(skinId, string.Empty, _ => LeaveToHall()));
+                break;
         }
     }
 

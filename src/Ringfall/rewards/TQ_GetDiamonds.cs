@@ -9,6 +9,7 @@ using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
+using Ringfall.Screens;
 using Ringfall.Play;
 using Ringfall.Windows;
 using EngineAnimation = Ringfall.Engine.Animation.Animation;
@@ -103,12 +104,7 @@ public sealed class TQ_GetDiamonds : GameWindow
             maincs.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         }
 
-        var store = World.Current.Store;
-        if (!store.HasKey(FirstViewKey))
-        {
-            GA_Ctrl.firstArriveview(FirstViewKey, (int)Time.RealtimeSinceStartup);
-            store.SetInt(FirstViewKey, 1);
-        }
+        FirstArrival.Report(FirstViewKey);
 
         GameObject.SetActive(true);
         animt?.Play(OpenClip);

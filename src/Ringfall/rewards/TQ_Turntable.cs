@@ -6,6 +6,7 @@ using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
+using Ringfall.Screens;
 using Ringfall.Play;
 using Ringfall.Tower;
 using Ringfall.Windows;
@@ -119,12 +120,7 @@ public sealed class TQ_Turntable : GameWindow
         TQ_GemManage.Instance.setGemActive(true, GemRectDir.RightTop, false);
         GameObject.SetActive(true);
         anim?.Play(OpenClip);
-        var store = World.Current.Store;
-        if (!store.HasKey(FirstViewKey))
-        {
-            GA_Ctrl.firstArriveview(FirstViewKey, (int)Time.RealtimeSinceStartup);
-            store.SetInt(FirstViewKey, 1);
-        }
+        FirstArrival.Report(FirstViewKey);
     }
 
     public void btnCallBack_Reward()

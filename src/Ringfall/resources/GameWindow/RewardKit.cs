@@ -18,10 +18,10 @@ public static class RewardKit
 {
     public static readonly Color Ink = new(0.2f, 0.18f, 0.34f);
     public static readonly Color SoftInk = new(0.45f, 0.43f, 0.58f);
-    public static readonly Color Ribbon = new(0.49f, 0.33f, 0.9f);
+    public static readonly Color RibbonTint = new(0.49f, 0.33f, 0.9f);
     public static readonly Color Claim = new(0.2f, 0.78f, 0.38f);
     public static readonly Color Video = new(1f, 0.56f, 0.12f);
-    public static readonly Color Gold = new(1f, 0.8f, 0.16f);
+    public static readonly Color GoldTint = new(1f, 0.8f, 0.16f);
     public static readonly Color Backdrop = new(0.05f, 0.04f, 0.12f, 0.62f);
 
     /// <summary>A window root covering the whole canvas, carrying the window component and its clip player.</summary>
@@ -61,7 +61,7 @@ public static class RewardKit
         var image = ribbon.Add<Image>();
         image.Sprite = Sprite("UI/button");
         image.Type = ImageType.Sliced;
-        image.Color = color ?? Ribbon;
+        image.Color = color ?? RibbonTint;
         var text = Text("Text", ribbon.Transform, new Vector2(0f, 6f), new Vector2(width - 40f, 80f), 46f, Color.White);
         text.Add<LocalizedLabel>().SetTerm(term);
         return ribbon;
@@ -110,8 +110,6 @@ public static class RewardKit
     /// </summary>
     public static EngineAnimation Opening(GameObject root, string clipName, string panelPath, float length = 0.28f)
     {
-        // Images have no alpha curve of their own in the engine; the dimmed backdrop needs one.
-        AnimationBindings.Register<Image>(AnimatedProperty.Alpha, static (image, v) => image.Color = image.Color.WithAlpha(v.X));
         var clip = new AnimationClip(clipName)
             .Scale(panelPath, new Keyframe(0f, new Vector3(0.6f, 0.6f, 1f)), new Keyframe(length, Vector3.One, Ease.OutBack))
             .Alpha("Mask", new Keyframe(0f, 0f), new Keyframe(length * 0.7f, Backdrop.A));
