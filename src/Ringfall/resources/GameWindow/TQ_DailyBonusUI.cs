@@ -78,7 +78,9 @@ public sealed class TQ_DailyBonusUI : ITemplate
 
         var title = Text("Day", day.Transform, new Vector2(0f, (size.Y / 2f) - 34f), new Vector2(size.X - 20f, 44f), 30f, Ink);
         title.Add<LocalizedLabel>().SetTerm("Daily_Day", index + 1);
-        Icon("Icon", day.Transform, new Vector2(0f, wide ? 6f : 14f), new Vector2(84f, 84f), index == 2 || index == Days - 1 ? "UI/icon_gift" : "UI/gem", null);
+        // A skin's picture is shown at twice its size, so the stand-in for a skin day starts at half.
+        var skinDay = index == 2 || index == Days - 1;
+        Icon("Icon", day.Transform, new Vector2(0f, wide ? 6f : 14f), skinDay ? new Vector2(58f, 58f) : new Vector2(84f, 84f), skinDay ? "UI/icon_gift" : "UI/gem", skinDay ? RibbonTint : null);
         var amount = Text("Award", day.Transform, new Vector2(0f, wide ? -44f : -52f), new Vector2(size.X - 20f, 56f), 44f, Ink);
         amount.GetComponent<Label>()!.Wrap = false;
 
@@ -86,9 +88,9 @@ public sealed class TQ_DailyBonusUI : ITemplate
         var veil = received.Add<Image>();
         veil.Sprite = Sprite("UI/panel");
         veil.Type = ImageType.Sliced;
-        veil.Color = new Color(0.3f, 0.28f, 0.45f, 0.55f);
+        veil.Color = new Color(0.3f, 0.28f, 0.45f, 0.72f);
         veil.RaycastTarget = false;
-        var stamp = Icon("Stamp", received.Transform, new Vector2(0f, 8f), new Vector2(96f, 96f), "UI/circle", Claim);
+        var stamp = Icon("Stamp", received.Transform, new Vector2(0f, 16f), new Vector2(86f, 86f), "UI/circle", Claim);
         var tick = UiBuilder.Fill("Tick", stamp.Transform).Add<Image>();
         tick.Sprite = BonusArt.Tick;
         tick.RaycastTarget = false;

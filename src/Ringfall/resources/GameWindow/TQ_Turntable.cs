@@ -44,7 +44,7 @@ public sealed class TQ_Turntable : ITemplate
         face.Type = ImageType.Sliced;
         face.Color = RibbonTint;
         Text("Text", ribbon.Transform, new Vector2(0f, 6f), new Vector2(480f, 80f), 54f, Color.White).Add<LocalizedLabel>().SetTerm("Wheel_Title");
-        var free = Text("Free", centre, new Vector2(0f, 338f), new Vector2(400f, 44f), 30f, GoldTint);
+        var free = Text("Free", centre, new Vector2(0f, -372f), new Vector2(480f, 56f), 40f, GoldTint);
         free.Add<LocalizedLabel>().SetTerm("Wheel_Free");
     }
 
