@@ -18,7 +18,8 @@ public static class DataSetup
         return new WorldOptions
         {
             Seed = options.Seed,
-            Store = new SqliteKeyValueStore(DataFolder.DatabasePath(folder)),
+            // A screen preview runs over sample values and must leave the player's save alone.
+            Store = options.Open != null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(DataFolder.DatabasePath(folder)),
         };
     }
 

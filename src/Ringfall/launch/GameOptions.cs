@@ -14,6 +14,8 @@ public sealed record GameOptions
           --bench-frames N     draw N frames unthrottled, print one JSON line of frame times
                                (p50, p95, p99 in ms) and managed bytes allocated per frame
           --demo               show the engine's demo scene instead of the game
+          --open SCREEN        show one screen over a sample state: Hall or a window id
+                               (TQ_ClearingUI, TQ_RiseAgainUI, ...); nothing is saved
           --export-sounds DIR  write every sound effect as a WAV file into DIR, then quit
           --data-dir DIR       where the save, the settings and the log live
                                (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall)
@@ -41,6 +43,9 @@ public sealed record GameOptions
 
     public bool Demo { get; init; }
 
+    /// <summary>The screen --open shows, or null for the game.</summary>
+    public string? Open { get; init; }
+
     public string? ExportSoundsDir { get; init; }
 
     public bool Help { get; init; }
@@ -64,6 +69,7 @@ public sealed record GameOptions
                 "--screenshot" => options with { Screenshot = PngPath(arg, Value(args, ref i)) },
                 "--bench-frames" => options with { BenchFrames = PositiveInt(arg, Value(args, ref i)) },
                 "--demo" => options with { Demo = true },
+                "--open" => options with { Open = Screen(arg, Value(args, ref i)) },
                 "--export-sounds" => options with { ExportSoundsDir = Value(args, ref i) },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
             };
@@ -76,6 +82,11 @@ public sealed record GameOptions
 
         return options;
     }
+
+    private static string Screen(string option, string text) =>
+        ScreenPreview.Has(text)
+            ? text
+            : throw new FormatException($"option '{option}' needs one of {string.Join(", ", ScreenPreview.Names)}, not '{text}'");
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
