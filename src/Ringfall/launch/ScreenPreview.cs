@@ -19,6 +19,9 @@ public static class ScreenPreview
     public static readonly Color SkyTop = new(0.36f, 0.55f, 0.98f);
     public static readonly Color SkyBottom = new(0.98f, 0.72f, 0.86f);
 
+    /// <summary>The layers of the main canvas, bottom first: the hall under the HUD under the windows.</summary>
+    public static readonly string[] CanvasLayers = ["Hall", "Battle", WindowManage.WindowLayerName, "Tips", "Top"];
+
     private static readonly Dictionary<string, MethodInfo> Samples = FindSamples();
 
     /// <summary>Every screen name --open takes, sorted.</summary>
@@ -36,7 +39,11 @@ public static class ScreenPreview
 
         AddCamera();
         var canvas = UiBuilder.Canvas(WindowManage.CanvasName);
-        UiBuilder.Fill(WindowManage.WindowLayerName, canvas.Transform);
+        foreach (var layer in CanvasLayers)
+        {
+            UiBuilder.Fill(layer, canvas.Transform);
+        }
+
         DataManage.Manage.initForeverTable();
         TQ_User.Mange.init(null);
         if (language != null)

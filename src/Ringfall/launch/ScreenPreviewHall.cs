@@ -13,9 +13,8 @@ public sealed class ScreenPreviewHall : IScreenPreviewSample
     public static void Open()
     {
         ScreenPreviewState.Apply();
-        var canvas = GameObject.Find(WindowManage.CanvasName)!.Transform;
-        var hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, canvas);
-        hall.Transform.SetAsFirstSibling();
+        var layer = GameObject.Find(WindowManage.CanvasName)!.Transform.Find(ScreenPreview.CanvasLayers[0]);
+        var hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, layer);
         hall.GetComponent<TQ_HallUIManage>()!.init();
     }
 }
