@@ -5,6 +5,7 @@ using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.GameResources.BattleBar;
 using Ringfall.GameResources.Gold;
+using Ringfall.GameResources.Hall;
 
 namespace Ringfall.Launch;
 
@@ -18,14 +19,14 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path));
         if (options.Demo)
         {
             DemoScene.Build();
         }
-        else if (options.Open is { } screen)
+        else if (options.Open != null)
         {
-            ScreenPreview.Open(screen, options.Language);
+            ScreenPreview.Build(options.Open, options.Language);
         }
     }
 }

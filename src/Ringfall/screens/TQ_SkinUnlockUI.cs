@@ -54,6 +54,9 @@ public sealed class TQ_SkinUnlockUI : GameWindow
         FirstArrival.Report(FirstArriveKey);
         icon.Sprite = EngineResources.Load<Sprite>(string.Format(Numbers.Culture, IconFormat, index));
         icon.SetNativeSize();
+
+        // A skin without its picture shows none rather than a blank square.
+        icon.Enabled = icon.Sprite != null;
         this.actionCallBack = actionCallBack;
         skinIndex = index;
         if (string.IsNullOrEmpty(message))
