@@ -4,6 +4,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.GameResources.BattleBar;
+using Ringfall.GameResources.Gold;
 using Ringfall.GameResources.Hall;
 
 namespace Ringfall.Launch;
@@ -18,14 +19,14 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path));
         if (options.Demo)
         {
             DemoScene.Build();
         }
-        else if (options.Open != null)
+        else if (options.Open is { } screen)
         {
-            ScreenPreview.Build(options.Open, options.Language);
+            ScreenPreview.Open(screen, options.Language);
         }
     }
 }
