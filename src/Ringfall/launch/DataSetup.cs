@@ -18,7 +18,8 @@ public static class DataSetup
         return new WorldOptions
         {
             Seed = options.Seed,
-            // A screen preview runs over sample values and must leave the player's save alone.
+
+            // A screen opened over a sample state must not write the sample into the player's save.
             Store = options.Open != null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(DataFolder.DatabasePath(folder)),
         };
     }

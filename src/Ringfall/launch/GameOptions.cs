@@ -14,8 +14,8 @@ public sealed record GameOptions
           --bench-frames N     draw N frames unthrottled, print one JSON line of frame times
                                (p50, p95, p99 in ms) and managed bytes allocated per frame
           --demo               show the engine's demo scene instead of the game
-          --open SCREEN        show one screen over a sample state: Hall or a window id
-                               (TQ_ClearingUI, TQ_RiseAgainUI, ...); nothing is saved
+          --open NAME          open one screen over a sample state (a window id such as
+                               TQ_ClearingUI, or Hall), to look at it with --screenshot
           --export-sounds DIR  write every sound effect as a WAV file into DIR, then quit
           --data-dir DIR       where the save, the settings and the log live
                                (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall)
@@ -43,7 +43,6 @@ public sealed record GameOptions
 
     public bool Demo { get; init; }
 
-    /// <summary>The screen --open shows, or null for the game.</summary>
     public string? Open { get; init; }
 
     public string? ExportSoundsDir { get; init; }
@@ -83,11 +82,6 @@ public sealed record GameOptions
         return options;
     }
 
-    private static string Screen(string option, string text) =>
-        ScreenPreview.Has(text)
-            ? text
-            : throw new FormatException($"option '{option}' needs one of {string.Join(", ", ScreenPreview.Names)}, not '{text}'");
-
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
         if (i + 1 >= args.Count)
@@ -107,6 +101,11 @@ public sealed record GameOptions
         text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? text
             : throw new FormatException($"option '{option}' needs a file name ending in .png, not '{text}'");
+
+    private static string Screen(string option, string text) =>
+        ScreenPreview.Names.Contains(text)
+            ? text
+            : throw new FormatException($"option '{option}' needs one of {string.Join(", ", ScreenPreview.Names)}, not '{text}'");
 
     private static int PositiveInt(string option, string text)
     {

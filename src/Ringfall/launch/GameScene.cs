@@ -24,9 +24,9 @@ public static class GameScene
         {
             DemoScene.Build();
         }
-        else if (options.Open != null)
+        else if (options.Open is { } screen)
         {
-            ScreenPreview.Build(options.Open, options.Language);
+            ScreenPreview.Open(screen, options.Language);
         }
     }
 }

@@ -5,75 +5,79 @@ using Ringfall.Engine.Localization;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using Ringfall.Windows;
+using Ringfall.Play;
 
 namespace Ringfall.Launch;
 
 /// <summary>
-/// --open NAME: one screen of the game over a sample state, in the language of --lang, with nothing
-/// else running — so every screen can be looked at (and screenshot) in every language. The samples
-/// are the <see cref="IScreenPreviewSample"/> classes of this assembly, found by their names.
+/// Opens one screen over a sample state so that it can be looked at (--open NAME): a sky, the main
+/// canvas with its layers, the tables and a sample profile. Each screen is opened by a method named
+/// "Open" followed by the screen's name (a window id's name, or "Hall") in one of this class's files.
 /// </summary>
-public static class ScreenPreview
+public static partial class ScreenPreview
 {
-    public static readonly Color SkyTop = new(0.36f, 0.55f, 0.98f);
-    public static readonly Color SkyBottom = new(0.98f, 0.72f, 0.86f);
+    public const string MainCanvasName = "MainCanvas";
+    public const string OpenerPrefix = "Open";
 
-    /// <summary>The layers of the main canvas, bottom first: the hall under the HUD under the windows.</summary>
-    public static readonly string[] CanvasLayers = ["Hall", "Battle", WindowManage.WindowLayerName, "Tips", "Top"];
+    public static readonly string[] CanvasLayers = ["Hall", "Battle", "Window", "Tips", "Top"];
 
-    private static readonly Dictionary<string, MethodInfo> Samples = FindSamples();
+    private static readonly Color SkyTop = new(0.36f, 0.55f, 0.98f);
+    private static readonly Color SkyBottom = new(0.98f, 0.72f, 0.86f);
 
-    /// <summary>Every screen name --open takes, sorted.</summary>
-    public static IReadOnlyList<string> Names => [.. Samples.Keys.Order(StringComparer.Ordinal)];
+    /// <summary>Every screen that can be opened, by name.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+        [.. Openers().Select(static m => m.Name[OpenerPrefix.Length..]).Order(StringComparer.Ordinal)];
 
-    public static bool Has(string name) => Samples.ContainsKey(name);
-
-    /// <summary>Builds the preview scene, loads the tables and a fresh profile, sets the language and opens <paramref name="name"/>.</summary>
-    public static void Build(string name, string? language)
+    /// <summary>Builds the sample state in the current world and opens <paramref name="name"/>; false for an unknown name.</summary>
+    public static bool Open(string name, string? language = null)
     {
-        if (!Samples.TryGetValue(name, out var open))
+        var opener = Openers().FirstOrDefault(m => m.Name == OpenerPrefix + name);
+        if (opener == null)
         {
-            throw new ArgumentException($"no screen named '{name}' to open", nameof(name));
+            return false;
         }
 
-        AddCamera();
-        var canvas = UiBuilder.Canvas(WindowManage.CanvasName);
+        Stage();
+        if (language != null)
+        {
+            Localizer.Current.SetLanguage(language);
+        }
+
+        opener.Invoke(null, null);
+        return true;
+    }
+
+    /// <summary>The sky, the main canvas and its layers, the tables and the sample profile.</summary>
+    public static GameObject Stage()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var sky = camera.AddComponent<Camera>();
+        sky.ClearColor = SkyTop;
+        sky.ClearColorBottom = SkyBottom;
+        var canvas = UiBuilder.Canvas(MainCanvasName).GameObject;
         foreach (var layer in CanvasLayers)
         {
             UiBuilder.Fill(layer, canvas.Transform);
         }
 
         DataManage.Manage.initForeverTable();
-        TQ_User.Mange.init(null);
-        if (language != null)
-        {
-            Localizer.Current.SetLanguage(language);
-        }
-
-        open.Invoke(null, null);
+        SampleProfile();
+        TQ_GemManage.Instance.setGemActive(true, GemRectDir.RightTop, false);
+        return canvas;
     }
 
-    private static void AddCamera()
+    private static void SampleProfile()
     {
-        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = go.AddComponent<Camera>();
-        camera.ClearColor = SkyTop;
-        camera.ClearColorBottom = SkyBottom;
+        var user = TQ_User.Mange;
+        user.init(null);
+        user._gem = 1280;
+        user._dailyBonusId = 3;
+        user.DailyBonusTime = DateTimeText.Write(user.Now().Date.AddDays(1).AddSeconds(-1));
+        user._packageId = 2;
+        user.PackageTime = DateTimeText.Write(user.Now().AddSeconds(154));
     }
 
-    private static Dictionary<string, MethodInfo> FindSamples()
-    {
-        var found = new Dictionary<string, MethodInfo>(StringComparer.Ordinal);
-        foreach (var type in typeof(ScreenPreview).Assembly.GetTypes())
-        {
-            var attr = type.GetCustomAttribute<ScreenPreviewSampleAttribute>();
-            if (attr != null && typeof(IScreenPreviewSample).IsAssignableFrom(type))
-            {
-                found.Add(attr.Name, type.GetMethod(nameof(IScreenPreviewSample.Open), BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)!);
-            }
-        }
-
-        return found;
-    }
+    private static IEnumerable<MethodInfo> Openers() =>
+        typeof(ScreenPreview).GetMethods(BindingFlags.NonPublic | BindingFlags.Static)
+            .Where(static m => m.Name.StartsWith(OpenerPrefix, StringComparison.Ordinal) && m.Name.Length > OpenerPrefix.Length && m.GetParameters().Length == 0);
 }

@@ -4,6 +4,7 @@ using Ringfall.Engine.Animation;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
+using Ringfall.Rewards;
 using Ringfall.Tower;
 using Ringfall.Windows;
 
@@ -91,6 +92,7 @@ public sealed class TQ_ClearingUI : GameWindow
     public void gameObjShow()
     {
         mask.SetActive(false);
+        TQ_OnlinePackageManager.Mnager.setshow(true, RectDir.LeftTop);
         noAdsLocalize.SetTerm("Clearing_Noads");
         noAdsObj.SetActive(false);
         GameObject.SetActive(true);

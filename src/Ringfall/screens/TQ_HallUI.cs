@@ -4,6 +4,7 @@ using Ringfall.Engine.Animation;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
+using Ringfall.Rewards;
 using Ringfall.Tower;
 using Ringfall.Windows;
 using UiImage = Ringfall.Engine.UI.Image;
@@ -90,6 +91,7 @@ public sealed class TQ_HallUI : GameWindow
     public void gotoUI(Action actionCallBak)
     {
         SoundManager.Manage.playEffectById(SoundClip.Button);
+        TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
         mask.SetActive(true);
         WindowManage.Manage.addPreviousLayer(returnCallBack);
         playFinishAnimation(anim, ClipName, actionCallBak, -1f);
@@ -145,13 +147,14 @@ public sealed class TQ_HallUI : GameWindow
         GA_Ctrl.click_Mode(arena.CurrentArenaType == ArenaType.StageMode ? "Stage" : "Endless");
     }, -2.5f);
 
-    // The store, daily bonus, settings, achievements and skill windows are not built yet: until they
-    // are, their buttons answer with the click alone rather than leave the hall for nothing.
+    private void btnCallBack_Sign() =>
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true)));
+
+    // The store, settings, achievements and skill windows are not built yet: until they are, their
+    // buttons answer with the click alone rather than leave the hall for nothing.
     private void btnCallBack_Skin() => Click();
 
     private void btnCallBack_Seting() => Click();
-
-    private void btnCallBack_Sign() => Click();
 
     private void btncallback_Achievement() => Click();
 

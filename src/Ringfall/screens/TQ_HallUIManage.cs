@@ -3,6 +3,8 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
+using Ringfall.Rewards;
+using Ringfall.Windows;
 
 namespace Ringfall.Screens;
 
@@ -59,7 +61,7 @@ public sealed class TQ_HallUIManage : Component
         }
     }
 
-    /// <summary>Counts the seconds to the next bonus (the bonus window, not built yet, opens when it runs out).</summary>
+    /// <summary>Counts the seconds to the next bonus, then opens the bonus window over the hall.</summary>
     public IEnumerator upDateDailyBonusTime()
     {
         var user = TQ_User.Mange;
@@ -75,6 +77,15 @@ public sealed class TQ_HallUIManage : Component
                 yield return new WaitForSeconds(1f);
             }
         }
+
+        WindowManage.Manage.addPreviousLayer(hallUI.returnCallBack);
+        WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus =>
+        {
+            bonus?.canGetGift();
+            bonus?.show(false);
+        });
+        TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
+        hallUI.GameObject.SetActive(false);
     }
 
     protected override void OnEnable()
