@@ -9,8 +9,8 @@ using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
-using Ringfall.Screens;
 using Ringfall.Play;
+using Ringfall.Screens;
 using Ringfall.Windows;
 using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
