@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
