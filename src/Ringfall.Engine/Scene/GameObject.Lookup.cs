@@ -66,9 +66,11 @@ public sealed partial class GameObject
             return null;
         }
 
-        if (name.Contains('/'))
+        var slash = name.IndexOf('/');
+        if (slash >= 0)
         {
-            var hit = t.Find(name);
+            // A path names the object it starts from: "A/B/C" is C below B below an object named A.
+            var hit = t.Name == name[..slash] ? t.Find(name[(slash + 1)..]) : null;
             if (hit != null && hit.GameObject.ActiveInHierarchy)
             {
                 return hit.GameObject;

@@ -1,11 +1,14 @@
 namespace Ringfall.Core;
 
 /// <summary>
-/// Stand-in for the game manager until it is built: holds the run values the HUD reads and resets,
-/// with no behaviour of its own.
+/// Stand-in for the game manager until it is built: holds the run values the floors, the HUD, the
+/// gem counter and the revive offer read, with no behaviour of its own.
 /// </summary>
 public sealed class TQ_GameManage : SingleClass<TQ_GameManage>
 {
+    /// <summary>World height of the ball when the opening free fall ended.</summary>
+    public float ballFallingPosY;
+
     /// <summary>Real time since start when the run began.</summary>
     public float enterArenaTime;
 

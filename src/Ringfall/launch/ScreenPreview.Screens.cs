@@ -3,6 +3,7 @@ using Ringfall.Data;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources.Hall;
+using Ringfall.Rewards;
 using Ringfall.Screens;
 using Ringfall.Tower;
 using Ringfall.Windows;
@@ -30,6 +31,7 @@ public static partial class ScreenPreview
         var layer = GameObject.Find(MainCanvasName)!.Transform.Find(CanvasLayers[0]);
         var hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, layer);
         hall.GetComponent<TQ_HallUIManage>()!.init();
+        TQ_OnlinePackageManager.Mnager.setshow(true, RectDir.Right);
     }
 
     private static void OpenTQ_ClearingUI()
@@ -59,6 +61,7 @@ public static partial class ScreenPreview
     /// <summary>The records, the level and a level run in progress.</summary>
     private static TQ_GameManage SampleRun()
     {
+        TQ_OnlinePackageManager.Mnager.init();
         var user = TQ_User.Mange;
         user._arenaLevel = SampleLevel;
         user.StageMaxScore = SampleStageBest;

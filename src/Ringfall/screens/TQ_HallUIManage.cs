@@ -54,9 +54,11 @@ public sealed class TQ_HallUIManage : Component
         }
 
         signGo.SetActive(user._dailyBonusId < 8);
+
+        // Stopped whatever comes next: once all seven days are taken no countdown may go on.
+        StopAllRoutines();
         if (user._dailyBonusId <= 7)
         {
-            StopAllRoutines();
             StartRoutine(upDateDailyBonusTime());
         }
     }

@@ -21,6 +21,8 @@ public sealed class SceneGraphTests
         Assert.Same(score, GameObject.Find("Score"));
         Assert.Same(score, GameObject.Find("/Canvas/Content/Param/Score"));
         Assert.Same(score, GameObject.Find("Param/Score"));
+        Assert.Same(score, GameObject.Find("Canvas/Content/Param/Score"));
+        Assert.Null(GameObject.Find("Content/Score"));
         Assert.Null(GameObject.Find("/Content"));
         Assert.Null(GameObject.Find("Hidden"));
         Assert.Same(hidden.Transform, root.Transform.Find("Hidden"));

@@ -35,7 +35,7 @@ public sealed class GetDiamondsTests : IDisposable
 
         stage.Host.RunUntil(() => heard.Count > 0, 300, "the counter finishes");
         Assert.Equal([false], heard);
-        Assert.Equal("130", Play.TQ_GemManage.Instance.ShownText);
+        Assert.Equal("130", Ringfall.Play.TQ_GemManage.Instance.ShownText);
     }
 
     [Fact]

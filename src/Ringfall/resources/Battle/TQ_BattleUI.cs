@@ -101,14 +101,14 @@ public sealed class TQ_BattleUI : ITemplate
     {
         var gauge = Picture("SkillEnergy", main, "UI/circle", new Vector2(0f, 150f), new Vector2(110f, 110f));
         gauge.RectTransform.AnchorMin = gauge.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        gauge.Color = new Color(1f, 1f, 1f, 0.55f);
+        gauge.Color = new Color(1f, 1f, 1f, 0.75f);
         var progress = Picture("progress", gauge.Transform, "UI/circle", Vector2.Zero, new Vector2(110f, 110f));
         progress.Type = ImageType.Filled;
         progress.FillMethod = FillMethod.Radial360;
         progress.FillOrigin = 2;
         progress.FillAmount = 0f;
         progress.Color = EnergyColor;
-        Text("Text", progress.Transform, Vector2.Zero, new Vector2(110f, 50f), 30f).Color = Color.White;
+        Text("Text", progress.Transform, Vector2.Zero, new Vector2(110f, 50f), 30f);
         progress.GameObject.SetActive(false);
     }
 }

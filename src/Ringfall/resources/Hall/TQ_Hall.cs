@@ -19,11 +19,11 @@ public sealed class TQ_Hall : ITemplate
 {
     public const string Path = "Hall/TQ_Hall";
 
-    public static readonly Vector2 LogoPosition = new(0f, 330f);
-    public static readonly Vector2 ScoresPosition = new(0f, 70f);
-    public static readonly Vector2 StagePosition = new(0f, -120f);
-    public static readonly Vector2 EndlessPosition = new(0f, -275f);
-    public static readonly Vector2 ButtonsPosition = new(0f, -470f);
+    public static readonly Vector2 LogoPosition = new(0f, 372f);
+    public static readonly Vector2 ScoresPosition = new(0f, 118f);
+    public static readonly Vector2 StagePosition = new(0f, -146f);
+    public static readonly Vector2 EndlessPosition = new(0f, -292f);
+    public static readonly Vector2 ButtonsPosition = new(0f, -478f);
     public static readonly Vector2 SetingPosition = new(-290f, 570f);
 
     public static GameObject Build()
@@ -66,10 +66,10 @@ public sealed class TQ_Hall : ITemplate
 
     private static void ScoreCard(string name, Transform parent, Vector2 position, string term, Color accent)
     {
-        var card = Panel(name, parent, position, new Vector2(310f, 146f), new Color(1f, 1f, 1f, 0.94f)).Transform;
-        Term("Title", card, new Vector2(0f, 40f), new Vector2(270f, 44f), 28f, accent, term);
-        Icon("Crown", card, new Vector2(-108f, -22f), 44f, "UI/star", Palette.Gold);
-        Text("score", card, new Vector2(18f, -22f), new Vector2(210f, 70f), 56f, Palette.Ink).Wrap = false;
+        var card = Panel(name, parent, position, new Vector2(310f, 130f), new Color(1f, 1f, 1f, 0.94f)).Transform;
+        Term("Title", card, new Vector2(0f, 34f), new Vector2(270f, 44f), 28f, accent, term);
+        Icon("Crown", card, new Vector2(-108f, -20f), 44f, "UI/star", Palette.Gold);
+        Text("score", card, new Vector2(18f, -20f), new Vector2(210f, 70f), 56f, Palette.Ink).Wrap = false;
     }
 
     private static void AddModes(Transform hall)
@@ -107,7 +107,7 @@ public sealed class TQ_Hall : ITemplate
         }
 
         // Long names (and there are some) take two lines.
-        var caption = Panel("Caption", holder, new Vector2(0f, -70f), new Vector2(156f, 62f), Palette.Dim with { A = 0.5f }).Transform;
-        Term("Text", caption, new Vector2(0f, 1f), new Vector2(148f, 58f), 21f, Color.White, term);
+        var caption = Panel("Caption", holder, new Vector2(0f, -76f), new Vector2(158f, 72f), Palette.Dim with { A = 0.5f }).Transform;
+        Term("Text", caption, new Vector2(0f, 2f), new Vector2(150f, 64f), 20f, Color.White, term);
     }
 }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Meshes;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.GameResources.Terrace;
+using Ringfall.Tower;
+using static Ringfall.GameResources.SceneParts;
+using Floor = Ringfall.Tower.TQ_Building;
+
+namespace Ringfall.GameResources.Building;
+
+/// <summary>
+/// A floor: the empty ring and skill holder, the pass trigger under the ring, the stretch of pole
+/// down to the next floor (the goal floor has none: the pole ends there), and a gold halo that
+/// only the goal floor shows.
+/// </summary>
+[Template(Floor.TemplatePath)]
+public sealed class TQ_Building : ITemplate
+{
+    public static GameObject Build()
+    {
+        var root = new GameObject("TQ_Building");
+        root.AddComponent<Floor>();
+        Child(root, Floor.AnnulusChild);
+        Child(root, Floor.SkillpointChild);
+
+        // Under the ring, wide enough for the ball's whole band: reached only through a gap.
+        var pass = Child(root, Floor.ColliderChild);
+        pass.Tag = Floor.PassTag;
+        pass.Transform.LocalPosition = new Vector3(0f, -0.35f, 0f);
+        var box = pass.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(2.6f, 0.1f, 2.6f);
+
+        var pole = Child(root, Floor.PoleChild);
+        pole.Transform.LocalPosition = new Vector3(0f, -Floor.FloorSpacing / 2f, 0f);
+        Render(pole, ProceduralMeshes.Cylinder(TerracePiece.InnerRadius - 0.01f, Floor.FloorSpacing, 40), new Material(new Color(0.95f, 0.94f, 0.99f)) { Name = "Pole" });
+
+        var goal = Child(root, Floor.GoalChild);
+        var halo = new RingSectorShape(TerracePiece.OuterRadius + 0.08f, TerracePiece.OuterRadius + 0.3f, 0.12f, 0f, 360f, 0.04f, ArcStepDegrees: 4f, BevelSegments: 2);
+        Render(goal, RingSectorMesh.Create(halo), new Material(new Color(1f, 0.86f, 0.3f)) { Name = "Goal", Emission = new Color(0.9f, 0.65f, 0.1f) });
+        goal.SetActive(false);
+        return root;
+    }
+}

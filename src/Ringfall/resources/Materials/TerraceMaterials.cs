@@ -1,0 +1,94 @@
+using Ringfall.Data;
+using Ringfall.Engine;
+using Ringfall.Engine.Rendering;
+
+namespace Ringfall.GameResources.Materials;
+
+/// <summary>
+/// The prepared segment materials by resource path: "Materials/TQ_security0…6" and
+/// "Materials/TQ_obstacle0…6" per colour scheme, and "Materials/TQ_smashed", "TQ_bottom",
+/// "TQ_change" and "TQ_special". Safe pieces are pale in every scheme, deadly ones a saturated
+/// glowing red, special ones amber, and the goal floor bright gold, so the three kinds never blur.
+/// </summary>
+public static class TerraceMaterials
+{
+    public const string Folder = "Materials/";
+
+    private static readonly string[] SecurityColors = ["F7F3EA", "8ED8F8", "A8EFC0", "FFD9E2", "C9F3F0", "C8D4FF", "FFFFFF"];
+    private static readonly string[] ObstacleColors = ["E5283C", "D4143A", "F0323F", "CC1248", "E0262E", "E8244A", "FF2D55"];
+
+    /// <summary>Every path this class answers.</summary>
+    public static IEnumerable<string> Paths
+    {
+        get
+        {
+            for (var i = 0; i < SecurityColors.Length; i++)
+            {
+                yield return $"{Folder}TQ_security{i}";
+                yield return $"{Folder}TQ_obstacle{i}";
+            }
+
+            yield return Folder + "TQ_smashed";
+            yield return Folder + "TQ_bottom";
+            yield return Folder + "TQ_change";
+            yield return Folder + "TQ_special";
+        }
+    }
+
+    /// <summary>A new material for <paramref name="path"/>, or false when the path names none.</summary>
+    public static bool TryCreate(string path, out Material material)
+    {
+        material = null!;
+        if (!path.StartsWith(Folder, StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        var name = path[Folder.Length..];
+        Material? made = name switch
+        {
+            "TQ_smashed" => Solid(name, "EDEDF2", 0f),
+            "TQ_bottom" => Solid(name, "FFD23F", 0.45f),
+            "TQ_change" => Solid(name, "D6F3FF", 0.15f),
+            "TQ_special" => Solid(name, "FFA51F", 0.25f),
+            _ => Scheme(name),
+        };
+        if (made == null)
+        {
+            return false;
+        }
+
+        material = made;
+        return true;
+    }
+
+    private static Material? Scheme(string name)
+    {
+        if (TrySchemeIndex(name, "TQ_security", out var safe))
+        {
+            return Solid(name, SecurityColors[safe], 0.05f);
+        }
+
+        return TrySchemeIndex(name, "TQ_obstacle", out var deadly) ? Solid(name, ObstacleColors[deadly], 0.3f) : null;
+    }
+
+    private static bool TrySchemeIndex(string name, string prefix, out int index)
+    {
+        index = -1;
+        return name.Length == prefix.Length + 1
+            && name.StartsWith(prefix, StringComparison.Ordinal)
+            && int.TryParse(name.AsSpan(prefix.Length), out index)
+            && index >= 0 && index < SecurityColors.Length;
+    }
+
+    // A little of the colour's own light keeps the kinds apart on the darkest backdrops.
+    private static Material Solid(string name, string hex, float glow)
+    {
+        var color = ColorUtils.GetColorByString(hex + "FF");
+        return new Material(color)
+        {
+            Name = name,
+            Emission = new Color(color.R * glow, color.G * glow, color.B * glow),
+        };
+    }
+}

@@ -1,0 +1,11 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Tower;
+
+namespace Ringfall.GameResources.Terrace;
+
+[Template("Terrace/TQ_Special_0")]
+public sealed class TQ_Special_0 : ITemplate
+{
+    public static GameObject Build() => TerracePiece.Build(TerraceType.Special, 0);
+}

@@ -1,0 +1,31 @@
+using Ringfall.Core;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Resources;
+
+namespace Ringfall.Tower;
+
+/// <summary>Hands out the shared segment materials of the colour scheme in force.</summary>
+public sealed class TQ_TerraceMaterialManage : BaseManage<TQ_TerraceMaterialManage>
+{
+    private Dictionary<TerraceMaterialType, Material?>? materialDic;
+
+    /// <summary>
+    /// Loads the scheme's materials. The colour texts are accepted for the callers' sake; the look
+    /// comes entirely from the prepared materials.
+    /// </summary>
+    public void setMatericalColor(string obstacleColor, string obstacleHDR, string securityHDR, string smashedColor, int matcolortype)
+    {
+        materialDic ??= [];
+        materialDic.Clear();
+        materialDic[TerraceMaterialType.Security] = Resources.Load<Material>("Materials/TQ_security" + matcolortype);
+        materialDic[TerraceMaterialType.Obstacle] = Resources.Load<Material>("Materials/TQ_obstacle" + matcolortype);
+        materialDic[TerraceMaterialType.Smashed] = Resources.Load<Material>("Materials/TQ_smashed");
+        materialDic[TerraceMaterialType.Bottom] = Resources.Load<Material>("Materials/TQ_bottom");
+        materialDic[TerraceMaterialType.Change] = Resources.Load<Material>("Materials/TQ_change");
+        materialDic[TerraceMaterialType.Special] = Resources.Load<Material>("Materials/TQ_special");
+    }
+
+    /// <summary>The material of <paramref name="type"/>, or null before the first scheme or for <see cref="TerraceMaterialType.Defult"/>.</summary>
+    public Material? getMaterial(TerraceMaterialType type) =>
+        materialDic != null && materialDic.TryGetValue(type, out var material) ? material : null;
+}

@@ -1,0 +1,29 @@
+using Ringfall.Core;
+using Ringfall.Engine.Scene;
+using Ringfall.Play;
+using Ringfall.Tests.Windows;
+using Ringfall.Tower;
+
+namespace Ringfall.Tests.Play;
+
+/// <summary>The game canvas with a game manager in a chosen state and the gem counter made.</summary>
+internal sealed class GemCounterFixture : IDisposable
+{
+    public GemCounterFixture(GameState state = GameState.InHall, ArenaType mode = ArenaType.StageMode)
+    {
+        Canvas = new GameCanvas();
+        Game = new GameObject("GameManage").AddComponent<TQ_GameManage>();
+        Game.CurrentGameState = state;
+        TQ_ArenaManage.Manage.CurrentArenaType = mode;
+    }
+
+    public GameCanvas Canvas { get; }
+
+    public TQ_GameManage Game { get; }
+
+    public TQ_GemManage Gems => TQ_GemManage.Instance;
+
+    public int Balance => Canvas.User._gem;
+
+    public void Dispose() => Canvas.Dispose();
+}
