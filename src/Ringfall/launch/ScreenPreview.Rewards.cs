@@ -21,11 +21,6 @@ public static partial class ScreenPreview
             window?.show(true);
         });
 
-    private static void OpenTQ_OnlinePackageManager()
-    {
-        OpenHall();
-        var packages = TQ_OnlinePackageManager.Mnager;
-        packages.init();
-        packages.setshow(true, RectDir.Right);
-    }
+    // The button lives on the hall, where the game shows it.
+    private static void OpenTQ_OnlinePackageManager() => OpenHall();
 }

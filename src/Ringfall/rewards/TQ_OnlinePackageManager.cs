@@ -230,6 +230,8 @@ public sealed class TQ_OnlinePackageManager : Component
             yield break;
         }
 
+        // A new day (or another player's profile) brings the packages back after the last one hid the button.
+        giftObj?.SetActive(true);
         var now = user.Now();
         if (!DateTimeText.TryRead(user.PackageTime, out var end) || now >= end)
         {

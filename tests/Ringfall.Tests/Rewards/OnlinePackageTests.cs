@@ -77,14 +77,21 @@ public sealed class OnlinePackageTests : IDisposable
     }
 
     [Fact]
-    public void AfterTheDaysLastPackageTheButtonIsGone()
+    public void AfterTheDaysLastPackageTheButtonIsGoneUntilTheNextDaysFirst()
     {
         stage.User._packageId = 6;
         stage.User.PackageTime = DateTimeText.Write(Noon);
         packages.setshow(true, RectDir.Right);
         packages.onResulit_GetPackage("True");
         Assert.Equal(7, stage.User._packageId);
-        Assert.False(packages.Transform.Find(TQ_OnlinePackageManager.ButtonPath)!.GameObject.ActiveSelf);
+        var button = packages.Transform.Find(TQ_OnlinePackageManager.ButtonPath)!.GameObject;
+        Assert.False(button.ActiveSelf);
+
+        // The next day starts again from the first package: the button comes back, counting down the running wait.
+        stage.User._packageId = 1;
+        packages.setshow(true, RectDir.Right);
+        Assert.True(button.ActiveSelf);
+        Assert.Equal("19:59", packages.PackageTimeText!.Text);
     }
 
     [Theory]
