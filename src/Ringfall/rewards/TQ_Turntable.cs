@@ -58,8 +58,6 @@ public sealed class TQ_Turntable : GameWindow
 
     public float Speed => speed;
 
-    public GameObject? RewardObj => rewardObj;
-
     /// <summary>The spin has ended; setting it shows or hides the buttons, and setting it true pays the winner.</summary>
     public bool isTurnEnd
     {
