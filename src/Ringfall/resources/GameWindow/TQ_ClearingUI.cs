@@ -40,11 +40,11 @@ public sealed class TQ_ClearingUI : ITemplate
 
     private static void AddParam(Transform content)
     {
-        var param = Panel("Param", content, new Vector2(0f, 170f), new Vector2(620f, 640f), Color.White).Transform;
-        var header = Panel("Header", param, new Vector2(0f, 305f), new Vector2(440f, 96f), Palette.Pink).Transform;
+        var param = Panel("Param", content, new Vector2(0f, 200f), new Vector2(620f, 580f), Color.White).Transform;
+        var header = Panel("Header", param, new Vector2(0f, 275f), new Vector2(440f, 96f), Palette.Pink).Transform;
         Term("Text", header, new Vector2(0f, 4f), new Vector2(400f, 70f), 44f, Color.White, "Clearing_Title");
 
-        var thisScore = UiBuilder.Node("ThisScore", param, new Vector2(0f, 130f), new Vector2(560f, 260f)).Transform;
+        var thisScore = UiBuilder.Node("ThisScore", param, new Vector2(0f, 100f), new Vector2(560f, 260f)).Transform;
         Term("Label", thisScore, new Vector2(0f, 95f), new Vector2(520f, 50f), 32f, Palette.SoftInk, "Clearing_Score");
         Text("Score", thisScore, Vector2.Zero, new Vector2(560f, 150f), 132f, Palette.Ink).Wrap = false;
         var best = Panel("Best", thisScore, new Vector2(0f, -118f), new Vector2(380f, 76f), Palette.Gold).Transform;
@@ -52,14 +52,14 @@ public sealed class TQ_ClearingUI : ITemplate
         Icon("StarRight", best, new Vector2(150f, 2f), 46f, "UI/star", Color.White);
         Term("Text", best, new Vector2(0f, 2f), new Vector2(250f, 60f), 34f, Color.White, "Clearing_NewRecord");
 
-        var maxScore = UiBuilder.Node("MaxScore", param, new Vector2(0f, 12f), new Vector2(380f, 76f)).Transform;
+        var maxScore = UiBuilder.Node("MaxScore", param, new Vector2(0f, -18f), new Vector2(380f, 76f)).Transform;
         var pill = Panel("MaxScore", maxScore, Vector2.Zero, new Vector2(380f, 76f), Palette.Card).Transform;
         Icon("Crown", pill, new Vector2(-150f, 2f), 44f, "UI/star", Palette.Gold);
         Term("Label", pill, new Vector2(-30f, 2f), new Vector2(170f, 56f), 30f, Palette.SoftInk, "Clearing_Best", TextAnchor.MiddleLeft);
         var max = UiBuilder.Node("Max", pill, new Vector2(100f, 2f), new Vector2(140f, 60f)).Transform;
         Text("Text", max, Vector2.Zero, new Vector2(140f, 60f), 40f, Palette.Ink, TextAnchor.MiddleRight);
 
-        var gain = UiBuilder.Node("GainGem", param, new Vector2(0f, -160f), new Vector2(560f, 170f)).Transform;
+        var gain = UiBuilder.Node("GainGem", param, new Vector2(0f, -166f), new Vector2(560f, 170f)).Transform;
         Panel("Back", gain, Vector2.Zero, new Vector2(520f, 160f), Palette.Card);
         Term("Label", gain, new Vector2(0f, 46f), new Vector2(480f, 46f), 28f, Palette.SoftInk, "Clearing_Gems");
         var gem = UiBuilder.Node("Gem", gain, new Vector2(0f, -20f), new Vector2(400f, 90f)).Transform;
@@ -69,7 +69,7 @@ public sealed class TQ_ClearingUI : ITemplate
 
     private static void AddButtons(Transform content)
     {
-        var btns = UiBuilder.Node("Btns", content, new Vector2(0f, -330f), new Vector2(620f, 320f)).Transform;
+        var btns = UiBuilder.Node("Btns", content, new Vector2(0f, -310f), new Vector2(620f, 320f)).Transform;
         var restart = Button("Restart", btns, new Vector2(0f, 40f), new Vector2(520f, 130f), Palette.Green).Transform;
         Icon("Icon", restart, new Vector2(-200f, 6f), 56f, "UI/arrow_right", Color.White);
         Term("Text", restart, new Vector2(30f, 6f), new Vector2(380f, 80f), 46f, Color.White, "Clearing_Restart");
