@@ -60,7 +60,12 @@ public sealed class AutoplayRun : Component
         var events = EventManage.Manage;
         events.InvokeEvent(EventKey.ChangeBackground, FirstBackground);
         cameraManage?.setOffsetY(2f, true);
-        TQ_ArenaManage.Manage.reset();
+        var arena = TQ_ArenaManage.Manage;
+        arena.reset();
+
+        // The empty tower is turned back now, not when play starts: floors built while it still stood
+        // turned would swing round under the ball, which after a promotion sits inside the first ring.
+        arena.AllBuilding.Transform.LocalRotation = Quaternion.Identity;
         ball.doFreeFall();
     }
 
