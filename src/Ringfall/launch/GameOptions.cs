@@ -17,6 +17,8 @@ public sealed record GameOptions
           --autoplay           the built-in player plays by itself (a demo; with --headless a soak run)
           --mode level|endless the mode the built-in player plays (default: level)
           --level N            the level the built-in player starts at (default: the player's)
+          --open NAME          open one screen over a sample state (a window id such as
+                               TQ_ClearingUI, or Hall), to look at it with --screenshot
           --export-sounds DIR  write every sound effect as a WAV file into DIR, then quit
           --data-dir DIR       where the save, the settings and the log live
                                (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall)
@@ -49,6 +51,7 @@ public sealed record GameOptions
     public bool Endless { get; init; }
 
     public int? Level { get; init; }
+    public string? Open { get; init; }
 
     public string? ExportSoundsDir { get; init; }
 
@@ -76,6 +79,7 @@ public sealed record GameOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--mode" => options with { Endless = Mode(arg, Value(args, ref i)) },
                 "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
+                "--open" => options with { Open = Screen(arg, Value(args, ref i)) },
                 "--export-sounds" => options with { ExportSoundsDir = Value(args, ref i) },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
             };
@@ -115,6 +119,11 @@ public sealed record GameOptions
         text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? text
             : throw new FormatException($"option '{option}' needs a file name ending in .png, not '{text}'");
+
+    private static string Screen(string option, string text) =>
+        ScreenPreview.Names.Contains(text)
+            ? text
+            : throw new FormatException($"option '{option}' needs one of {string.Join(", ", ScreenPreview.Names)}, not '{text}'");
 
     private static int PositiveInt(string option, string text)
     {

@@ -8,13 +8,15 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources;
 using Ringfall.GameResources.BattleBar;
+using Ringfall.GameResources.Gold;
+using Ringfall.GameResources.Hall;
 using Ringfall.GameResources.Materials;
 using Ringfall.Play;
 using Ringfall.Tower;
 
 namespace Ringfall.Launch;
 
-/// <summary>Sets up the game's resources and scene (or the demo scene) in the current world.</summary>
+/// <summary>Sets up the game's resources and scene (or the demo scene, or one screen to look at) in the current world.</summary>
 public static class GameScene
 {
     public static void Build(GameOptions options)
@@ -25,10 +27,16 @@ public static class GameScene
         var world = World.Current;
         SoundResources.Register(world);
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : BattleBarSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path));
         if (options.Demo)
         {
             DemoScene.Build();
+            return;
+        }
+
+        if (options.Open is { } screen)
+        {
+            ScreenPreview.Open(screen, options.Language);
             return;
         }
 
