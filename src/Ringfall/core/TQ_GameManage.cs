@@ -2,7 +2,7 @@ namespace Ringfall.Core;
 
 /// <summary>
 /// Stand-in for the game manager until it is built: holds the run values the floors, the HUD, the
-/// gem counter and the revive offer read, with no behaviour of its own.
+/// gem counter and the revive offer read, and takes the ball's stop request, with no behaviour of its own.
 /// </summary>
 public sealed class TQ_GameManage : SingleClass<TQ_GameManage>
 {
@@ -24,4 +24,9 @@ public sealed class TQ_GameManage : SingleClass<TQ_GameManage>
 
     /// <summary>Real time since start when the login completed.</summary>
     public static float firstStarGame;
+
+    /// <summary>The ball's death sequence ended; the game would stop here.</summary>
+    public void doGameStop()
+    {
+    }
 }

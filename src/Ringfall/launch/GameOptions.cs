@@ -14,6 +14,9 @@ public sealed record GameOptions
           --bench-frames N     draw N frames unthrottled, print one JSON line of frame times
                                (p50, p95, p99 in ms) and managed bytes allocated per frame
           --demo               show the engine's demo scene instead of the game
+          --autoplay           the built-in player plays by itself (a demo; with --headless a soak run)
+          --mode level|endless the mode the built-in player plays (default: level)
+          --level N            the level the built-in player starts at (default: the player's)
           --open NAME          open one screen over a sample state (a window id such as
                                TQ_ClearingUI, or Hall), to look at it with --screenshot
           --export-sounds DIR  write every sound effect as a WAV file into DIR, then quit
@@ -43,6 +46,11 @@ public sealed record GameOptions
 
     public bool Demo { get; init; }
 
+    public bool Autoplay { get; init; }
+
+    public bool Endless { get; init; }
+
+    public int? Level { get; init; }
     public string? Open { get; init; }
 
     public string? ExportSoundsDir { get; init; }
@@ -68,6 +76,9 @@ public sealed record GameOptions
                 "--screenshot" => options with { Screenshot = PngPath(arg, Value(args, ref i)) },
                 "--bench-frames" => options with { BenchFrames = PositiveInt(arg, Value(args, ref i)) },
                 "--demo" => options with { Demo = true },
+                "--autoplay" => options with { Autoplay = true },
+                "--mode" => options with { Endless = Mode(arg, Value(args, ref i)) },
+                "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
                 "--open" => options with { Open = Screen(arg, Value(args, ref i)) },
                 "--export-sounds" => options with { ExportSoundsDir = Value(args, ref i) },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
@@ -96,6 +107,13 @@ public sealed record GameOptions
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new FormatException($"option '{option}' needs a whole number, not '{text}'");
+
+    private static bool Mode(string option, string text) => text switch
+    {
+        "level" => false,
+        "endless" => true,
+        _ => throw new FormatException($"option '{option}' needs level or endless, not '{text}'"),
+    };
 
     private static string PngPath(string option, string text) =>
         text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)

@@ -1,3 +1,4 @@
+using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
@@ -10,6 +11,8 @@ using Ringfall.GameResources.BattleBar;
 using Ringfall.GameResources.Gold;
 using Ringfall.GameResources.Hall;
 using Ringfall.GameResources.Materials;
+using Ringfall.Play;
+using Ringfall.Tower;
 
 namespace Ringfall.Launch;
 
@@ -23,7 +26,7 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) ? material : null);
+        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
         world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path));
         if (options.Demo)
         {
@@ -38,5 +41,22 @@ public static class GameScene
         }
 
         Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
+        if (options.Autoplay)
+        {
+            StartAutoplay(options);
+        }
+    }
+
+    private static void StartAutoplay(GameOptions options)
+    {
+        DataManage.Manage.initForeverTable();
+        var user = TQ_User.Mange;
+        user.init(null);
+        if (options.Level is { } level)
+        {
+            user._arenaLevel = level;
+        }
+
+        AutoplayRun.Begin(options.Endless ? ArenaType.EndlessMode : ArenaType.StageMode, autoplay: true);
     }
 }

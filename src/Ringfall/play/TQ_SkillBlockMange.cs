@@ -1,16 +1,81 @@
+using System.Globalization;
 using Ringfall.Core;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
 namespace Ringfall.Play;
 
-/// <summary>The skill block pool. Blocks are not made yet: floors ask and get none.</summary>
+/// <summary>The pool of skill blocks, one free list and one handed-out list per skill type.</summary>
 public sealed class TQ_SkillBlockMange : BaseManage<TQ_SkillBlockMange>
 {
-    /// <summary>A block of skill <paramref name="type"/> under <paramref name="parent"/>; none until blocks exist.</summary>
-    public GameObject? LoadskillPrefabs(int type, Transform parent) => null;
+    private readonly Dictionary<int, List<GameObject>> handedOut = [];
+    private readonly Dictionary<int, List<GameObject>> free = [];
 
-    /// <summary>Takes a block back into the pool.</summary>
+    /// <summary>A block of <paramref name="type"/> under <paramref name="parent"/>, reused when one is free.</summary>
+    public GameObject? LoadskillPrefabs(int type, Transform parent)
+    {
+        GameObject? go = null;
+        if (free.TryGetValue(type, out var freeList) && freeList.Count > 0)
+        {
+            go = freeList[0];
+            freeList.RemoveAt(0);
+        }
+
+        if (go == null)
+        {
+            var template = Resources.Load<GameObject>("SkillProp/TQ_0" + type.ToString(CultureInfo.InvariantCulture));
+            if (template == null)
+            {
+                return null;
+            }
+
+            go = Lifetime.Instantiate(template);
+        }
+
+        go.SetActive(true);
+        go.GetComponent<TQ_SkillBlock>()!.setdata(TQ_SkillPropManage.Instance.Curskillpropdic[type]);
+        go.Transform.SetParent(parent, true);
+        if (!handedOut.TryGetValue(type, out var list))
+        {
+            list = [];
+            handedOut[type] = list;
+        }
+
+        list.Add(go);
+        return go;
+    }
+
+    /// <summary>Takes a block back. Blocks of one type are alike, so the first inactive one handed out is freed.</summary>
     public void DecoveryObj(GameObject go)
     {
+        go.SetActive(false);
+        var type = go.GetComponent<TQ_SkillBlock>()!.type;
+        if (!handedOut.TryGetValue(type, out var list))
+        {
+            return;
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!list[i].ActiveSelf)
+            {
+                var spent = list[i];
+                list.RemoveAt(i);
+                if (!free.TryGetValue(type, out var freeList))
+                {
+                    freeList = [];
+                    free[type] = freeList;
+                }
+
+                freeList.Add(spent);
+                return;
+            }
+        }
     }
+
+    /// <summary>Blocks of <paramref name="type"/> handed out and not yet taken back.</summary>
+    public int HandedOutCount(int type) => handedOut.TryGetValue(type, out var list) ? list.Count : 0;
+
+    /// <summary>Blocks of <paramref name="type"/> waiting in the pool.</summary>
+    public int FreeCount(int type) => free.TryGetValue(type, out var list) ? list.Count : 0;
 }

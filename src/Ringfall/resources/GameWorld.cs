@@ -7,7 +7,8 @@ namespace Ringfall.GameResources;
 
 /// <summary>
 /// The play scene: "GameWorld/All" holds the tower ("AllBuilding", which the drag turns) and the
-/// pieces falling away ("TerraceCemetery"); "RotateInput" takes the drags that no UI takes.
+/// pieces falling away ("TerraceCemetery") and the ball; "RotateInput" takes the drags that no UI takes;
+/// the light and the camera look at it all.
 /// </summary>
 [Template(Path)]
 public sealed class GameWorld : ITemplate
@@ -20,7 +21,13 @@ public sealed class GameWorld : ITemplate
         var all = Child(root, "All");
         Child(all, "AllBuilding");
         Child(all, "TerraceCemetery");
+        Add(all, Ball.Path);
+        Add(root, DirectionalLight.Path);
+        Add(root, MainCamera.Path);
         Child(root, "RotateInput").AddComponent<TQ_RotateManage>();
         return root;
     }
+
+    private static void Add(GameObject parent, string templatePath) =>
+        Lifetime.Instantiate(Resources.Load<GameObject>(templatePath)!, parent.Transform);
 }

@@ -1,0 +1,33 @@
+using Ringfall.Engine.Scene;
+using EngineAnimation = Ringfall.Engine.Animation.Animation;
+
+namespace Ringfall.Play;
+
+/// <summary>One ball skin model: its squash animation at the bottom and its quick tail.</summary>
+public sealed class TQ_Ball : Component
+{
+    public const string BottomAnimPath = "Bottom/Anim";
+    public const string QuickTailPath = "Tail/quickTail";
+    public const string TrailHolderPath = "Tail/TW";
+
+    private EngineAnimation? bottomAnim;
+    private GameObject? quickTail;
+
+    public EngineAnimation? BottomAnim => bottomAnim ??= Transform.Find(BottomAnimPath)?.GameObject.GetComponent<EngineAnimation>();
+
+    public GameObject? QuickTail => quickTail ??= Transform.Find(QuickTailPath)?.GameObject;
+
+    public void playBottomAnim()
+    {
+        var anim = BottomAnim;
+        if (anim == null)
+        {
+            return;
+        }
+
+        anim.Stop();
+        anim.Play();
+    }
+
+    public void tailSetActive(bool isShow) => QuickTail?.SetActive(isShow);
+}

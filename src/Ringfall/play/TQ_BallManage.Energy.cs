@@ -1,0 +1,189 @@
+using System.Collections;
+using Ringfall.Core;
+using Ringfall.Data;
+using Ringfall.Engine.Routines;
+using Ringfall.Windows;
+using EngineTime = Ringfall.Engine.Timing.Time;
+
+namespace Ringfall.Play;
+
+/// <summary>The timed side of the ball: energy and the skin's own skill, buffs and their visuals, rapid drop.</summary>
+public sealed partial class TQ_BallManage
+{
+    public const int SkillRocket = 1;
+    public const int SkillShield = 2;
+    public const int SkillDouble = 3;
+    public const float FullEnergy = 100f;
+    public const float RestartRocketSeconds = 2f;
+
+    private readonly Dictionary<int, float> curskilldic = [];
+    private readonly List<KeyValuePair<int, float>> buffsToStart = [];
+    private float _skillenergy;
+    private bool Isreleaseskillenergy;
+    private bool _isRapidDrop;
+
+    public float Skillenergy
+    {
+        get => _skillenergy;
+        set
+        {
+            _skillenergy = value;
+            if (balldata == null || balldata.skillid <= 0)
+            {
+                return;
+            }
+
+            RaiseEnergy(value / FullEnergy);
+            if (value >= FullEnergy)
+            {
+                Skillenergy = 0f;
+                TQ_User.Mange.DailyReleaseEnergyNum += 1;
+                Isreleaseskillenergy = true;
+                Setparticlestate();
+                curskilldic.Clear();
+                curskilldic[balldata.skillid] = balldata.skilltime / 1000;
+                CurrentBallState = BallState.SkillShow;
+            }
+        }
+    }
+
+    public bool IsRapidDrop
+    {
+        get => _isRapidDrop;
+        set
+        {
+            if (value == _isRapidDrop)
+            {
+                return;
+            }
+
+            _isRapidDrop = value;
+            if (_currentBallState is BallState.Normalcy or BallState.Promoted or BallState.SkillShow)
+            {
+                superParticle.SetActive(value);
+                ball?.tailSetActive(value);
+                effquan.SetActive(value);
+            }
+
+            showSpeedLine(value);
+        }
+    }
+
+    /// <summary>Running buffs: skill type → buff seconds.</summary>
+    public IReadOnlyDictionary<int, float> Buffs => curskilldic;
+
+    public bool HasBuff(int type) => curskilldic.ContainsKey(type);
+
+    public void showSpeedLine(bool soh) => Events.InvokeEvent(EventKey.PlayRapidDrop, soh ? True : False);
+
+    /// <summary>After a revive the ball is a rocket for two seconds.</summary>
+    public void Restartbuff()
+    {
+        Setparticlestate();
+        curskilldic.Clear();
+        curskilldic[SkillRocket] = RestartRocketSeconds;
+        CurrentBallState = BallState.SkillShow;
+    }
+
+    public void Setparticlestate()
+    {
+        shieldParticle.SetActive(false);
+        doubleParticle.SetActive(false);
+        huojianParticle.SetActive(false);
+        baofaParticle?.GameObject.SetActive(false);
+        thump.SetActive(false);
+        shatter.SetActive(false);
+        superParticle.SetActive(false);
+    }
+
+    public IEnumerator BuffTimeShow(int skilltype, int bufftime)
+    {
+        float timer = bufftime;
+        switch (skilltype)
+        {
+            case SkillDouble:
+                doubleParticle.SetActive(true);
+                shieldParticle.SetActive(false);
+                huojianParticle.SetActive(false);
+                break;
+            case SkillShield:
+                shieldParticle.SetActive(true);
+                doubleParticle.SetActive(false);
+                huojianParticle.SetActive(false);
+                break;
+            case SkillRocket:
+                Events.InvokeEvent(EventKey.PlayStateChange, True);
+                baofaParticle?.GameObject.SetActive(true);
+                baofaParticle?.Play();
+                while (EngineTime.TimeScale != 1f)
+                {
+                    baofaParticle?.Simulate(EngineTime.UnscaledDeltaTime);
+                    yield return WaitForEndOfFrame.Instance;
+                }
+
+                baofaParticle?.GameObject.SetActive(false);
+                huojianParticle.SetActive(true);
+                superParticle.SetActive(true);
+                thump.SetActive(true);
+                shieldParticle.SetActive(false);
+                doubleParticle.SetActive(false);
+                SoundManager.Manage.playEffectById(SoundClip.Skill);
+                break;
+        }
+
+        while (timer > 0f)
+        {
+            if (_currentBallState != BallState.SkillShow)
+            {
+                timer = 0f;
+            }
+
+            timer -= EngineTime.DeltaTime;
+            if (Isreleaseskillenergy)
+            {
+                RaiseEnergy(timer / bufftime);
+            }
+
+            yield return WaitForEndOfFrame.Instance;
+        }
+
+        Isreleaseskillenergy = false;
+        switch (skilltype)
+        {
+            case SkillDouble:
+                doubleParticle.SetActive(false);
+                break;
+            case SkillShield:
+                shieldParticle.SetActive(false);
+                break;
+            case SkillRocket:
+                huojianParticle.SetActive(false);
+                superParticle.SetActive(false);
+                thump.SetActive(false);
+                break;
+        }
+
+        curskilldic.Remove(skilltype);
+        if (_currentBallState is not (BallState.Promoted or BallState.Die))
+        {
+            CurrentBallState = BallState.Normalcy;
+        }
+    }
+
+    private void StartBuffs()
+    {
+        // A buff that ends at once removes itself while the others are being started.
+        buffsToStart.Clear();
+        foreach (var entry in curskilldic)
+        {
+            buffsToStart.Add(entry);
+        }
+
+        foreach (var (type, seconds) in buffsToStart)
+        {
+            StartRoutine(BuffTimeShow(type, (int)seconds));
+        }
+    }
+
+    private static void RaiseEnergy(float fraction) => Events.InvokeEvent(EventKey.PlayEnergyChange, fraction);
+}

@@ -1,0 +1,250 @@
+using System.Collections;
+using System.Numerics;
+using Ringfall.Core;
+using Ringfall.Data;
+using Ringfall.Engine.Particles;
+using Ringfall.Engine.Physics;
+using Ringfall.Engine.Routines;
+using Ringfall.Engine.Scene;
+using Ringfall.Rewards;
+using Ringfall.Tower;
+using Ringfall.Windows;
+using EngineAnimation = Ringfall.Engine.Animation.Animation;
+using EngineTime = Ringfall.Engine.Timing.Time;
+
+namespace Ringfall.Play;
+
+/// <summary>
+/// The ball: its fall under the physics step, its states and their entry actions, and the rules
+/// that turn trigger contacts with segments, pass volumes and skill blocks into bounces, passes,
+/// smashes, pick-ups, death and promotion.
+/// </summary>
+public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITriggerExitHandler
+{
+    public const float Gravity = -12f;
+    public const float BounceSpeed = 6.5f;
+    public const float FallCap = -8f;
+    public const float RapidFall = -12f;
+    public const float RocketFall = -13f;
+
+    private static readonly object True = true;
+    private static readonly object False = false;
+    private static readonly object NextBackground = -1;
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds PromotionWait = new(1.5f);
+
+    private Rigidbody rb = null!;
+    private EngineAnimation? anim;
+    private ParticleSystem? baofaParticle;
+    private GameObject superParticle = null!;
+    private GameObject shieldParticle = null!;
+    private GameObject huojianParticle = null!;
+    private GameObject doubleParticle = null!;
+    private Transform ballParent = null!;
+    private GameObject broken = null!;
+    private GameObject shatter = null!;
+    private GameObject thump = null!;
+    private GameObject effquan = null!;
+    private int consecutive;
+    private bool isJumpIng;
+    private TQ_Terrace? colliderTerrace;
+    private TQ_Building? currentBuilding;
+    private bool IschangeingColor;
+    private BallState _currentBallState;
+    private int _throughCount;
+
+    /// <summary>The effect children the ball shows and hides by name.</summary>
+    public static IReadOnlyList<string> EffectChildren { get; } =
+        ["baofa", "hudun", "shield", "huojian", "double", "balls", "broken", "shatter", "thump", "quan"];
+
+    public BallState CurrentBallState
+    {
+        get => _currentBallState;
+        set
+        {
+            _currentBallState = value;
+            EnterState(value);
+        }
+    }
+
+    /// <summary>Passes not yet reported to the backdrop; a pass reports at once and reads 0 again.</summary>
+    public int throughCount
+    {
+        get => _throughCount;
+        set
+        {
+            _throughCount = value;
+            if (value >= 1)
+            {
+                Events.InvokeEvent(EventKey.ChangeBackground, NextBackground);
+                _throughCount = 0;
+            }
+        }
+    }
+
+    /// <summary>Floors passed since the last bounce.</summary>
+    public int Consecutive => consecutive;
+
+    public bool IsJumping => isJumpIng;
+
+    public Rigidbody Body => rb;
+
+    public TQ_Building? CurrentBuilding => currentBuilding;
+
+    private static EventManage Events => EventManage.Manage;
+
+    public void init()
+    {
+        rb = GetComponent<Rigidbody>()!;
+        anim = GetComponent<EngineAnimation>();
+        baofaParticle = Child("baofa").GetComponent<ParticleSystem>();
+        superParticle = Child("hudun");
+        shieldParticle = Child("shield");
+        huojianParticle = Child("huojian");
+        doubleParticle = Child("double");
+        ballParent = Child("balls").Transform;
+        broken = Child("broken");
+        shatter = Child("shatter");
+        thump = Child("thump");
+        effquan = Child("quan");
+        var events = Events;
+        events.AddEventListener(EventKey.PlayChangeSkin, setBallSkin);
+        events.AddEventListener(EventKey.PlayChangeTrailing, setBallTrailing);
+        events.AddEventListener(EventKey.PlayChangePrint, SetImpactEffect);
+        events.AddEventListener(EventKey.ChangeBallState, SetBallState);
+        setBallSkin(TQ_User.Mange._useSkin);
+        PhysicsWorld.Current.Gravity = new Vector3(0f, Gravity, 0f);
+        throughCount = 0;
+    }
+
+    public void reset()
+    {
+        EngineTime.TimeScale = 1f;
+        CurrentBallState = BallState.Normalcy;
+        consecutive = 0;
+        isJumpIng = false;
+        colliderTerrace = null;
+        rb.UseGravity = true;
+        showSpeedLine(false);
+        curskilldic.Clear();
+    }
+
+    public void onHall()
+    {
+        Transform.Position = Transform.Position with { Y = 0f };
+        rb.IsKinematic = false;
+        Setparticlestate();
+    }
+
+    public void doFreeFall() => CurrentBallState = BallState.FreeFall;
+
+    public void SetBallState(object? obj) => GameObject.SetActive((bool)obj!);
+
+    protected override void FixedUpdate()
+    {
+        var state = _currentBallState;
+        if (state is not (BallState.Normalcy or BallState.SkillShow or BallState.Promoted))
+        {
+            return;
+        }
+
+        var v = rb.Velocity;
+        float chosen;
+        if (curskilldic.ContainsKey(SkillRocket))
+        {
+            chosen = RocketFall;
+        }
+        else if (state == BallState.Promoted)
+        {
+            chosen = 0f;
+        }
+        else if (consecutive > 2)
+        {
+            chosen = RapidFall;
+        }
+        else
+        {
+            chosen = MathF.Max(FallCap, v.Y);
+        }
+
+        rb.Velocity = v with { Y = chosen };
+        IsRapidDrop = chosen <= RapidFall;
+    }
+
+    private void EnterState(BallState state)
+    {
+        switch (state)
+        {
+            case BallState.Normalcy:
+                rb.IsKinematic = false;
+                Events.InvokeEvent(EventKey.PlayStateChange, False);
+                Setparticlestate();
+                break;
+            case BallState.Die:
+                rb.IsKinematic = true;
+                broken.SetActive(true);
+                effquan.SetActive(false);
+                ballParent.GameObject.SetActive(false);
+                Setparticlestate();
+                SoundManager.Manage.playEffectById(SoundClip.Die);
+                StartRoutine(DeathSequence());
+                break;
+            case BallState.Promoted:
+                rb.Velocity = Vector3.Zero;
+                TimeManage.Manage.SetTime(string.Empty);
+                effquan.SetActive(false);
+                rb.UseGravity = false;
+                IsRapidDrop = false;
+                rb.IsKinematic = true;
+                StopAllRoutines();
+                Setparticlestate();
+                curskilldic.Clear();
+                Transform.Position += new Vector3(0f, 0.2f, 0f);
+                showSpeedLine(false);
+                StartRoutine(PromotionSequence());
+                break;
+            case BallState.FreeFall:
+                Skillenergy = 0f;
+                if (!GameObject.ActiveSelf)
+                {
+                    GameObject.SetActive(true);
+                }
+
+                rb.IsKinematic = false;
+                StopAllRoutines();
+                StartRoutine(FreeFallSequence());
+                break;
+            case BallState.SkillShow:
+                StopAllRoutines();
+                StartBuffs();
+                break;
+        }
+    }
+
+    private IEnumerator DeathSequence()
+    {
+        yield return OneSecond;
+        TQ_GameManage.Interface?.doGameStop();
+        broken.SetActive(false);
+        ballParent.GameObject.SetActive(true);
+        Events.InvokeEvent(EventKey.PlayDie, currentBuilding);
+    }
+
+    private IEnumerator PromotionSequence()
+    {
+        Events.InvokeEvent(EventKey.Fireworks, True);
+        yield return PromotionWait;
+        Events.InvokeEvent(EventKey.Fireworks, False);
+        Events.InvokeEvent(EventKey.GameArenaBePromoted, null);
+        TQ_User.Mange.DailyCheckpointNum += 1;
+    }
+
+    private IEnumerator FreeFallSequence()
+    {
+        IsRapidDrop = true;
+        yield return OneSecond;
+        Events.InvokeEvent(EventKey.PlayFreeFallEnd, null);
+    }
+
+    private GameObject Child(string name) => Transform.Find(name)!.GameObject;
+}

@@ -1,0 +1,12 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The Classic ball.</summary>
+[Template("Ball/Modle/TQ_Ball_3001")]
+public sealed class TQ_Ball_3001 : ITemplate
+{
+    public static GameObject Build() =>
+        BallSkinArt.Build("TQ_Ball_3001", new SkinLook(ArtKit.Hex("E8453CFF"), ArtKit.Hex("FFFFFFFF"), SkinPattern.Plain, 4));
+}

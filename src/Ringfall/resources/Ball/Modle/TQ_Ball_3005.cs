@@ -1,0 +1,12 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The Sky ball.</summary>
+[Template("Ball/Modle/TQ_Ball_3005")]
+public sealed class TQ_Ball_3005 : ITemplate
+{
+    public static GameObject Build() =>
+        BallSkinArt.Build("TQ_Ball_3005", new SkinLook(ArtKit.Hex("3D8BFFFF"), ArtKit.Hex("DDF3FFFF"), SkinPattern.Gradient, 4));
+}

@@ -1,0 +1,12 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The Plum ball.</summary>
+[Template("Ball/Modle/TQ_Ball_3006")]
+public sealed class TQ_Ball_3006 : ITemplate
+{
+    public static GameObject Build() =>
+        BallSkinArt.Build("TQ_Ball_3006", new SkinLook(ArtKit.Hex("8E3C9EFF"), ArtKit.Hex("E39AF0FF"), SkinPattern.Swirl, 3));
+}

@@ -1,0 +1,12 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The Honey ball.</summary>
+[Template("Ball/Modle/TQ_Ball_3011")]
+public sealed class TQ_Ball_3011 : ITemplate
+{
+    public static GameObject Build() =>
+        BallSkinArt.Build("TQ_Ball_3011", new SkinLook(ArtKit.Hex("FFB020FF"), ArtKit.Hex("FFEBAAFF"), SkinPattern.Dots, 5));
+}

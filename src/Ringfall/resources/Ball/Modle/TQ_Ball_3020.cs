@@ -1,0 +1,12 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The Storm ball.</summary>
+[Template("Ball/Modle/TQ_Ball_3020")]
+public sealed class TQ_Ball_3020 : ITemplate
+{
+    public static GameObject Build() =>
+        BallSkinArt.Build("TQ_Ball_3020", new SkinLook(ArtKit.Hex("465066FF"), ArtKit.Hex("F2F25AFF"), SkinPattern.Swirl, 4));
+}

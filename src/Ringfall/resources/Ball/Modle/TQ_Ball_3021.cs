@@ -1,0 +1,12 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The Orbit ball.</summary>
+[Template("Ball/Modle/TQ_Ball_3021")]
+public sealed class TQ_Ball_3021 : ITemplate
+{
+    public static GameObject Build() =>
+        BallSkinArt.Build("TQ_Ball_3021", new SkinLook(ArtKit.Hex("3B6BE8FF"), ArtKit.Hex("FFD36BFF"), SkinPattern.Plain, 4, Extra: SkinExtra.Ring));
+}

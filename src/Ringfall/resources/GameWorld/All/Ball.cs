@@ -1,0 +1,128 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.Particles;
+using Ringfall.Engine.Physics;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Meshes;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Play;
+using static Ringfall.GameResources.SceneParts;
+
+namespace Ringfall.GameResources;
+
+/// <summary>
+/// The ball: body, trigger sphere and controller, the holder of the skin models ("balls") and
+/// every effect it shows and hides by name. It falls at x = 0.74, over the tower's angle 0.
+/// </summary>
+[Template(Path)]
+public sealed class Ball : ITemplate
+{
+    public const string Path = "GameWorld/All/Ball";
+    public const float X = 0.74f;
+    public const float RestHeight = 3f;
+
+    private static readonly Color Fire = new(1f, 0.55f, 0.12f);
+    private static readonly Color Gold = new(1f, 0.82f, 0.2f);
+    private static readonly Color Ice = new(0.45f, 0.85f, 1f);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Ball");
+        // At rest above the tower until a run drops it in.
+        root.Transform.LocalPosition = new Vector3(X, RestHeight, 0f);
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = BallSkinArt.Radius;
+        var bounce = root.AddComponent<Animation>();
+        bounce.PlayAutomatically = false;
+        bounce.AddClip(BallBounce.Name);
+        root.AddComponent<TQ_BallManage>();
+
+        var baofa = ArtKit.Burst(Child(root, "baofa"), Fire, 60, 4f, 0.18f, 0.6f);
+        baofa.PlayOnAwake = false;
+        Glow(Child(root, "hudun"), ProceduralMeshes.Sphere(0.27f, 14, 22), ArtKit.Glass("hudun", new Color(1f, 0.9f, 0.6f), 0.28f, 0.9f), 0.08f);
+        Glow(Child(root, "shield"), ProceduralMeshes.Sphere(0.33f, 16, 24), ArtKit.Glass("shield", Ice, 0.3f, 0.8f), 0.05f);
+        Flame(Child(root, "huojian"));
+        Glow(Child(root, "double"), Ring(0.3f, 0.36f), ArtKit.Solid("double", Gold, ArtKit.Scale(Gold, 0.9f)), 0.1f);
+        Child(root, "balls");
+        Pieces(Child(root, "broken"), 12, [new(0.9f, 0.9f, 0.95f), new(0.6f, 0.6f, 0.66f)], 2.6f);
+        var shatter = Child(root, "shatter");
+        Pieces(shatter, 16, [new(1f, 0.3f, 0.35f), Gold, Ice, new(0.6f, 1f, 0.5f)], 3.2f);
+        Wave(ArtKit.Child(shatter, "wave", new Vector3(0f, -0.15f, 0f)), Ring(0.25f, 0.34f), Gold, 2.5f);
+        var thump = Child(root, "thump");
+        Wave(ArtKit.Child(thump, "wave", new Vector3(0f, -0.25f, 0f)), Ring(0.22f, 0.3f), Fire, 4f);
+        var quan = Child(root, "quan");
+        var sparks = ArtKit.Particles(Child(quan, "ringParticle"), Color.White);
+        sparks.Shape = ParticleShape.Sphere;
+        sparks.ShapeRadius = 0.34f;
+        sparks.RateOverTime = 40f;
+        sparks.StartSpeed = new FloatRange(0.05f, 0.2f);
+        sparks.StartSize = new FloatRange(0.05f, 0.1f);
+        sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
+        sparks.SimulationSpace = SimulationSpace.World;
+        sparks.MaxParticles = 24;
+        Glow(Child(quan, "ringGlow"), Ring(0.3f, 0.37f), ArtKit.Glass("quan", Color.White, 0.75f, 1f), 0.1f);
+
+        foreach (var name in TQ_BallManage.EffectChildren)
+        {
+            if (name != "balls")
+            {
+                root.Transform.Find(name)!.GameObject.SetActive(false);
+            }
+        }
+
+        return root;
+    }
+
+    private static Mesh Ring(float inner, float outer) =>
+        RingSectorMesh.Create(new RingSectorShape(inner, outer, 0.02f, 0f, 360f, 0.008f, ArcStepDegrees: 6f, BevelSegments: 1));
+
+    private static void Glow(GameObject go, Mesh mesh, Material material, float swing)
+    {
+        Render(go, mesh, material);
+        var pulse = go.AddComponent<EffectPulse>();
+        pulse.Swing = swing;
+    }
+
+    private static void Wave(GameObject go, Mesh mesh, Color color, float rate)
+    {
+        Render(go, mesh, ArtKit.Glass(go.Name, color, 0.6f, 1f));
+        var pulse = go.AddComponent<EffectPulse>();
+        pulse.Expands = true;
+        pulse.Swing = 1.5f;
+        pulse.Rate = rate;
+    }
+
+    private static void Flame(GameObject go)
+    {
+        var flame = ArtKit.Particles(go, Fire);
+        go.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        flame.Shape = ParticleShape.Cone;
+        flame.ConeAngle = 12f;
+        flame.ShapeRadius = 0.12f;
+        flame.RateOverTime = 90f;
+        flame.StartSpeed = new FloatRange(2f, 3.5f);
+        flame.StartSize = new FloatRange(0.16f, 0.28f);
+        flame.StartLifetime = new FloatRange(0.2f, 0.35f);
+        flame.SizeOverLifetime = LifeCurve.Linear(1f, 0.2f);
+        flame.MaxParticles = 40;
+        var core = Child(go, "core");
+        core.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        Render(core, ProceduralMeshes.Cone(0.16f, 0.5f, 16), ArtKit.Glass("huojian", Gold, 0.45f, 1f));
+    }
+
+    private static void Pieces(GameObject go, int count, Color[] colors, float speed)
+    {
+        var burst = go.AddComponent<ShardBurst>();
+        burst.Speed = speed;
+        var mesh = GemMesh.Create(0.05f, 0.07f, 5);
+        for (var i = 0; i < count; i++)
+        {
+            var color = colors[i % colors.Length];
+            Render(Child(go, "piece" + i), mesh, ArtKit.Solid("piece", color, ArtKit.Scale(color, 0.25f)));
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Tower;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The scene's light, from above and in front of the tower; the colour scheme tints it.</summary>
+[Template(Path)]
+public sealed class DirectionalLight : ITemplate
+{
+    public const string Path = "GameWorld/" + TQ_CameraManage.LightName;
+
+    public static GameObject Build()
+    {
+        var root = new GameObject(TQ_CameraManage.LightName);
+        root.Transform.EulerAngles = new Vector3(52f, -110f, 0f);
+        var light = root.AddComponent<Light>();
+        light.Intensity = 0.9f;
+        light.AmbientColor = new Color(0.52f, 0.55f, 0.66f);
+        return root;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Particles;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Meshes;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Play;
+using Ringfall.Tower;
+using static Ringfall.GameResources.SceneParts;
+
+namespace Ringfall.GameResources;
+
+/// <summary>
+/// The game camera out along +x above the ball, looking down at it and the tower, with its speed
+/// lines ("AccelerationParticle"), fireworks ("Fireworks") and backdrop plane ("Quad").
+/// </summary>
+[Template(Path)]
+public sealed class MainCamera : ITemplate
+{
+    public const string Path = "GameWorld/Main Camera";
+    public static readonly Vector3 Position = new(5.2f, 2.6f, 0f);
+    public static readonly Vector3 LookAt = new(0f, -0.2f, 0f);
+
+    private static readonly Color[] FireworkColors =
+    [
+        new(1f, 0.35f, 0.4f), new(1f, 0.85f, 0.3f), new(0.4f, 0.85f, 1f), new(0.6f, 1f, 0.5f), new(0.95f, 0.5f, 1f),
+    ];
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        root.Transform.Position = Position;
+        root.Transform.LookAt(LookAt);
+        var camera = root.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        camera.FarClip = 80f;
+
+        var lines = Child(root, "AccelerationParticle");
+        lines.AddComponent<SpeedLines>();
+        var streak = ProceduralMeshes.Box(new Vector3(0.018f, 0.9f, 0.018f));
+        var white = ArtKit.Glass("SpeedLine", Color.White, 0.5f, 1f);
+        for (var i = 0; i < 16; i++)
+        {
+            var a = i * MathF.Tau / 16f;
+            var distance = 1.1f + (0.35f * (i % 3));
+            Render(ArtKit.Child(lines, "line" + i, new Vector3(MathF.Cos(a) * distance * 1.2f, 0f, 3.2f + (MathF.Sin(a) * 0.8f))), streak, white);
+        }
+
+        lines.SetActive(false);
+
+        var fireworks = Child(root, "Fireworks");
+        for (var i = 0; i < FireworkColors.Length; i++)
+        {
+            var spot = new Vector3(((i % 3) - 1) * 1.4f, 0.6f + (0.7f * (i % 2)), 4.2f + (0.5f * i));
+            var burst = ArtKit.Burst(ArtKit.Child(fireworks, "burst" + i, spot), FireworkColors[i], 90, 3.4f, 0.3f, 1.2f);
+            burst.Looping = true;
+            burst.Duration = 0.9f + (0.17f * i);
+            burst.GravityModifier = 0.25f;
+            burst.Bursts.Clear();
+            burst.Bursts.Add(new ParticleBurst(0.12f * i, 90));
+        }
+
+        fireworks.SetActive(false);
+
+        var quad = Child(root, "Quad");
+        quad.Transform.LocalPosition = new Vector3(0f, 0f, 30f);
+        quad.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        Render(quad, Wash(ProceduralMeshes.Quad(60f, 90f)), ArtKit.Unlit("Backdrop", Color.White.WithAlpha(0.3f)));
+        root.AddComponent<TQ_CameraManage>();
+        return root;
+    }
+
+    /// <summary>Lighter at the top, clear at the bottom, so the scheme's wash fades into the background colour.</summary>
+    private static Mesh Wash(Mesh quad)
+    {
+        var positions = quad.Positions;
+        var colors = new Color[positions.Length];
+        for (var i = 0; i < positions.Length; i++)
+        {
+            colors[i] = Color.White.WithAlpha(positions[i].Y > 0f ? 1f : 0f);
+        }
+
+        quad.SetColors(colors);
+        return quad;
+    }
+}

@@ -1,0 +1,22 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Play;
+using static Ringfall.GameResources.SceneParts;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The bounce imprint: a see-through splat that fades; its shape comes from the chosen imprint.</summary>
+[Template(Path)]
+public sealed class TQ_Effect_3 : ITemplate
+{
+    public const string Path = "ImpactEffect/TQ_Effect_3";
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("TQ_Effect_3");
+        Render(root, ImprintArt.Create(ImprintShape.Ring), ArtKit.Unlit("TQ_Effect_3", Color.Black.WithAlpha(0.99f)));
+        root.AddComponent<TQ_Effect>();
+        return root;
+    }
+}

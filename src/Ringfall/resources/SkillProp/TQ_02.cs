@@ -1,0 +1,13 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Rendering.Meshes;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The shield skill block.</summary>
+[Template("SkillProp/TQ_02")]
+public sealed class TQ_02 : ITemplate
+{
+    public static GameObject Build() => SkillBlockArt.Build("TQ_02", GemMesh.Create(0.13f, 0.26f, 6), new Color(0.3f, 0.8f, 1f));
+}

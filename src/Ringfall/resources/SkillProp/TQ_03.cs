@@ -1,0 +1,25 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Meshes;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.GameResources;
+
+/// <summary>The double skill block: two coins standing side by side.</summary>
+[Template("SkillProp/TQ_03")]
+public sealed class TQ_03 : ITemplate
+{
+    public static GameObject Build() => SkillBlockArt.Build("TQ_03", Coins(), new Color(1f, 0.82f, 0.2f));
+
+    private static Mesh Coins()
+    {
+        var builder = new MeshBuilder();
+        var coin = ProceduralMeshes.Cylinder(0.09f, 0.04f, 20);
+        var stand = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+        builder.Append(coin, stand * Matrix4x4.CreateTranslation(-0.06f, 0f, 0f));
+        builder.Append(coin, stand * Matrix4x4.CreateTranslation(0.06f, 0.03f, 0f));
+        return builder.ToMesh();
+    }
+}
