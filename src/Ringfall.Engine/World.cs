@@ -104,9 +104,10 @@ public sealed class World
     {
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
-        foreach (var system in FrameStartSystems)
+        // By index: a system may add another (the first sound made by a click brings the audio output).
+        for (var i = 0; i < FrameStartSystems.Count; i++)
         {
-            system.FrameStart(this);
+            FrameStartSystems[i].FrameStart(this);
         }
 
         Scene.RunPendingStarts();

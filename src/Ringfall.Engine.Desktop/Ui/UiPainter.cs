@@ -136,6 +136,9 @@ internal sealed class UiPainter
 
         var layout = label.Layout(label.Wrap ? node.Rect.Width : float.PositiveInfinity);
         var unitsPerLocal = new Vector2(node.ToCanvas.M11, node.ToCanvas.M12).Length();
+
+        // Window rows run down, so a turn counter-clockwise on the canvas is a negative turn here.
+        var turnDegrees = -MathF.Atan2(node.ToCanvas.M12, node.ToCanvas.M11) * 180f / MathF.PI;
         var pixelSize = label.FontSize * unitsPerLocal * UiScreen.Current.Scale;
         if (pixelSize < 1f)
         {
@@ -173,11 +176,27 @@ internal sealed class UiPainter
                     thai.Letter(c, measurer.BoxFor(c, language));
                 }
 
-                var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas)) + drop;
-                Raylib.DrawTextCodepoint(measurer.FontFor(c, language), c, at, pixelSize, tint);
+                var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
+                DrawGlyph(measurer.FontFor(c, language), c, at, drop, turnDegrees, tint, pixelSize);
                 pen.X += measurer.Advance(c, label.FontSize);
             }
         }
+    }
+
+    /// <summary>One glyph with its top-left corner at <paramref name="at"/>, turned with its label so turned text reads along its line.</summary>
+    private static void DrawGlyph(Font font, int codepoint, Vector2 at, Vector2 drop, float turnDegrees, Raylib_cs.Color tint, float pixelSize)
+    {
+        if (MathF.Abs(turnDegrees) < 0.01f)
+        {
+            Raylib.DrawTextCodepoint(font, codepoint, at + drop, pixelSize, tint);
+            return;
+        }
+
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(at.X, at.Y, 0f);
+        Rlgl.Rotatef(turnDegrees, 0f, 0f, 1f);
+        Raylib.DrawTextCodepoint(font, codepoint, drop, pixelSize, tint);
+        Rlgl.PopMatrix();
     }
 
     /// <summary>Scissors to the picture, or to a mask's clip inside it; changes only when it differs.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
 
 namespace Ringfall.Engine.Animation;
 
@@ -17,6 +18,9 @@ public static class AnimationBindings
         Register<Transform>(AnimatedProperty.Position, static (t, v) => t.LocalPosition = v.ToVector3());
         Register<Transform>(AnimatedProperty.Rotation, static (t, v) => t.LocalEulerAngles = v.ToVector3());
         Register<Transform>(AnimatedProperty.Scale, static (t, v) => t.LocalScale = v.ToVector3());
+        Register<RectTransform>(AnimatedProperty.AnchoredPosition, static (r, v) => r.AnchoredPosition = new Vector2(v.X, v.Y));
+        Register<Graphic>(AnimatedProperty.Color, static (g, v) => g.Color = new Color(v.X, v.Y, v.Z, v.W));
+        Register<Graphic>(AnimatedProperty.Alpha, static (g, v) => g.Color = g.Color.WithAlpha(v.X));
     }
 
     /// <summary>

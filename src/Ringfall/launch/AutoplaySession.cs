@@ -1,15 +1,19 @@
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
 using Ringfall.Play;
+using Ringfall.Rewards;
+using Ringfall.Screens;
 using Ringfall.Tower;
+using Ringfall.Windows;
 
 namespace Ringfall.Launch;
 
 /// <summary>
-/// Plays the game from the command line together with the built-in player, pressing what a person
-/// would: the hall's mode button, "no" to every revive, and in endless mode the restart after each
-/// run. It tallies what happened for the one-line report.
+/// Plays the game together with the built-in player, pressing what a person would: the hall's mode
+/// button, the daily bonus dismissed, "no" to every revive, "next" on the wheel, "keep" on a new
+/// skin, "collect" on a gem reward, and in endless mode "restart" on the results. It tallies what happened for the one-line report.
 /// </summary>
 public sealed class AutoplaySession : Component
 {
@@ -18,11 +22,10 @@ public sealed class AutoplaySession : Component
     public const string Promoted = "promoted";
     public const string Died = "died";
 
-    private static readonly object NewScheme = true;
     private static readonly object SameScheme = false;
 
+    private readonly HashSet<GameWindow> pressed = [];
     private bool entered;
-    private bool restart;
 
     public AutoplayMode Mode { get; set; } = AutoplayMode.Level;
 
@@ -39,8 +42,15 @@ public sealed class AutoplaySession : Component
 
     public int Runs { get; private set; }
 
-    /// <summary>A level-mode run has ended; endless play goes on until the time is up.</summary>
-    public bool Finished => Mode == AutoplayMode.Level && Outcome != null;
+    /// <summary>Level runs to play in level mode, each promotion followed by the next level.</summary>
+    public int Levels { get; set; } = 1;
+
+    public int LevelsCleared { get; private set; }
+
+    public int Deaths { get; private set; }
+
+    /// <summary>Level mode: a death, or the last of <see cref="Levels"/> passed; endless play goes on until the time is up.</summary>
+    public bool Finished => Mode == AutoplayMode.Level && (Deaths > 0 || LevelsCleared >= Levels);
 
     /// <summary>
     /// Prepares the profile for the asked play (the level to play; endless play starts from the hall)
@@ -72,9 +82,9 @@ public sealed class AutoplaySession : Component
         var events = EventManage.Manage;
         events.AddEventListener(EventKey.ThroughCheckPoint, _ => Floors++);
         events.AddEventListener(EventKey.PlayScoreChange, obj => Score = Math.Max(Score, (int)obj!));
-        events.AddEventListener(EventKey.PlayDie, _ => DeclineRevive());
         events.AddEventListener(EventKey.GameClearing, _ => EndRun(Died, TQ_User.Mange._arenaLevel));
         events.AddEventListener(EventKey.GameArenaBePromoted, _ => EndRun(Promoted, TQ_User.Mange._arenaLevel - 1));
+        events.AddEventListener(EventKey.PlayDie, _ => Deaths++);
     }
 
     protected override void Update()
@@ -85,26 +95,70 @@ public sealed class AutoplaySession : Component
             return;
         }
 
+        var layer = WindowManage.Manage.wParent;
+        // The daily bonus is dismissed unopened: taking it would go back through the hall.
+        if (layer != null && Press<TQ_DailyBonusUI>(layer, Always, static bonus => bonus.colse()))
+        {
+            return;
+        }
+
         if (!entered && manage.CurrentGameState == GameState.InHall)
         {
             entered = true;
             TQ_ArenaManage.Manage.setArenaType(Mode == AutoplayMode.Endless ? ArenaType.EndlessMode : ArenaType.StageMode);
             EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, SameScheme);
+            return;
         }
-        else if (restart)
+
+        if (layer == null)
         {
-            restart = false;
-            EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, NewScheme);
+            return;
+        }
+
+        Press<TQ_RiseAgainUI>(layer, Always, static revive => revive.btnCallBack_Back());
+        Press<TQ_Turntable>(layer, static wheel => wheel.Transform.Find(TQ_Turntable.BtnsPath)?.GameObject.ActiveSelf == true, static wheel => wheel.btnCallBack_Next());
+        Press<TQ_SkinUnlockUI>(layer, Always, static unlock => Click(unlock, TQ_SkinUnlockUI.KeepButtonPath));
+        Press<TQ_GetDiamonds>(layer, Always, static reward => reward.callback_getreward());
+        if (Mode == AutoplayMode.Endless)
+        {
+            Press<TQ_ClearingUI>(layer, Always, static results => Click(results, TQ_ClearingUI.RestartPath));
         }
     }
 
-    // The revive window is not there to press; the game manager has already ended the run when no revive is left.
-    private static void DeclineRevive()
+    private static bool Always(GameWindow window) => true;
+
+    private static void Click(GameWindow window, string path) => window.Transform.Find(path)?.GameObject.GetComponent<Button>()?.OnClick.Invoke();
+
+    /// <summary>
+    /// Acts once on the open window of type <typeparamref name="T"/> (a closing window stays open while
+    /// its clip plays); false when none is open.
+    /// </summary>
+    private bool Press<T>(GameObject layer, Func<T, bool> ready, Action<T> press)
+        where T : GameWindow
     {
-        if (TQ_GameManage.Interface is { CurrentGameState: GameState.Stop })
+        foreach (var child in layer.Transform.Children)
         {
-            EventManage.Manage.InvokeEvent(EventKey.GameClearing, null);
+            var window = child.GameObject.GetComponent<T>();
+            if (window == null)
+            {
+                continue;
+            }
+
+            if (!child.GameObject.ActiveInHierarchy)
+            {
+                pressed.Remove(window);
+                return false;
+            }
+
+            if (ready(window) && pressed.Add(window))
+            {
+                press(window);
+            }
+
+            return true;
         }
+
+        return false;
     }
 
     private void EndRun(string outcome, int level)
@@ -112,6 +166,9 @@ public sealed class AutoplaySession : Component
         Outcome = outcome;
         Level = level;
         Runs++;
-        restart = Mode == AutoplayMode.Endless;
+        if (outcome == Promoted)
+        {
+            LevelsCleared++;
+        }
     }
 }

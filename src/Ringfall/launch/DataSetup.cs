@@ -29,7 +29,9 @@ public static class DataSetup
         return new WorldOptions
         {
             Seed = options.Seed,
-            Store = new SqliteKeyValueStore(DataFolder.DatabasePath(folder)),
+
+            // A screen opened over a sample state must not write the sample into the player's save.
+            Store = options.Open != null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(DataFolder.DatabasePath(folder)),
         };
     }
 

@@ -14,6 +14,8 @@ public sealed record GameOptions
           --bench-frames N     draw N frames unthrottled, print one JSON line of frame times
                                (p50, p95, p99 in ms) and managed bytes allocated per frame
           --demo               show the engine's demo scene instead of the game
+          --open NAME          open one screen over a sample state (a window id such as
+                               TQ_ClearingUI, or Hall), to look at it with --screenshot
           --export-sounds DIR  write every sound effect as a WAV file into DIR, then quit
           --data-dir DIR       where the save, the settings and the log live
                                (default: $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall;
@@ -60,6 +62,8 @@ public sealed record GameOptions
 
     public int? Seconds { get; init; }
 
+    public string? Open { get; init; }
+
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
@@ -84,6 +88,7 @@ public sealed record GameOptions
                 "--mode" => options with { Mode = ParseMode(arg, Value(args, ref i)) },
                 "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
                 "--seconds" => options with { Seconds = PositiveInt(arg, Value(args, ref i)) },
+                "--open" => options with { Open = Screen(arg, Value(args, ref i)) },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
             };
         }
@@ -122,6 +127,11 @@ public sealed record GameOptions
         text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? text
             : throw new FormatException($"option '{option}' needs a file name ending in .png, not '{text}'");
+
+    private static string Screen(string option, string text) =>
+        ScreenPreview.Names.Contains(text)
+            ? text
+            : throw new FormatException($"option '{option}' needs one of {string.Join(", ", ScreenPreview.Names)}, not '{text}'");
 
     private static int PositiveInt(string option, string text)
     {

@@ -9,6 +9,8 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources;
 using Ringfall.GameResources.BattleBar;
+using Ringfall.GameResources.Gold;
+using Ringfall.GameResources.Hall;
 using Ringfall.GameResources.Materials;
 using Ringfall.Play;
 using Ringfall.Screens;
@@ -30,6 +32,12 @@ public static class GameScene
         if (options.Demo)
         {
             DemoScene.Build();
+            return;
+        }
+
+        if (options.Open is { } screen)
+        {
+            ScreenPreview.Open(screen, options.Language);
             return;
         }
 
@@ -57,7 +65,7 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) ? sprite : BattleBarSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path));
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
     }
 

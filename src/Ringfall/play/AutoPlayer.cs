@@ -73,6 +73,12 @@ public sealed class AutoPlayer : Component
             }
 
             var fy = floor.Transform.Position.Y;
+            if (MathF.Abs(by - fy) < BallRadius + RingHalfHeight + 0.06f)
+            {
+                // The ball is in this ring (a floor built around it, or on its way through): turning would sweep pieces into it.
+                return 0f;
+            }
+
             if (fy < by && fy > nextY)
             {
                 next = floor;
@@ -85,11 +91,13 @@ public sealed class AutoPlayer : Component
             return 0f;
         }
 
-        // Gaps first, judged over the pieces' whole swing, then where they stand now; then safe pieces alike.
+        // Gaps first, judged over the pieces' whole swing, then where they will be as the ball goes by;
+        // then safe pieces alike.
         var wantGap = !next.EndLevel;
+        var arrival = SecondsToRing(player, by - BallRadius - (nextY + RingHalfHeight));
         for (var tier = wantGap ? 0 : 2; tier < 4; tier++)
         {
-            Fill(next, withSwing: tier % 2 == 0);
+            Fill(next, withSwing: tier % 2 == 0, arrival);
             var turn = Nearest(landing: tier >= 2, anyPiece: !wantGap);
             if (!float.IsNaN(turn))
             {
@@ -132,8 +140,29 @@ public sealed class AutoPlayer : Component
         return true;
     }
 
-    /// <summary>Marks the world angles each segment of the floor covers now, or over its whole swing.</summary>
-    private void Fill(TQ_Building floor, bool withSwing)
+    /// <summary>How long the ball takes to fall <paramref name="height"/>, stepping its motion as the physics does.</summary>
+    private static float SecondsToRing(TQ_BallManage player, float height)
+    {
+        const float Step = 0.02f;
+        var cap = player.HasBuff(TQ_BallManage.SkillRocket) ? TQ_BallManage.RocketFall : player.Consecutive > 2 ? TQ_BallManage.RapidFall : TQ_BallManage.FallCap;
+        var v = player.Body.Velocity.Y;
+        var fallen = 0f;
+        var t = 0f;
+        while (fallen < height && t < 3f)
+        {
+            v = MathF.Max(v + (TQ_BallManage.Gravity * Step), cap);
+            fallen -= v * Step;
+            t += Step;
+        }
+
+        return t;
+    }
+
+    /// <summary>
+    /// Marks the world angles each segment of the floor covers over its whole swing, or over the
+    /// stretch of its swing while the ball goes through the ring, <paramref name="arrival"/> seconds from now.
+    /// </summary>
+    private void Fill(TQ_Building floor, bool withSwing, float arrival)
     {
         Array.Clear(occupancy);
         var ring = floor.annulus.Transform;
@@ -147,16 +176,60 @@ public sealed class AutoPlayer : Component
             }
 
             var yaw = YawOf(piece);
-            var swings = withSwing && terrace.isCanRotate;
-            var from = swings ? yaw - terrace.currentlocalAngle + terrace.minOffsetAngle : yaw;
-            var to = (swings ? yaw - terrace.currentlocalAngle + terrace.maxOffsetAngle : yaw) + terrace.meshCollider.Sweep;
             var mark = terrace.changeTerraceType == TerraceType.Obstacle ? (byte)2 : (byte)1;
-            for (var a = (int)MathF.Floor(from); a <= (int)MathF.Ceiling(to); a++)
+            var sweep = terrace.meshCollider.Sweep;
+            if (!terrace.isCanRotate)
             {
-                ref var bin = ref occupancy[((a % Bins) + Bins) % Bins];
-                bin = Math.Max(bin, mark);
+                Mark(yaw, yaw + sweep, mark);
+            }
+            else if (withSwing)
+            {
+                var zero = yaw - terrace.currentlocalAngle;
+                Mark(zero + terrace.minOffsetAngle, zero + terrace.maxOffsetAngle + sweep, mark);
+            }
+            else
+            {
+                var (low, high) = SwingWhile(terrace, arrival - 0.08f, arrival + 0.2f);
+                var zero = yaw - terrace.currentlocalAngle;
+                Mark(zero + low, zero + high + sweep, mark);
             }
         }
+    }
+
+    private void Mark(float from, float to, byte mark)
+    {
+        for (var a = (int)MathF.Floor(from); a <= (int)MathF.Ceiling(to); a++)
+        {
+            ref var bin = ref occupancy[((a % Bins) + Bins) % Bins];
+            bin = Math.Max(bin, mark);
+        }
+    }
+
+    /// <summary>The lowest and highest angle a swinging piece takes between two moments from now.</summary>
+    private static (float Low, float High) SwingWhile(TQ_Terrace terrace, float start, float end)
+    {
+        const float Step = 0.02f;
+        var angle = terrace.currentlocalAngle;
+        var up = terrace.rotateDir;
+        var speed = 30f * terrace.rotateSpeed * Step;
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        for (var t = 0f; t <= end; t += Step)
+        {
+            if (t >= start)
+            {
+                low = MathF.Min(low, angle);
+                high = MathF.Max(high, angle);
+            }
+
+            angle = up ? MathF.Min(angle + speed, terrace.maxOffsetAngle) : MathF.Max(angle - speed, terrace.minOffsetAngle);
+            if (angle >= terrace.maxOffsetAngle || angle <= terrace.minOffsetAngle)
+            {
+                up = angle <= terrace.minOffsetAngle;
+            }
+        }
+
+        return low <= high ? (low, high) : (angle, angle);
     }
 
     // Angle 0 on +x, growing toward −z, as a turn about +y does.

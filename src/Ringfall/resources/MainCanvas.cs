@@ -2,8 +2,8 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.GameResources.Battle;
+using Ringfall.GameResources.Hall;
 using Ringfall.Platform;
-using Ringfall.Screens;
 
 namespace Ringfall.GameResources;
 
@@ -20,7 +20,8 @@ public sealed class MainCanvas : ITemplate
     {
         var root = UiBuilder.Canvas(Path).GameObject;
         root.AddComponent<HeadlineSDK>();
-        UiBuilder.Fill("Hall", root.Transform).Add<TQ_HallUIManage>();
+        var hall = UiBuilder.Fill("Hall", root.Transform);
+        Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, hall.Transform);
         var battle = UiBuilder.Fill("Battle", root.Transform);
         Lifetime.Instantiate(Resources.Load<GameObject>(TQ_BattleUI.Path)!, battle.Transform);
         UiBuilder.Fill("Window", root.Transform);

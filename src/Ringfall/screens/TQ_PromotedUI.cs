@@ -1,11 +1,50 @@
+using Ringfall.Engine.UI;
 using Ringfall.Windows;
 
 namespace Ringfall.Screens;
 
-/// <summary>Stand-in for the promotion window until it is built; it has no template, so it is never made.</summary>
+/// <summary>The "level passed" banner; its clip ends by handing the passed level back to the play flow.</summary>
 public sealed class TQ_PromotedUI : GameWindow
 {
+    public const string ClipName = "Promoted";
+    public const string FirstArriveKey = "faPromotedview";
+    public const string TextPath = "Text";
+
+    /// <summary>Every path below the window's root that it looks up.</summary>
+    public static readonly string[] ChildPaths = [TextPath];
+
+    private Label promotedText = null!;
+    private LocalizedLabel localize = null!;
+    private Action<int>? actionCallBack;
+    private int level;
+
+    /// <summary>The banner's text as shown.</summary>
+    public string PromotedText => promotedText.Text;
+
+    public override void init()
+    {
+        promotedText = this.Child<Label>(TextPath);
+        localize = this.Child<LocalizedLabel>(TextPath);
+    }
+
     public void showPromoted(int level, Action<int>? callBack)
     {
+        FirstArrival.Report(FirstArriveKey);
+        this.level = level;
+        actionCallBack = callBack;
+        GameObject.SetActive(true);
+        localize.SetTerm("Battle_LevelPass", level);
+    }
+
+    /// <summary>Called by the window's clip when it ends.</summary>
+    public void onAnimtionEnd()
+    {
+        if (actionCallBack == null)
+        {
+            return;
+        }
+
+        actionCallBack(level);
+        GameObject.SetActive(false);
     }
 }

@@ -1,11 +1,101 @@
+using Ringfall.Core;
+using Ringfall.Data;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
+using Ringfall.Platform;
 using Ringfall.Windows;
+using EngineResources = Ringfall.Engine.Resources.Resources;
+using UiImage = Ringfall.Engine.UI.Image;
 
 namespace Ringfall.Screens;
 
-/// <summary>Stand-in for the skin-unlock window until it is built; it has no template, so it is never made.</summary>
+/// <summary>
+/// Presents a ball won from a level or a daily gift: equip it now or keep the current one. The
+/// button names are crossed over: "BackBtn" equips, "EquipBtn" keeps.
+/// </summary>
 public sealed class TQ_SkinUnlockUI : GameWindow
 {
+    public const string ClipName = "SkinUnlock";
+    public const string FirstArriveKey = "faunlockskinview";
+    public const string GuangPath = "guang";
+    public const string IconPath = "Item/Icon";
+    public const string NextGetPath = "nextGet";
+    public const string EquipButtonPath = "BackBtn";
+    public const string KeepButtonPath = "EquipBtn";
+    public const string IconFormat = "Ball/Sprite/TQ_Ball_{0:D}";
+
+    /// <summary>Every path below the window's root that it looks up.</summary>
+    public static readonly string[] ChildPaths = [GuangPath, IconPath, NextGetPath, EquipButtonPath, KeepButtonPath];
+
+    private Animation anim = null!;
+    private Transform guangTm = null!;
+    private UiImage icon = null!;
+    private LocalizedLabel nextLocalize = null!;
+    private Label nextText = null!;
+    private Action<int>? actionCallBack;
+    private int skinIndex;
+
+    public override void init()
+    {
+        anim = GetComponent<Animation>()!;
+        guangTm = this.Child(GuangPath).Transform;
+        icon = this.Child<UiImage>(IconPath);
+        nextLocalize = this.Child<LocalizedLabel>(NextGetPath);
+        nextText = this.Child<Label>(NextGetPath);
+        this.Child<Button>(EquipButtonPath).OnClick.AddListener(btnCallBack_Equip);
+        this.Child<Button>(KeepButtonPath).OnClick.AddListener(btnCallBack_Back);
+    }
+
+    /// <summary>Shows skin <paramref name="index"/> with the term <paramref name="message"/> under it (none when empty).</summary>
     public void show(int index, string message, Action<int>? actionCallBack)
     {
+        FirstArrival.Report(FirstArriveKey);
+        icon.Sprite = EngineResources.Load<Sprite>(string.Format(Numbers.Culture, IconFormat, index));
+        icon.SetNativeSize();
+
+        // A skin without its picture shows none rather than a blank square.
+        icon.Enabled = icon.Sprite != null;
+        this.actionCallBack = actionCallBack;
+        skinIndex = index;
+        if (string.IsNullOrEmpty(message))
+        {
+            nextText.GameObject.SetActive(false);
+        }
+        else
+        {
+            nextText.GameObject.SetActive(true);
+            nextLocalize.SetTerm(message);
+            nextText.Text = nextText.Text.Replace("\\n", "\n", StringComparison.Ordinal);
+        }
+
+        GameObject.SetActive(true);
     }
+
+    public void btnCallBack_Equip()
+    {
+        SoundManager.Manage.playEffectById(SoundClip.Button);
+        EventManage.Manage.InvokeEvent(EventKey.PlayChangeSkin, skinIndex);
+        TQ_User.Mange.DailyChangeSkinNum += 1;
+        TQ_User.Mange._useSkin = skinIndex;
+        GA_Ctrl.UsePushSkin();
+        closeUI();
+    }
+
+    public void btnCallBack_Back()
+    {
+        SoundManager.Manage.playEffectById(SoundClip.Button);
+        skinIndex = TQ_User.Mange._useSkin;
+        closeUI();
+    }
+
+    public void closeUI() => playFinishAnimation(anim, ClipName, () =>
+    {
+        WindowManage.Manage.onReturnToThePreviousLayer();
+        actionCallBack?.Invoke(skinIndex);
+        GameObject.SetActive(false);
+    }, -1f);
+
+    protected override void Update() => guangTm.Rotate(-guangTm.Forward);
 }

@@ -1,6 +1,9 @@
 using Ringfall.Core;
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Timing;
+using Ringfall.Screens;
 using Ringfall.Tower;
+using Ringfall.Windows;
 
 namespace Ringfall.Tests.Flow;
 
@@ -14,10 +17,14 @@ public sealed class PromotionTests
         EventManage.Manage.InvokeEvent(EventKey.GameArenaBePromoted, null);
 
         Assert.Equal(GameState.Stop, GameLaunch.Manage.CurrentGameState);
+        var shown = "";
+        WindowManage.Manage.createWindow<TQ_PromotedUI>(WindowID.TQ_PromotedUI, window => shown = window!.PromotedText);
+        Assert.Equal(Localizer.Current.Format("Battle_LevelPass", 3), shown);
         Assert.Equal(4, GameLaunch.User._arenaLevel);
         Assert.Equal(4, GameLaunch.Arena.lastArenaLeve);
         Assert.Equal(4, GameLaunch.Arena.fraction);
-        Assert.Equal(4, GameLaunch.Start(launch.Store).Host is not null ? GameLaunch.User._arenaLevel : 0);
+        GameLaunch.Start(launch.Store);
+        Assert.Equal(4, GameLaunch.User._arenaLevel);
     }
 
     [Fact]

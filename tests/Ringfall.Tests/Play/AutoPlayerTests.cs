@@ -1,6 +1,8 @@
-using Ringfall.Core;
+using System.Globalization;
 using Ringfall.Data;
-using Ringfall.Tests.Flow;
+using Ringfall.Engine;
+using Ringfall.Engine.Hosting;
+using Ringfall.Launch;
 using Ringfall.Tower;
 
 namespace Ringfall.Tests.Play;
@@ -8,23 +10,21 @@ namespace Ringfall.Tests.Play;
 [Collection("World")]
 public sealed class AutoPlayerTests
 {
-    /// <summary>The levels can be cleared: each promotion is followed by the next level, as the award windows do.</summary>
+    /// <summary>The levels can be cleared, the promotion and award windows passed as a player would.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     public void ClearsLevelsOneToTenWithoutADeath(int seed)
     {
-        var launch = GameLaunch.Start(seed: seed, autoplay: true);
-        var promoted = GameLaunch.Record(EventKey.GameArenaBePromoted);
-        var deaths = GameLaunch.Record(EventKey.PlayDie);
-        for (var level = 1; level <= 10; level++)
-        {
-            launch.Host.RunUntil(() => promoted.Count == level || deaths.Count > 0, 60 * 60 * 3, $"level {level} cleared");
-            Assert.True(deaths.Count == 0, $"died in level {level}");
-            EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, null);
-        }
+        var options = GameOptions.Parse(["--headless", "--autoplay", "--mode", "level", "--seed", seed.ToString(CultureInfo.InvariantCulture)]);
+        var host = new HeadlessHost(new WorldOptions { Seed = seed });
+        var session = HeadlessRun.StartAutoplay(options);
+        session.Levels = 10;
+        host.RunUntil(() => session.Finished, 60 * 60 * 20, "ten levels");
 
+        Assert.Equal(0, session.Deaths);
+        Assert.Equal(10, session.LevelsCleared);
         Assert.Equal(11, TQ_User.Mange._arenaLevel);
     }
 

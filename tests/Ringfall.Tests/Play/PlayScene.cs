@@ -1,7 +1,9 @@
 using Ringfall.Core;
+using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
+using Ringfall.Launch;
 using Ringfall.Play;
 using Ringfall.Tests.Flow;
 using Ringfall.Tower;
@@ -29,15 +31,15 @@ internal sealed class PlayScene
     /// </summary>
     public static PlayScene Create(int seed, int level = 1, ArenaType mode = ArenaType.StageMode, bool autoplay = true)
     {
-        var launch = GameLaunch.Start(seed: seed, level: level, autoplay: autoplay);
         if (mode == ArenaType.EndlessMode)
         {
-            EventManage.Manage.InvokeEvent(EventKey.ReturnToTheHall, null);
-            TQ_ArenaManage.Manage.setArenaType(ArenaType.EndlessMode);
-            EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, false);
+            // Endless play starts from the hall, through its windows: the session plays it as a person would.
+            var host = new HeadlessHost(new WorldOptions { Seed = seed });
+            HeadlessRun.StartAutoplay(GameOptions.Parse(["--headless", "--autoplay", "--mode", "endless"]));
+            return new PlayScene(host);
         }
 
-        return new PlayScene(launch.Host);
+        return new PlayScene(GameLaunch.Start(seed: seed, level: level, autoplay: autoplay).Host);
     }
 
     /// <summary>Steps until play is allowed and the opening floors, one per physics step, are all built.</summary>

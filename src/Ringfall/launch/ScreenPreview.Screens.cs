@@ -1,0 +1,81 @@
+using Ringfall.Core;
+using Ringfall.Data;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.GameResources.Hall;
+using Ringfall.Rewards;
+using Ringfall.Screens;
+using Ringfall.Tower;
+using Ringfall.Windows;
+
+namespace Ringfall.Launch;
+
+/// <summary>
+/// The hall and the screens around a run over the sample state: a player at level 7 with records in
+/// both modes, in the middle of a level run.
+/// </summary>
+public static partial class ScreenPreview
+{
+    public const int SampleLevel = 7;
+    public const int SampleStageBest = 2480;
+    public const int SampleEndlessBest = 5360;
+    public const int SampleRunScore = 1860;
+    public const int SampleRunGems = 36;
+    public const float SampleProgress = 0.64f;
+    public const int SampleSkin = 3003;
+    public const string SampleSkinMessage = "Drop_Skin_Mint";
+
+    private static void OpenHall()
+    {
+        SampleRun();
+        var layer = GameObject.Find(MainCanvasName)!.Transform.Find(CanvasLayers[0]);
+        var hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, layer);
+        hall.GetComponent<TQ_HallUIManage>()!.init();
+        TQ_OnlinePackageManager.Mnager.setshow(true, RectDir.Right);
+    }
+
+    private static void OpenTQ_ClearingUI()
+    {
+        SampleRun();
+        WindowManage.Manage.createWindow<TQ_ClearingUI>(WindowID.TQ_ClearingUI, window => window?.show(true, SampleStageBest, SampleRunGems));
+    }
+
+    private static void OpenTQ_RiseAgainUI()
+    {
+        SampleRun().isAlreadyRiseAgain = 1;
+        WindowManage.Manage.createWindow<TQ_RiseAgainUI>(WindowID.TQ_RiseAgainUI, window => window?.show(SampleProgress));
+    }
+
+    private static void OpenTQ_PromotedUI()
+    {
+        SampleRun();
+        WindowManage.Manage.createWindow<TQ_PromotedUI>(WindowID.TQ_PromotedUI, window => window?.showPromoted(SampleLevel, null));
+    }
+
+    private static void OpenTQ_SkinUnlockUI()
+    {
+        SampleRun();
+        WindowManage.Manage.createWindow<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI, window => window?.show(SampleSkin, SampleSkinMessage, null));
+    }
+
+    /// <summary>The records, the level and a level run in progress.</summary>
+    private static TQ_GameManage SampleRun()
+    {
+        TQ_OnlinePackageManager.Mnager.init();
+        var user = TQ_User.Mange;
+        user._arenaLevel = SampleLevel;
+        user.StageMaxScore = SampleStageBest;
+        user.EndlessScore = SampleEndlessBest;
+        TQ_ArenaManage.Manage.setArenaType(ArenaType.StageMode);
+        var game = TQ_GameManage.Interface;
+        if (game == null)
+        {
+            // It holds the sample run's values; switched off, it does not start the game.
+            game = new GameObject("GameManage").AddComponent<TQ_GameManage>();
+            game.Enabled = false;
+        }
+
+        game.PlayScore = SampleRunScore;
+        return game;
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Ringfall.Engine.Animation;
+using Ringfall.GameResources.Hall;
+using Ringfall.Screens;
+
+namespace Ringfall.GameResources.Clips;
+
+/// <summary>The results window opening: the backdrop darkens and the card and buttons pop in.</summary>
+[AnimationClipSource(TQ_ClearingUI.ClipName)]
+public sealed class ClearingAnimation : IAnimationClipSource
+{
+    public static AnimationClip Build() => new AnimationClip(TQ_ClearingUI.ClipName)
+        .Alpha("Backdrop", new Keyframe(0f, 0f), new Keyframe(0.25f, Palette.Dim.A))
+        .Scale("Content/Param", HallAnimation.Pop(0f, 0.3f))
+        .Scale("Content/Btns", HallAnimation.Pop(0.08f, 0.38f));
+}

@@ -1,0 +1,16 @@
+using Ringfall.Engine.Animation;
+using Ringfall.GameResources.Windows;
+
+namespace Ringfall.GameResources.Clips;
+
+/// <summary>The revive offer opening: the backdrop darkens, the card pops, the three ways out follow one after another.</summary>
+[AnimationClipSource(TQ_RiseAgainUI.OpenClip)]
+public sealed class RiseAgainOpen : IAnimationClipSource
+{
+    public static AnimationClip Build() => new AnimationClip(TQ_RiseAgainUI.OpenClip)
+        .Alpha("Backdrop", new Keyframe(0f, 0f), new Keyframe(0.2f, Palette.Dim.A))
+        .Scale("content", HallAnimation.Pop(0f, 0.28f))
+        .Scale("GemContinue", HallAnimation.Pop(0.1f, 0.36f))
+        .Scale("Continue", HallAnimation.Pop(0.16f, 0.42f))
+        .Scale("CloseBtn", HallAnimation.Pop(0.22f, 0.46f));
+}

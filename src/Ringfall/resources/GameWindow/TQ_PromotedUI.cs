@@ -1,0 +1,40 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
+using static Ringfall.GameResources.WindowParts;
+using EngineAnimation = Ringfall.Engine.Animation.Animation;
+using Window = Ringfall.Screens.TQ_PromotedUI;
+
+namespace Ringfall.GameResources.Windows;
+
+/// <summary>
+/// The "level passed" banner: turning golden rays, three stars and a ribbon with the text, over a
+/// light dimming; its clip plays itself when shown and ends by calling the window back.
+/// </summary>
+[Template(Path)]
+public sealed class TQ_PromotedUI : ITemplate
+{
+    public const string Path = "GameWindow/TQ_PromotedUI";
+
+    public static GameObject Build()
+    {
+        var root = Screen("TQ_PromotedUI");
+        root.GameObject.AddComponent<EngineAnimation>().AddClip(Window.ClipName);
+        root.GameObject.AddComponent<Window>();
+        Backdrop(root.Transform).Color = Palette.Dim with { A = 0.35f };
+
+        var rays = Icon("Rays", root.Transform, new Vector2(0f, 150f), 760f, "UI/light_rays", Palette.Gold with { A = 0.8f });
+        rays.PreserveAspect = false;
+        var stars = UiBuilder.Node("Stars", root.Transform, new Vector2(0f, 290f), new Vector2(400f, 160f)).Transform;
+        Icon("Left", stars, new Vector2(-130f, -20f), 100f, "UI/star", Palette.Gold);
+        Icon("Middle", stars, new Vector2(0f, 20f), 140f, "UI/star", Palette.Gold);
+        Icon("Right", stars, new Vector2(130f, -20f), 100f, "UI/star", Palette.Gold);
+
+        Panel("Banner", root.Transform, new Vector2(0f, 130f), new Vector2(660f, 150f), Palette.Pink);
+        var text = Text("Text", root.Transform, new Vector2(0f, 134f), new Vector2(600f, 120f), 54f, Color.White);
+        text.GameObject.AddComponent<LocalizedLabel>();
+        return root.GameObject;
+    }
+}

@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace Ringfall.Screens;
+
+/// <summary>Numbers on screen are plain decimals whatever the machine's culture.</summary>
+internal static class Numbers
+{
+    public static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
+}

@@ -1,0 +1,69 @@
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.GameResources.Hall;
+using Ringfall.Screens;
+using Ringfall.Windows;
+
+namespace Ringfall.Tests.Screens;
+
+[Collection("World")]
+public sealed class TemplatePathTests : IDisposable
+{
+    private readonly ScreenWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    public static TheoryData<string, string, string[]> LookedUp => new()
+    {
+        { "GameWindow/TQ_ClearingUI", string.Empty, TQ_ClearingUI.ChildPaths },
+        { "GameWindow/TQ_RiseAgainUI", string.Empty, TQ_RiseAgainUI.ChildPaths },
+        { "GameWindow/TQ_PromotedUI", string.Empty, TQ_PromotedUI.ChildPaths },
+        { "GameWindow/TQ_SkinUnlockUI", string.Empty, TQ_SkinUnlockUI.ChildPaths },
+        { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
+        { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
+    };
+
+    [Theory]
+    [MemberData(nameof(LookedUp))]
+    public void EveryPathAScreenLooksUpIsInItsTemplate(string template, string under, string[] paths)
+    {
+        var root = Resources.Load<GameObject>(template)!.Transform.Find(under)!;
+        Assert.All(paths, path => Assert.True(root.Find(path) != null, $"{template}: no '{path}' under '{under}'"));
+    }
+
+    [Fact]
+    public void EveryWindowOfTheGameHasATemplateCarryingIt()
+    {
+        var windows = typeof(GameWindow).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(GameWindow)) && Enum.TryParse<WindowID>(t.Name, out _))
+            .ToList();
+        Assert.True(windows.Count >= 4, $"only {windows.Count} windows");
+        Assert.All(windows, type =>
+        {
+            var template = Resources.Load<GameObject>(WindowManage.TemplateFolder + type.Name);
+            Assert.True(template?.GetComponent<GameWindow>()?.GetType() == type, $"no template carrying {type.Name}");
+        });
+    }
+
+    [Theory]
+    [InlineData(nameof(WindowID.TQ_ClearingUI))]
+    [InlineData(nameof(WindowID.TQ_RiseAgainUI))]
+    [InlineData(nameof(WindowID.TQ_PromotedUI))]
+    [InlineData(nameof(WindowID.TQ_SkinUnlockUI))]
+    public void EachWindowOpensWithoutAMissingPart(string name)
+    {
+        var id = Enum.Parse<WindowID>(name);
+        GameWindow? window = null;
+        WindowManage.Manage.createWindow<GameWindow>(id, w => window = w);
+        Assert.NotNull(window);
+        Assert.DoesNotContain(world.LogLines.Lines, l => l.Message.Contains("Animation", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheHallHasALogoInEveryLanguage()
+    {
+        Assert.All(Engine.Localization.LanguageCode.All, code =>
+            Assert.NotNull(Resources.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + code)));
+        Assert.Null(Resources.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + "XX"));
+    }
+}
