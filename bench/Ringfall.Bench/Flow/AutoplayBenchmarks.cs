@@ -9,35 +9,39 @@ using Ringfall.Tower;
 namespace Ringfall.Bench.Flow;
 
 /// <summary>
-/// The whole game, headless, played by the built-in player, one frame at a time: level 1 over and
-/// over (each promotion is followed by level 1 again, as the award windows would start the next
-/// level), and endless play under way.
+/// The whole game, headless, played by the built-in player through every window a player meets,
+/// one frame at a time: level 1 over and over (after each promotion the stored level goes back to
+/// 1, so the award windows start level 1 again), and endless play under way.
 /// </summary>
 [MemoryDiagnoser]
 public class AutoplayBenchmarks
 {
     private HeadlessHost host = null!;
-    private bool replay;
+    private AutoplaySession session = null!;
 
     [GlobalSetup(Target = nameof(LevelPlayFrame))]
     public void StartLevelPlay()
     {
         Start(["--headless", "--autoplay", "--mode", "level", "--level", "1", "--seed", "1"]);
-        EventManage.Manage.AddEventListener(EventKey.GameArenaBePromoted, _ => replay = true);
-        WarmUp(LevelPlayFrame);
-    }
-
-    /// <summary>One frame of level-1 play: the opening fall, the run, the promotion, and again.</summary>
-    [Benchmark]
-    public void LevelPlayFrame()
-    {
-        host.Step();
-        if (replay)
+        session.Levels = int.MaxValue;
+        EventManage.Manage.AddEventListener(EventKey.GameArenaBePromoted, _ =>
         {
-            replay = false;
             TQ_User.Mange._arenaLevel = 1;
             TQ_ArenaManage.Manage.setArenaLeve(1);
-            EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, null);
+        });
+        WarmUp();
+    }
+
+    /// <summary>One frame of level-1 play: the opening fall, the run, the promotion and its windows, and again.</summary>
+    [Benchmark]
+    public void LevelPlayFrame() => host.Step();
+
+    [GlobalCleanup(Target = nameof(LevelPlayFrame))]
+    public void CheckLevelPlay()
+    {
+        if (session.Deaths > 0 || session.LevelsCleared == 0)
+        {
+            throw new InvalidOperationException($"the level play stalled: {session.LevelsCleared} levels cleared, {session.Deaths} deaths");
         }
     }
 
@@ -45,7 +49,7 @@ public class AutoplayBenchmarks
     public void StartEndlessPlay()
     {
         Start(["--headless", "--autoplay", "--mode", "endless", "--seed", "1"]);
-        WarmUp(SteadyEndlessFrame);
+        WarmUp();
     }
 
     /// <summary>One frame of endless play under way.</summary>
@@ -56,15 +60,9 @@ public class AutoplayBenchmarks
     {
         var options = GameOptions.Parse(args);
         host = new HeadlessHost(new WorldOptions { Seed = options.Seed });
-        HeadlessRun.StartAutoplay(options);
+        session = HeadlessRun.StartAutoplay(options);
     }
 
     // Past the start-up and the first growth of the pools.
-    private static void WarmUp(Action frame)
-    {
-        for (var i = 0; i < 60 * 60; i++)
-        {
-            frame();
-        }
-    }
+    private void WarmUp() => host.Step(60 * 60);
 }
