@@ -1,5 +1,6 @@
 using Ringfall.Data;
 using Ringfall.Platform;
+using Ringfall.Play;
 using Ringfall.Rewards;
 using Ringfall.Screens;
 using Ringfall.Tower;
@@ -30,7 +31,10 @@ public sealed partial class TQ_GameManage
         var level = user._arenaLevel;
         WindowManage.Manage.createWindow<TQ_PromotedUI>(WindowID.TQ_PromotedUI, window => window?.showPromoted(level, showPromotedAward));
 
-        // The collected gems reached the balance at their bounces, so nothing is added here.
+        // The collected gems reached the balance at their bounces. A promotion ends the run without a
+        // clearing, so the level's combo gems are paid here, or a player who goes on to quit would lose them.
+        TQ_GemManage.Instance.onGemChange(gemCount);
+        gemCount = 0;
         GA_Ctrl.Level(level, true);
         GA_Ctrl.ClearanceNum(level, "True");
         user._arenaLevel += 1;

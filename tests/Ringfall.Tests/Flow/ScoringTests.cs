@@ -61,10 +61,13 @@ public sealed class ScoringTests
         BackToHall,
     }
 
-    /// <summary>Collected gems reach the balance at their bounce; combo gems at the end of a run that is cleared.</summary>
+    /// <summary>
+    /// Collected gems reach the balance at their bounce; combo gems when the run is cleared or promoted.
+    /// Leaving through the hall forfeits the combo gems (the HUD's back button clears them).
+    /// </summary>
     [Theory]
     [InlineData(RunEnd.Death, 5)]
-    [InlineData(RunEnd.Promotion, 2)]
+    [InlineData(RunEnd.Promotion, 5)]
     [InlineData(RunEnd.BackToHall, 2)]
     public void EveryGemReachesTheBalanceOnce(RunEnd end, int gained)
     {
@@ -83,6 +86,7 @@ public sealed class ScoringTests
                 break;
             case RunEnd.Promotion:
                 events.InvokeEvent(EventKey.GameArenaBePromoted, null);
+                Assert.Equal(0, GameLaunch.Manage.gemCount);
                 break;
             case RunEnd.BackToHall:
                 events.InvokeEvent(EventKey.ReturnToTheHall, null);
