@@ -19,8 +19,8 @@ namespace Ringfall.GameResources;
 public sealed class MainCamera : ITemplate
 {
     public const string Path = "GameWorld/Main Camera";
-    public static readonly Vector3 Position = new(5.2f, 2.6f, 0f);
-    public static readonly Vector3 LookAt = new(0f, -0.2f, 0f);
+    public static readonly Vector3 Position = new(5.2f, 3.6f, 0f);
+    public static readonly Vector3 LookAt = new(0f, -0.9f, 0f);
 
     private static readonly Color[] FireworkColors =
     [
