@@ -36,6 +36,11 @@ public sealed class MainCamera : ITemplate
         camera.FieldOfView = 62f;
         camera.FarClip = 80f;
 
+        // Floors far below melt into the bottom of the sky, so the nearest rings read first.
+        camera.FogStart = 9f;
+        camera.FogEnd = 26f;
+        root.AddComponent<SkyGradient>();
+
         var lines = Child(root, "AccelerationParticle");
         lines.AddComponent<SpeedLines>();
         var streak = ProceduralMeshes.Box(new Vector3(0.018f, 0.9f, 0.018f));

@@ -48,7 +48,7 @@ public static class TerraceMaterials
         Material? made = name switch
         {
             "TQ_smashed" => Solid(name, "EDEDF2", 0f),
-            "TQ_bottom" => Solid(name, "FFD23F", 0.45f),
+            "TQ_bottom" => Solid(name, "FFC61A", 0.22f),
             "TQ_change" => Solid(name, "D6F3FF", 0.15f),
             "TQ_special" => Solid(name, "FFA51F", 0.25f),
             _ => Scheme(name),
