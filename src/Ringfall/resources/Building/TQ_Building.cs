@@ -44,6 +44,9 @@ public sealed class TQ_Building : ITemplate
         var halo = new RingSectorShape(TerracePiece.OuterRadius + 0.08f, TerracePiece.OuterRadius + 0.3f, 0.12f, 0f, 360f, 0.04f, ArcStepDegrees: 4f, BevelSegments: 2);
         Render(goal, RingSectorMesh.Create(halo), new Material(new Color(1f, 0.72f, 0.12f)) { Name = "Goal", Emission = new Color(0.55f, 0.3f, 0.02f) });
         Sparkles(goal);
+
+        // The pole stops at the goal floor; a glowing cap fills its centre like a target.
+        Render(Child(goal, "Cap"), ProceduralMeshes.Cylinder(TerracePiece.PoleRadius + 0.01f, 0.27f, 40), new Material(new Color(1f, 0.96f, 0.78f)) { Name = "GoalCap", Emission = new Color(0.5f, 0.42f, 0.2f) });
         goal.SetActive(false);
         return root;
     }
