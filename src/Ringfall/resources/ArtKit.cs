@@ -32,6 +32,32 @@ public static class ArtKit
 
     public static Color Hex(string hex) => Data.ColorUtils.GetColorByString(hex);
 
+    /// <summary>
+    /// Paints the mesh white with an alpha running from <paramref name="lowAlpha"/> at its lowest
+    /// point to <paramref name="highAlpha"/> at its highest, so see-through shapes melt away at one end.
+    /// </summary>
+    public static Mesh FadeAlongY(Mesh mesh, float lowAlpha, float highAlpha)
+    {
+        var positions = mesh.Positions;
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        foreach (var p in positions)
+        {
+            low = MathF.Min(low, p.Y);
+            high = MathF.Max(high, p.Y);
+        }
+
+        var span = MathF.Max(high - low, 1e-5f);
+        var colors = new Color[positions.Length];
+        for (var i = 0; i < positions.Length; i++)
+        {
+            colors[i] = Color.White.WithAlpha(lowAlpha + ((highAlpha - lowAlpha) * (positions[i].Y - low) / span));
+        }
+
+        mesh.SetColors(colors);
+        return mesh;
+    }
+
     /// <summary>A system that stays silent until code or activation plays it.</summary>
     public static ParticleSystem Particles(GameObject go, Color color, ParticleBlend blend = ParticleBlend.Additive)
     {

@@ -1,6 +1,7 @@
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Rendering;
+using Ringfall.GameResources;
 using Ringfall.Tower;
 
 namespace Ringfall.Tests.Play;
@@ -102,5 +103,22 @@ public sealed class CameraTests
         Assert.Equal(initial, cameraManage.Transform.LocalEulerAngles);
         cameraManage.onPlayRapidDrop(false);
         Assert.False(lines.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSkyDeepensUnderEveryBackgroundColourAndLeavesItAsSet()
+    {
+        scene.Host.RunUntil(() => !cameraManage.IsChangeing, 90, "fade over");
+        for (var i = 0; i < TQ_CameraManage.BackgroundColorArr.Length; i++)
+        {
+            cameraManage.changeBackgroundColor(i, false);
+            scene.Host.Step();
+            var top = ColorUtils.GetColorByString(TQ_CameraManage.BackgroundColorArr[i]);
+            Assert.Equal(top, Camera.Main!.ClearColor);
+            var bottom = Camera.Main.ClearColorBottom!.Value;
+            Assert.Equal(SkyGradient.Deepen(top), bottom);
+            Assert.NotEqual(top, bottom);
+            Assert.All(new[] { bottom.R, bottom.G, bottom.B }, c => Assert.InRange(c, 0f, 1f));
+        }
     }
 }

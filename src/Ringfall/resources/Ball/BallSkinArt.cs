@@ -37,7 +37,8 @@ public static class BallSkinArt
         var tail = SceneParts.Child(root, "Tail");
         var quick = ArtKit.Child(tail, "quickTail", new Vector3(0f, Radius * 2.2f, 0f));
         quick.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        SceneParts.Render(quick, ProceduralMeshes.Cone(Radius * 0.9f, Radius * 4f, 20), ArtKit.Glass("QuickTail", look.Accent, 0.35f, 0.9f));
+        // Turned over, the cone's tip sits in the ball and its wide end melts away above it.
+        SceneParts.Render(quick, ArtKit.FadeAlongY(ProceduralMeshes.Cone(Radius * 0.9f, Radius * 4f, 20), 0f, 1f), ArtKit.Glass("QuickTail", look.Accent, 0.6f, 0.9f));
         quick.SetActive(false);
         SceneParts.Child(tail, "TW");
         return root;

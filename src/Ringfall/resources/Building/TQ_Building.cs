@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Particles;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Meshes;
@@ -37,12 +38,33 @@ public sealed class TQ_Building : ITemplate
 
         var pole = Child(root, Floor.PoleChild);
         pole.Transform.LocalPosition = new Vector3(0f, -Floor.FloorSpacing / 2f, 0f);
-        Render(pole, ProceduralMeshes.Cylinder(TerracePiece.InnerRadius - 0.01f, Floor.FloorSpacing, 40), new Material(new Color(0.95f, 0.94f, 0.99f)) { Name = "Pole" });
+        Render(pole, ProceduralMeshes.Cylinder(TerracePiece.PoleRadius - 0.02f, Floor.FloorSpacing, 40), new Material(new Color(0.58f, 0.62f, 0.78f)) { Name = "Pole", Emission = new Color(0.03f, 0.03f, 0.06f) });
 
         var goal = Child(root, Floor.GoalChild);
         var halo = new RingSectorShape(TerracePiece.OuterRadius + 0.08f, TerracePiece.OuterRadius + 0.3f, 0.12f, 0f, 360f, 0.04f, ArcStepDegrees: 4f, BevelSegments: 2);
-        Render(goal, RingSectorMesh.Create(halo), new Material(new Color(1f, 0.86f, 0.3f)) { Name = "Goal", Emission = new Color(0.9f, 0.65f, 0.1f) });
+        Render(goal, RingSectorMesh.Create(halo), new Material(new Color(1f, 0.72f, 0.12f)) { Name = "Goal", Emission = new Color(0.55f, 0.3f, 0.02f) });
+        Sparkles(goal);
+
+        // The pole stops at the goal floor; a glowing cap fills its centre like a target.
+        Render(Child(goal, "Cap"), ProceduralMeshes.Cylinder(TerracePiece.PoleRadius + 0.01f, 0.27f, 40), new Material(new Color(1f, 0.96f, 0.78f)) { Name = "GoalCap", Emission = new Color(0.5f, 0.42f, 0.2f) });
         goal.SetActive(false);
         return root;
+    }
+
+    // Gold motes rising round the goal floor's rim, so the end of the tower looks like a prize.
+    private static void Sparkles(GameObject goal)
+    {
+        var spot = ArtKit.Child(goal, "Sparkles", new Vector3(0f, 0.1f, 0f));
+        spot.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var sparkles = ArtKit.Particles(spot, new Color(1f, 0.85f, 0.35f));
+        sparkles.Shape = ParticleShape.Cone;
+        sparkles.ShapeRadius = TerracePiece.OuterRadius + 0.15f;
+        sparkles.ConeAngle = 8f;
+        sparkles.RateOverTime = 40f;
+        sparkles.StartSpeed = new FloatRange(0.6f, 1.6f);
+        sparkles.StartSize = new FloatRange(0.08f, 0.16f);
+        sparkles.StartLifetime = new FloatRange(0.8f, 1.6f);
+        sparkles.SizeOverLifetime = LifeCurve.Linear(1f, 0.3f);
+        sparkles.MaxParticles = 80;
     }
 }

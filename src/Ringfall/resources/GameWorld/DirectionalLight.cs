@@ -18,8 +18,8 @@ public sealed class DirectionalLight : ITemplate
         var root = new GameObject(TQ_CameraManage.LightName);
         root.Transform.EulerAngles = new Vector3(52f, -110f, 0f);
         var light = root.AddComponent<Light>();
-        light.Intensity = 0.9f;
-        light.AmbientColor = new Color(0.52f, 0.55f, 0.66f);
+        light.Intensity = 0.8f;
+        light.AmbientColor = new Color(0.44f, 0.46f, 0.56f);
         return root;
     }
 }

@@ -19,12 +19,12 @@ namespace Ringfall.GameResources;
 public sealed class MainCamera : ITemplate
 {
     public const string Path = "GameWorld/Main Camera";
-    public static readonly Vector3 Position = new(5.2f, 2.6f, 0f);
-    public static readonly Vector3 LookAt = new(0f, -0.2f, 0f);
+    public static readonly Vector3 Position = new(5.2f, 3.6f, 0f);
+    public static readonly Vector3 LookAt = new(0f, -0.9f, 0f);
 
     private static readonly Color[] FireworkColors =
     [
-        new(1f, 0.35f, 0.4f), new(1f, 0.85f, 0.3f), new(0.4f, 0.85f, 1f), new(0.6f, 1f, 0.5f), new(0.95f, 0.5f, 1f),
+        new(1f, 0.25f, 0.35f), new(1f, 0.8f, 0.15f), new(0.25f, 0.75f, 1f), new(0.45f, 1f, 0.35f), new(0.9f, 0.35f, 1f),
     ];
 
     public static GameObject Build()
@@ -36,9 +36,14 @@ public sealed class MainCamera : ITemplate
         camera.FieldOfView = 62f;
         camera.FarClip = 80f;
 
+        // Floors far below melt into the bottom of the sky, so the nearest rings read first.
+        camera.FogStart = 9f;
+        camera.FogEnd = 26f;
+        root.AddComponent<SkyGradient>();
+
         var lines = Child(root, "AccelerationParticle");
         lines.AddComponent<SpeedLines>();
-        var streak = ProceduralMeshes.Box(new Vector3(0.018f, 0.9f, 0.018f));
+        var streak = ArtKit.FadeAlongY(ProceduralMeshes.Box(new Vector3(0.014f, 1.1f, 0.014f)), 0.9f, 0f);
         var white = ArtKit.Glass("SpeedLine", Color.White, 0.5f, 1f);
         for (var i = 0; i < 16; i++)
         {
@@ -52,11 +57,15 @@ public sealed class MainCamera : ITemplate
         var fireworks = Child(root, "Fireworks");
         for (var i = 0; i < FireworkColors.Length; i++)
         {
-            var spot = new Vector3(((i % 3) - 1) * 1.4f, 0.6f + (0.7f * (i % 2)), 4.2f + (0.5f * i));
-            var burst = ArtKit.Burst(ArtKit.Child(fireworks, "burst" + i, spot), FireworkColors[i], 90, 3.4f, 0.3f, 1.2f);
+            var spot = new Vector3(((i % 3) - 1) * 0.75f, 1.0f + (0.45f * (i % 2)), 3.2f + (0.25f * i));
+            var burst = ArtKit.Burst(ArtKit.Child(fireworks, "burst" + i, spot), FireworkColors[i], 90, 1.35f, 0.2f, 1.1f);
+
+            // A narrow speed band throws the sparks out as a crisp shell rather than a cloud.
+            burst.StartSpeed = new FloatRange(1.1f, 1.35f);
+            burst.SizeOverLifetime = LifeCurve.Linear(1f, 0.5f);
             burst.Looping = true;
             burst.Duration = 0.9f + (0.17f * i);
-            burst.GravityModifier = 0.25f;
+            burst.GravityModifier = 0.2f;
             burst.Bursts.Clear();
             burst.Bursts.Add(new ParticleBurst(0.12f * i, 90));
         }
@@ -66,22 +75,9 @@ public sealed class MainCamera : ITemplate
         var quad = Child(root, "Quad");
         quad.Transform.LocalPosition = new Vector3(0f, 0f, 30f);
         quad.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        Render(quad, Wash(ProceduralMeshes.Quad(60f, 90f)), ArtKit.Unlit("Backdrop", Color.White.WithAlpha(0.3f)));
+        // Lighter at the top, clear at the bottom, so the scheme's wash fades into the background colour.
+        Render(quad, ArtKit.FadeAlongY(ProceduralMeshes.Quad(60f, 90f), 0f, 1f), ArtKit.Unlit("Backdrop", Color.White.WithAlpha(0.3f)));
         root.AddComponent<TQ_CameraManage>();
         return root;
-    }
-
-    /// <summary>Lighter at the top, clear at the bottom, so the scheme's wash fades into the background colour.</summary>
-    private static Mesh Wash(Mesh quad)
-    {
-        var positions = quad.Positions;
-        var colors = new Color[positions.Length];
-        for (var i = 0; i < positions.Length; i++)
-        {
-            colors[i] = Color.White.WithAlpha(positions[i].Y > 0f ? 1f : 0f);
-        }
-
-        quad.SetColors(colors);
-        return quad;
     }
 }

@@ -8,7 +8,7 @@ namespace Ringfall.GameResources.Materials;
 /// The prepared segment materials by resource path: "Materials/TQ_security0…6" and
 /// "Materials/TQ_obstacle0…6" per colour scheme, and "Materials/TQ_smashed", "TQ_bottom",
 /// "TQ_change" and "TQ_special". Safe pieces are pale in every scheme, deadly ones a saturated
-/// glowing red, special ones amber, and the goal floor bright gold, so the three kinds never blur.
+/// glowing red, special ones orange-amber, and the goal floor bright gold, so the three kinds never blur.
 /// </summary>
 public static class TerraceMaterials
 {
@@ -48,9 +48,9 @@ public static class TerraceMaterials
         Material? made = name switch
         {
             "TQ_smashed" => Solid(name, "EDEDF2", 0f),
-            "TQ_bottom" => Solid(name, "FFD23F", 0.45f),
+            "TQ_bottom" => Solid(name, "FFC61A", 0.22f),
             "TQ_change" => Solid(name, "D6F3FF", 0.15f),
-            "TQ_special" => Solid(name, "FFA51F", 0.25f),
+            "TQ_special" => Solid(name, "FF961A", 0.2f),
             _ => Scheme(name),
         };
         if (made == null)

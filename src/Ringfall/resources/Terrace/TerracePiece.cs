@@ -20,6 +20,9 @@ public static class TerracePiece
     public const float InnerRadius = 0.45f;
     public const float OuterRadius = 1.15f;
 
+    /// <summary>The pole is slimmer than the pieces' solid inner edge; their look reaches in to meet it.</summary>
+    public const float PoleRadius = 0.3f;
+
     /// <summary>Thickness at scale 1; the segments stand at half height.</summary>
     public const float Thickness = 0.5f;
 
@@ -31,11 +34,11 @@ public static class TerracePiece
         var root = new GameObject($"TQ_{type}_{model}");
         root.AddComponent<TQ_Terrace>();
         var look = Child(root, TQ_Terrace.ModelChild);
-        Render(look, Sector(arc, InnerRadius, OuterRadius, Thickness), Look(type, model));
+        Render(look, Sector(arc, PoleRadius, OuterRadius, Thickness), Look(type, model));
         if (type == TerraceType.Special && model <= 3)
         {
             var overlay = Child(root, TQ_Terrace.ChangeModelChild);
-            Render(overlay, Sector(arc, InnerRadius - 0.01f, OuterRadius + 0.015f, Thickness + 0.04f, overlap: Seam / 2f), Look(TerraceType.Obstacle, model));
+            Render(overlay, Sector(arc, PoleRadius - 0.01f, OuterRadius + 0.015f, Thickness + 0.04f, overlap: Seam / 2f), Look(TerraceType.Obstacle, model));
             overlay.SetActive(false);
         }
 

@@ -43,7 +43,7 @@ public sealed class Ball : ITemplate
 
         var baofa = ArtKit.Burst(Child(root, "baofa"), Fire, 60, 4f, 0.18f, 0.6f);
         baofa.PlayOnAwake = false;
-        Glow(Child(root, "hudun"), ProceduralMeshes.Sphere(0.27f, 14, 22), ArtKit.Glass("hudun", new Color(1f, 0.9f, 0.6f), 0.28f, 0.9f), 0.08f);
+        Glow(Child(root, "hudun"), ProceduralMeshes.Sphere(0.27f, 14, 22), ArtKit.Glass("hudun", new Color(1f, 0.62f, 0.25f), 0.2f, 0.8f), 0.08f);
         Glow(Child(root, "shield"), ProceduralMeshes.Sphere(0.33f, 16, 24), ArtKit.Glass("shield", Ice, 0.3f, 0.8f), 0.05f);
         Flame(Child(root, "huojian"));
         Glow(Child(root, "double"), Ring(0.3f, 0.36f), ArtKit.Solid("double", Gold, ArtKit.Scale(Gold, 0.9f)), 0.1f);
