@@ -49,8 +49,8 @@ public sealed class AutoplaySession : Component
 
     public int Deaths { get; private set; }
 
-    /// <summary>Level mode: a death, or the last of <see cref="Levels"/> passed; endless play goes on until the time is up.</summary>
-    public bool Finished => Mode == AutoplayMode.Level && (Deaths > 0 || LevelsCleared >= Levels);
+    /// <summary>Level mode: a run lost, or the last of <see cref="Levels"/> passed; endless play goes on until the time is up.</summary>
+    public bool Finished => Mode == AutoplayMode.Level && (Outcome == Died || LevelsCleared >= Levels);
 
     /// <summary>
     /// Prepares the profile for the asked play (the level to play; endless play starts from the hall)

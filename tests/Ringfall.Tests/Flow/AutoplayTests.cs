@@ -35,4 +35,19 @@ public sealed class AutoplayTests
         Assert.True(session.Floors > 0);
         Assert.IsType<Engine.Persistence.MemoryKeyValueStore>(host.World.Store);
     }
+
+    [Fact]
+    public void TheCommandLineRunDeclinesTheReviveAndReportsTheDeath()
+    {
+        var host = new Engine.Hosting.HeadlessHost();
+        var session = HeadlessRun.StartAutoplay(GameOptions.Parse(["--headless", "--autoplay", "--level", "3"]));
+        host.RunUntil(() => GameLaunch.Manage.CurrentGameState == GameState.InGame, 120, "play");
+        EventManage.Manage.InvokeEvent(EventKey.PlayDie, GameLaunch.Arena.surviveBuildingDic.Values.First());
+        host.RunUntil(() => session.Finished, 10, "the revive declined");
+
+        Assert.Equal(AutoplaySession.Died, session.Outcome);
+        Assert.Equal(3, session.Level);
+        Assert.Equal(GameState.GameOver, GameLaunch.Manage.CurrentGameState);
+        Assert.Equal(0, GameLaunch.User.RiseAgainCount);
+    }
 }
