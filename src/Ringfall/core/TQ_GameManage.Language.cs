@@ -9,22 +9,7 @@ public sealed partial class TQ_GameManage
     /// <summary>Applies the device's language by the start-up table, logging the choice.</summary>
     public void SetLanguageStart()
     {
-        var code = DeviceLanguage() switch
-        {
-            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => LanguageCode.CN,
-            SystemLanguage.English => LanguageCode.EN,
-            SystemLanguage.French => LanguageCode.FR,
-            SystemLanguage.German => LanguageCode.DE,
-            SystemLanguage.Japanese => LanguageCode.JP,
-            SystemLanguage.Korean => LanguageCode.KO,
-            SystemLanguage.Portuguese => LanguageCode.PT,
-            SystemLanguage.Russian => LanguageCode.RU,
-            SystemLanguage.Spanish => LanguageCode.ES,
-            SystemLanguage.Swedish => LanguageCode.SV,
-            SystemLanguage.Thai => LanguageCode.TH,
-            SystemLanguage.ChineseTraditional => LanguageCode.TW,
-            _ => null,
-        };
+        var code = LanguageCode.FromSystemLanguage(DeviceLanguage());
         Log.Info(code == null ? "当前默认语言EN" : "当前语言" + code);
         setLanguage(code ?? LanguageCode.EN);
     }

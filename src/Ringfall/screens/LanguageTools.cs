@@ -7,19 +7,5 @@ public static class LanguageTools
 {
     public static string GetUserLanguage() => GetUserLanguage(DeviceLocale.Detect().Language);
 
-    public static string GetUserLanguage(SystemLanguage language) => language switch
-    {
-        SystemLanguage.English => LanguageCode.EN,
-        SystemLanguage.French => LanguageCode.FR,
-        SystemLanguage.German => LanguageCode.DE,
-        SystemLanguage.Japanese => LanguageCode.JP,
-        SystemLanguage.Korean => LanguageCode.KO,
-        SystemLanguage.Portuguese => LanguageCode.PT,
-        SystemLanguage.Russian => LanguageCode.RU,
-        SystemLanguage.Spanish => LanguageCode.ES,
-        SystemLanguage.Swedish => LanguageCode.SV,
-        SystemLanguage.Thai => LanguageCode.TH,
-        SystemLanguage.ChineseTraditional => LanguageCode.TW,
-        _ => LanguageCode.CN,
-    };
+    public static string GetUserLanguage(SystemLanguage language) => LanguageCode.FromSystemLanguage(language) ?? LanguageCode.CN;
 }
