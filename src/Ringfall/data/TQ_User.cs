@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Ringfall.Achievements;
+using Ringfall.Core;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Persistence;
@@ -79,7 +80,7 @@ public sealed partial class TQ_User
         PlayerPrefsExtend.Interface.Save(UserDic);
     }
 
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Text(int value) => NumberText.Of(value);
 
     private static void Report(int type) => TQ_AchievementManger.Instance.AchievementReach(type);
 

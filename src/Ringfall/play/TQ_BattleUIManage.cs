@@ -199,7 +199,7 @@ public sealed class TQ_BattleUIManage : Component
     private static T Child<T>(Transform parent, string path)
         where T : class => parent.Find(path)!.GameObject.GetComponent<T>()!;
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => NumberText.Of(value);
 
     private void upDateScore(object? obj) => currentScore.Text = Convert.ToString(obj, CultureInfo.InvariantCulture) ?? string.Empty;
 

@@ -84,7 +84,7 @@ public sealed class TQ_Building : Component
             return false;
         }
 
-        Name = level.ToString(CultureInfo.InvariantCulture);
+        Name = NumberText.Of(level);
         Transform.LocalPosition = new Vector3(0f, ((1 - level) * FloorSpacing) + TQ_GameManage.Interface!.ballFallingPosY, 0f);
         Transform.LocalEulerAngles = new Vector3(0f, cpData.yInterval, 0f);
         _endLevel = endLevel;
@@ -147,7 +147,7 @@ public sealed class TQ_Building : Component
     /// </summary>
     public void onThroughCheckPoint(int consecutive, bool isChangeColor, bool isdouble, bool iscoherent, bool IsonBuild)
     {
-        var payload = isdouble ? consecutive.ToString(CultureInfo.InvariantCulture) + "d"
+        var payload = isdouble ? NumberText.Doubled(consecutive)
             : consecutive is >= 0 and < 64 ? BoxedCounts[consecutive] : consecutive;
         EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, payload);
         if (_endLevel)
