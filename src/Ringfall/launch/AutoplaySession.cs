@@ -136,8 +136,11 @@ public sealed class AutoplaySession : Component
     private bool Press<T>(GameObject layer, Func<T, bool> ready, Action<T> press)
         where T : GameWindow
     {
-        foreach (var child in layer.Transform.Children)
+        // Looked at every frame: indexing keeps the list's enumerator from being boxed.
+        var layerTransform = layer.Transform;
+        for (var i = 0; i < layerTransform.ChildCount; i++)
         {
+            var child = layerTransform.GetChild(i);
             var window = child.GameObject.GetComponent<T>();
             if (window == null)
             {
