@@ -146,10 +146,12 @@ public sealed partial class Transform : Component
     /// <summary>The descendant at a slash path of child names ("Content/Param/Score"), inactive ones included.</summary>
     public Transform? Find(string path)
     {
+        // Looked up every frame in places: the parts are read in place rather than split off.
         var current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            if (part.Length == 0)
+            var part = path.AsSpan(range);
+            if (part.IsEmpty)
             {
                 continue;
             }
@@ -157,7 +159,7 @@ public sealed partial class Transform : Component
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (child.Name == part && !child.IsDestroyed)
+                if (part.SequenceEqual(child.Name) && !child.IsDestroyed)
                 {
                     next = child;
                     break;
