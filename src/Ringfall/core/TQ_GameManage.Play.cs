@@ -30,7 +30,7 @@ public sealed partial class TQ_GameManage
                 User.AchiScore = value;
             }
 
-            Events.InvokeEvent(EventKey.PlayScoreChange, _playScore);
+            Events.InvokeEvent(EventKey.PlayScoreChange, BoxedInt.Of(_playScore));
         }
     }
 

@@ -201,7 +201,8 @@ public sealed class TQ_BattleUIManage : Component
 
     private static string Number(int value) => NumberText.Of(value);
 
-    private void upDateScore(object? obj) => currentScore.Text = Convert.ToString(obj, CultureInfo.InvariantCulture) ?? string.Empty;
+    private void upDateScore(object? obj) =>
+        currentScore.Text = obj is int score ? NumberText.Of(score) : Convert.ToString(obj, CultureInfo.InvariantCulture) ?? string.Empty;
 
     private void upDateEnergy(object? obj)
     {

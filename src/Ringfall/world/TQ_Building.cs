@@ -27,9 +27,6 @@ public sealed class TQ_Building : Component
     /// <summary>Height between two floors.</summary>
     public const float FloorSpacing = 3.4f;
 
-    // Passes are reported several times a second: their counts are boxed once, not on every pass.
-    private static readonly object[] BoxedCounts = [.. Enumerable.Range(0, 64).Select(static i => (object)i)];
-
     private GameObject? _annulus;
     private GameObject? _skillpoint;
     private BoxCollider? _boxCollider;
@@ -148,7 +145,7 @@ public sealed class TQ_Building : Component
     public void onThroughCheckPoint(int consecutive, bool isChangeColor, bool isdouble, bool iscoherent, bool IsonBuild)
     {
         var payload = isdouble ? NumberText.Doubled(consecutive)
-            : consecutive is >= 0 and < 64 ? BoxedCounts[consecutive] : consecutive;
+            : BoxedInt.Of(consecutive);
         EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, payload);
         if (_endLevel)
         {
