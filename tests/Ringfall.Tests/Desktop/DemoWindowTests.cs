@@ -1,10 +1,11 @@
-using System.Diagnostics;
 using System.Numerics;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Scene;
 using Ringfall.Launch;
+using Ringfall.Tests.Support;
 using Xunit.Abstractions;
+using static Ringfall.Tests.Support.Picture;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Ringfall.Tests.Desktop;
@@ -23,14 +24,14 @@ public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void TheDemoScreenshotShowsTheLitTowerAndTheBallWhereTheSceneHasThem()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!WindowedProgram.HasDisplay)
         {
             output.WriteLine("Not run: no DISPLAY is set (test.sh starts a virtual one).");
             return;
         }
 
         var shot = Path.Combine(folder, "demo.png");
-        RunProgram("--demo", "--screenshot", shot, "--frames", $"{Frames}", "--data-dir", folder);
+        WindowedProgram.Run(output, "--demo", "--screenshot", shot, "--frames", $"{Frames}", "--data-dir", folder);
         var image = Raylib_cs.Raylib.LoadImage(shot);
         try
         {
@@ -46,14 +47,14 @@ public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void TheDemoScreenshotShowsThePanelWithItsControlsAndALabelInEachLanguage()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!WindowedProgram.HasDisplay)
         {
             output.WriteLine("Not run: no DISPLAY is set (test.sh starts a virtual one).");
             return;
         }
 
         var shot = Path.Combine(folder, "panel.png");
-        RunProgram("--demo", "--screenshot", shot, "--frames", "5", "--data-dir", folder);
+        WindowedProgram.Run(output, "--demo", "--screenshot", shot, "--frames", "5", "--data-dir", folder);
         var image = Raylib_cs.Raylib.LoadImage(shot);
         try
         {
@@ -104,37 +105,6 @@ public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(checkedPieces >= 2, $"only {checkedPieces} pieces faced the camera");
         Assert.True(DistinctColours(image) > 1000, "the picture is nearly flat: lighting and anti-aliasing should shade it");
     }
-
-    private void RunProgram(params string[] args)
-    {
-        var program = Path.Combine(AppContext.BaseDirectory, "Ringfall.dll");
-        var start = new ProcessStartInfo(DotnetPath(), [program, .. args])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not finish its frames within 90 s");
-        }
-
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
-    }
-
-    private static string DotnetPath()
-    {
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
-    }
-
-    private static RaylibColor Pixel(Raylib_cs.Image image, int x, int y) =>
-        Raylib_cs.Raylib.GetImageColor(image, Math.Clamp(x, 0, image.Width - 1), Math.Clamp(y, 0, image.Height - 1));
 
     private static bool Near(RaylibColor pixel, Ringfall.Engine.Color expected, int tolerance) =>
         Math.Abs(pixel.R - (expected.R * 255f)) <= tolerance

@@ -1,10 +1,11 @@
-using System.Diagnostics;
 using System.Numerics;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Launch;
+using Ringfall.Tests.Support;
 using Xunit.Abstractions;
+using static Ringfall.Tests.Support.Picture;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Ringfall.Tests.Rewards;
@@ -32,14 +33,14 @@ public sealed class RewardScreenshotTests(ITestOutputHelper output) : IDisposabl
     [MemberData(nameof(Screens))]
     public void TheScreenIsDrawnWithItsPanelButtonsAndMarks(string screen, string language)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!WindowedProgram.HasDisplay)
         {
             output.WriteLine("Not run: no DISPLAY is set (test.sh starts a virtual one).");
             return;
         }
 
         var shot = Path.Combine(folder, screen + ".png");
-        RunProgram("--open", screen, "--lang", language, "--screenshot", shot, "--frames", $"{Frames}", "--data-dir", folder);
+        WindowedProgram.Run(output, "--open", screen, "--lang", language, "--screenshot", shot, "--frames", $"{Frames}", "--data-dir", folder);
         var image = Raylib_cs.Raylib.LoadImage(shot);
         try
         {
@@ -51,13 +52,13 @@ public sealed class RewardScreenshotTests(ITestOutputHelper output) : IDisposabl
             host.Step(Frames);
             foreach (var (path, fraction, looks, what) in Marks(screen))
             {
-                var pixel = At(image, Rect(path), fraction);
+                var pixel = At(image, RectOf(path), fraction);
                 Assert.True(looks(pixel), $"{screen}: {what} at {path} shows {pixel}");
             }
 
             if (screen == "TQ_GetDiamonds")
             {
-                Assert.True(Ink(image, Rect("GetDiamondsview/Gemnum")) > 400, "the amount is not drawn in big dark numerals");
+                Assert.True(Ink(image, RectOf("GetDiamondsview/Gemnum"), 300) > 400, "the amount is not drawn in big dark numerals");
             }
         }
         finally
@@ -110,54 +111,4 @@ public sealed class RewardScreenshotTests(ITestOutputHelper output) : IDisposabl
     private static bool Blue(RaylibColor c) => c.B > c.R + 60;
 
     private static bool Gold(RaylibColor c) => c is { R: > 200, G: > 120, B: < 150 };
-
-    private static int Ink(Raylib_cs.Image image, Rect r)
-    {
-        var count = 0;
-        for (var y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
-        {
-            for (var x = (int)r.X; x < (int)(r.X + r.Width); x++)
-            {
-                var c = Raylib_cs.Raylib.GetImageColor(image, x, y);
-                count += c.R + c.G + c.B < 300 ? 1 : 0;
-            }
-        }
-
-        return count;
-    }
-
-    /// <summary>A named object's rectangle in picture pixels (y down).</summary>
-    private static Rect Rect(string path)
-    {
-        var rect = GameObject.Find(path)!.GetComponent<RectTransform>()!.CanvasRect;
-        var screen = UiScreen.Current;
-        var topLeft = screen.CanvasToPixels(new Vector2(rect.X, rect.Y + rect.Height));
-        var bottomRight = screen.CanvasToPixels(new Vector2(rect.X + rect.Width, rect.Y));
-        return Engine.UI.Rect.FromMinMax(topLeft, bottomRight);
-    }
-
-    private static RaylibColor At(Raylib_cs.Image image, Rect r, Vector2 fraction)
-    {
-        var p = r.PointAt(fraction);
-        return Raylib_cs.Raylib.GetImageColor(image, Math.Clamp((int)p.X, 0, image.Width - 1), Math.Clamp((int)p.Y, 0, image.Height - 1));
-    }
-
-    private void RunProgram(params string[] args)
-    {
-        var program = Path.Combine(AppContext.BaseDirectory, "Ringfall.dll");
-        var current = Environment.ProcessPath;
-        var dotnet = current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
-        using var process = Process.Start(new ProcessStartInfo(dotnet, [program, .. args]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not finish its frames within 90 s");
-        }
-
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
-    }
 }
