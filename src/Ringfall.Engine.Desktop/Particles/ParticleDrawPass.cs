@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Particles;
 
 namespace Ringfall.Engine.Desktop.Particles;
@@ -63,8 +64,6 @@ public sealed class ParticleDrawPass : IDrawPass, IDisposable
         return false;
     }
 
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
     private void EnsureSprite()
     {
         if (sprite.Id != 0)
@@ -107,7 +106,8 @@ public sealed class ParticleDrawPass : IDrawPass, IDisposable
     // Counter-clockwise as the camera sees it, so back-face culling keeps it.
     private static void Quad(Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color color)
     {
-        Rlgl.Color4ub(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+        var tint = ColorConvert.ToRaylib(color);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Vertex(centre - halfRight + halfUp, 0f, 0f);
         Vertex(centre - halfRight - halfUp, 0f, 1f);
         Vertex(centre + halfRight - halfUp, 1f, 1f);

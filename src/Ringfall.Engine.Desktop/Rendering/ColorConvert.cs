@@ -9,5 +9,6 @@ public static class ColorConvert
 
     public static Vector3 ToVector3(Color c) => new(c.R, c.G, c.B);
 
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    /// <summary>One 0..1 channel as a byte, rounded and clamped.</summary>
+    public static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Text;
 using Ringfall.Engine.UI;
@@ -119,7 +120,7 @@ internal sealed class UiPainter
     private void Corner(UiVertex v, UiNode node)
     {
         var c = v.Color;
-        Rlgl.Color4ub(Byte(c.R * c.A), Byte(c.G * c.A), Byte(c.B * c.A), Byte(c.A));
+        Rlgl.Color4ub(ColorConvert.Byte(c.R * c.A), ColorConvert.Byte(c.G * c.A), ColorConvert.Byte(c.B * c.A), ColorConvert.Byte(c.A));
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         var p = ToWindow(Vector2.Transform(v.Position, node.ToCanvas));
         Rlgl.Vertex2f(p.X, p.Y);
@@ -146,7 +147,7 @@ internal sealed class UiPainter
         }
 
         var language = label.Language ?? Localizer.Current.Language;
-        var tint = new Raylib_cs.Color(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+        var tint = ColorConvert.ToRaylib(color);
         var drop = new Vector2(0f, pixelSize * 0.125f);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         var measurer = fonts!;
@@ -229,5 +230,4 @@ internal sealed class UiPainter
 
     private Vector2 ToWindow(Vector2 canvas) => UiScreen.Current.CanvasToPixels(canvas) + new Vector2(viewport.X, viewport.Y);
 
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

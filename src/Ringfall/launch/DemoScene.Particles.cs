@@ -13,7 +13,7 @@ public static partial class DemoScene
     static partial void AddParticles(GameObject root, GameObject tower)
     {
         var go = Child(root, "Fountain");
-        go.Transform.Position = tower.Transform.Position + new Vector3(0.4f, -(FloorCount * FloorSpacing), 1.9f);
+        go.Transform.Position = tower.Transform.Position + new Vector3(0.4f, -FloorSpacing * 1.5f, 1.9f);
         go.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         var fountain = go.AddComponent<ParticleSystem>();
         fountain.StartLifetime = new FloatRange(1.2f, 1.8f);
