@@ -66,10 +66,10 @@ public sealed class TQ_ArenaManage
     }
 
     /// <summary>The parent of every floor.</summary>
-    public GameObject AllBuilding => _allBuilding ??= FindInScene(AllBuildingPath);
+    public GameObject AllBuilding => _allBuilding ??= GameObject.Find(AllBuildingPath)!;
 
     /// <summary>The parent of the pieces falling away.</summary>
-    public GameObject terraceCemetery => _terraceCemetery ??= FindInScene(TerraceCemeteryPath);
+    public GameObject terraceCemetery => _terraceCemetery ??= GameObject.Find(TerraceCemeteryPath)!;
 
     /// <summary>The floors that exist, by floor number (1 = top of the run).</summary>
     public Dictionary<int, TQ_Building> surviveBuildingDic { get; } = [];
@@ -349,9 +349,6 @@ public sealed class TQ_ArenaManage
             most[kind] = Math.Max(most.GetValueOrDefault(kind), count);
         }
     }
-
-    /// <summary>A scene object by its path from the scene root ("GameWorld/All/…").</summary>
-    public static GameObject FindInScene(string path) => GameObject.Find("/" + path)!;
 
     private void SnapshotKeys()
     {

@@ -36,7 +36,7 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
     public float mXY;
 
     /// <summary>The tower holder.</summary>
-    public GameObject allBuilding => _allBuilding ??= TQ_ArenaManage.FindInScene(TQ_ArenaManage.AllBuildingPath);
+    public GameObject allBuilding => _allBuilding ??= GameObject.Find(TQ_ArenaManage.AllBuildingPath)!;
 
     /// <summary>The player's sensitivity.</summary>
     public float speed => TQ_User.Mange.Operate;
