@@ -128,7 +128,7 @@ internal sealed class UiPainter
 
     private void DrawLabel(Label label, UiNode node)
     {
-        var text = label.Text;
+        var text = label.Chars;
         var color = label.DrawColor;
         if (text.Length == 0 || color.A <= 0f)
         {

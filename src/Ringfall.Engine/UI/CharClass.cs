@@ -29,9 +29,9 @@ public static class CharClass
         codepoint is ',' or '.' or '!' or '?' or ':' or ';' or ')' or 0x3001 or 0x3002 or 0xFF01 or 0xFF0C or 0xFF1F or 0xFF1A or 0xFF09 or 0x300D or 0x300F;
 
     /// <summary>The rune at a char index (a lone surrogate reads as the replacement character).</summary>
-    public static int RuneAt(string text, int index, out int length)
+    public static int RuneAt(ReadOnlySpan<char> text, int index, out int length)
     {
-        if (Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out length) != OperationStatus.Done)
+        if (Rune.DecodeFromUtf16(text[index..], out var rune, out length) != OperationStatus.Done)
         {
             length = 1;
             return Rune.ReplacementChar.Value;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Ringfall.Engine.UI;
@@ -10,8 +11,14 @@ namespace Ringfall.Engine.UI;
 public sealed class Label : Graphic
 {
     private TextLayout? layout;
-    private string text = string.Empty;
-    private string laidOutText = string.Empty;
+
+    // Text set as characters (numbers that change every pass) lives in this buffer and becomes a
+    // string only when someone reads Text; text set as a string is kept as it is.
+    private string? text = string.Empty;
+    private char[] buffer = [];
+    private int bufferLength;
+    private int version;
+    private int laidOutVersion = -1;
     private float laidOutSize = -1f;
     private float laidOutWidth = -1f;
     private bool laidOutWrap;
@@ -21,8 +28,46 @@ public sealed class Label : Graphic
 
     public string Text
     {
-        get => text;
-        set => text = value ?? string.Empty;
+        get => text ??= new string(buffer, 0, bufferLength);
+        set
+        {
+            value ??= string.Empty;
+            if (!ReferenceEquals(value, text))
+            {
+                text = value;
+                version++;
+            }
+        }
+    }
+
+    /// <summary>The characters shown, read without making a string of them.</summary>
+    public ReadOnlySpan<char> Chars => text != null ? text.AsSpan() : buffer.AsSpan(0, bufferLength);
+
+    /// <summary>Shows <paramref name="value"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>
+    public void SetNumber(long value, string suffix = "")
+    {
+        Span<char> chars = stackalloc char[20 + suffix.Length];
+        value.TryFormat(chars, out var written, provider: CultureInfo.InvariantCulture);
+        suffix.CopyTo(chars[written..]);
+        SetChars(chars[..(written + suffix.Length)]);
+    }
+
+    private void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars))
+        {
+            return;
+        }
+
+        if (buffer.Length < chars.Length)
+        {
+            buffer = new char[Math.Max(chars.Length, 16)];
+        }
+
+        chars.CopyTo(buffer);
+        bufferLength = chars.Length;
+        text = null;
+        version++;
     }
 
     public float FontSize { get; set; } = 32f;
@@ -49,10 +94,10 @@ public sealed class Label : Graphic
             laidOutMeasurer = null;
         }
 
-        if (!ReferenceEquals(text, laidOutText) || laidOutSize != FontSize || laidOutWidth != width || laidOutWrap != Wrap || laidOutMeasurer != measurer)
+        if (version != laidOutVersion || laidOutSize != FontSize || laidOutWidth != width || laidOutWrap != Wrap || laidOutMeasurer != measurer)
         {
-            layout.Build(text, FontSize, width, Wrap, measurer);
-            laidOutText = text;
+            layout.Build(Chars, FontSize, width, Wrap, measurer);
+            laidOutVersion = version;
             laidOutSize = FontSize;
             laidOutWidth = width;
             laidOutWrap = Wrap;

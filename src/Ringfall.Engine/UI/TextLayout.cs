@@ -23,7 +23,7 @@ public sealed class TextLayout(object? owner = null)
 
     public float Height => lines.Count * LineHeight;
 
-    public void Build(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer)
+    public void Build(ReadOnlySpan<char> text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer)
     {
         lines.Clear();
         Width = 0f;

@@ -11,7 +11,10 @@ public static class BoxedInt
     private static readonly object[] Boxes = Box();
 
     /// <summary><paramref name="value"/> as an object.</summary>
-    public static object Of(int value) => (uint)value < Cached ? Boxes[value] : value;
+    public static object Of(int value) => IsShared(value) ? Boxes[value] : value;
+
+    /// <summary>Whether <see cref="Of"/> answers <paramref name="value"/> with a box made up front.</summary>
+    public static bool IsShared(int value) => (uint)value < Cached;
 
     private static object[] Box()
     {

@@ -20,6 +20,10 @@ public sealed partial class TQ_User
     private Dictionary<int, int>? _skillpropCacheDic;
     private Dictionary<int, int>? _watchvedioskinCacheDic;
     private Dictionary<string, string>? _UserDic;
+
+    // Whole-number values set since the map was last read from outside: their text is made only
+    // when the map is read or saved, so the counters a pass raises do not each make a new string.
+    private readonly Dictionary<string, int> unwrittenNumbers = new(StringComparer.Ordinal);
     private bool loaded;
 
     public static TQ_User Mange
@@ -53,9 +57,25 @@ public sealed partial class TQ_User
     /// <summary>The persistent state; <see cref="init"/> installs the stored one.</summary>
     public Dictionary<string, string> UserDic
     {
-        get => _UserDic ??= new Dictionary<string, string>(StringComparer.Ordinal);
-        set => _UserDic = value;
+        get
+        {
+            foreach (var (key, value) in unwrittenNumbers)
+            {
+                Map[key] = Text(value);
+            }
+
+            unwrittenNumbers.Clear();
+            return Map;
+        }
+
+        set
+        {
+            unwrittenNumbers.Clear();
+            _UserDic = value;
+        }
     }
+
+    private Dictionary<string, string> Map => _UserDic ??= new Dictionary<string, string>(StringComparer.Ordinal);
 
     /// <summary>Loads the stored map, then runs <paramref name="callBack"/>.</summary>
     public void init(Action? callBack)
@@ -88,18 +108,25 @@ public sealed partial class TQ_User
 
     private string ReadText(string key, string defaultText)
     {
-        if (!UserDic.TryGetValue(key, out var text))
+        if (unwrittenNumbers.Remove(key, out var number))
+        {
+            Map[key] = Text(number);
+        }
+
+        if (!Map.TryGetValue(key, out var text))
         {
             text = defaultText;
-            UserDic[key] = text;
+            Map[key] = text;
         }
 
         return text;
     }
 
+    private bool Holds(string key) => unwrittenNumbers.ContainsKey(key) || Map.ContainsKey(key);
+
     private string ReadText(string key, string defaultText, string legacyKey, string legacyDefault)
     {
-        if (!UserDic.ContainsKey(key))
+        if (!Holds(key))
         {
             Migrate(key, Store.GetString(legacyKey, legacyDefault), legacyKey);
         }
@@ -109,6 +136,11 @@ public sealed partial class TQ_User
 
     private int ReadInt(string key, string defaultText)
     {
+        if (unwrittenNumbers.TryGetValue(key, out var unwritten))
+        {
+            return unwritten;
+        }
+
         var text = ReadText(key, defaultText);
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
         {
@@ -116,13 +148,13 @@ public sealed partial class TQ_User
         }
 
         Log.Warning($"Profile value \"{key}\" = \"{text}\" is not a number; reset to {defaultText}.");
-        UserDic[key] = defaultText;
+        Map[key] = defaultText;
         return int.Parse(defaultText, CultureInfo.InvariantCulture);
     }
 
     private int ReadInt(string key, string defaultText, string legacyKey, int legacyDefault)
     {
-        if (!UserDic.ContainsKey(key))
+        if (!Holds(key))
         {
             Migrate(key, Text(Store.GetInt(legacyKey, legacyDefault)), legacyKey);
         }
@@ -136,7 +168,7 @@ public sealed partial class TQ_User
     /// </summary>
     private void Migrate(string key, string text, string legacyKey)
     {
-        UserDic[key] = text;
+        Map[key] = text;
         if (!loaded)
         {
             return;
@@ -148,7 +180,19 @@ public sealed partial class TQ_User
 
     private void Write(string key, string text, int reports = 0, bool save = false)
     {
-        UserDic[key] = text;
+        unwrittenNumbers.Remove(key);
+        Map[key] = text;
+        Written(reports, save);
+    }
+
+    private void WriteInt(string key, int value, int reports = 0, bool save = false)
+    {
+        unwrittenNumbers[key] = value;
+        Written(reports, save);
+    }
+
+    private void Written(int reports, bool save)
+    {
         if (reports != 0)
         {
             Report(reports);
@@ -159,6 +203,4 @@ public sealed partial class TQ_User
             saveData();
         }
     }
-
-    private void WriteInt(string key, int value, int reports = 0, bool save = false) => Write(key, Text(value), reports, save);
 }

@@ -201,8 +201,17 @@ public sealed class TQ_BattleUIManage : Component
 
     private static string Number(int value) => NumberText.Of(value);
 
-    private void upDateScore(object? obj) =>
-        currentScore.Text = obj is int score ? NumberText.Of(score) : Convert.ToString(obj, CultureInfo.InvariantCulture) ?? string.Empty;
+    private void upDateScore(object? obj)
+    {
+        if (obj is int score)
+        {
+            currentScore.SetNumber(score);
+        }
+        else
+        {
+            currentScore.Text = Convert.ToString(obj, CultureInfo.InvariantCulture) ?? string.Empty;
+        }
+    }
 
     private void upDateEnergy(object? obj)
     {
@@ -214,7 +223,7 @@ public sealed class TQ_BattleUIManage : Component
         else
         {
             skillprogress.GameObject.SetActive(true);
-            skillprogresstext.Text = (x * 100f).ToString("f0", CultureInfo.InvariantCulture) + "%";
+            skillprogresstext.SetNumber((long)MathF.Round(x * 100f), "%");
         }
 
         skillprogress.FillAmount = x;

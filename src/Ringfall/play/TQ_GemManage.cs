@@ -297,5 +297,5 @@ public sealed class TQ_GemManage : Component
         return local - new Vector2(0f, 50f);
     }
 
-    private void Show(int number) => gemText.Text = NumberText.Of(number);
+    private void Show(int number) => gemText.SetNumber(number);
 }

@@ -303,7 +303,7 @@ public sealed class TQ_GetDiamonds : GameWindow
     {
         if (rewardgemnum != null)
         {
-            rewardgemnum.Text = value.ToString(CultureInfo.InvariantCulture);
+            rewardgemnum.SetNumber(value);
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class TQ_Building : Component
     /// <summary>Height between two floors.</summary>
     public const float FloorSpacing = 3.4f;
 
+    // A ring of the narrowest (30°) pieces; the queue is sized for it once so no floor grows it.
+    private const int MostSegments = 12;
+
     private GameObject? _annulus;
     private GameObject? _skillpoint;
     private BoxCollider? _boxCollider;
@@ -220,7 +223,7 @@ public sealed class TQ_Building : Component
 
     protected override void Awake()
     {
-        terraceQue = new Queue<TQ_Terrace>();
+        terraceQue = new Queue<TQ_Terrace>(MostSegments);
         onTerraceGone = TerraceGone;
     }
 

@@ -50,4 +50,42 @@ public sealed class TextLayoutTests
         Assert.Equal(2, copy.Layout(400f).Lines.Count);
         Assert.Single(label.Layout(400f).Lines);
     }
+
+    [Fact]
+    public void ANumberShownAsCharactersReadsAndLaysOutLikeText()
+    {
+        var scene = new UiScene();
+        var label = UiBuilder.Node("Score", scene.Canvas.Transform, Vector2.Zero, new Vector2(400f, 100f)).Add<Label>();
+        label.FontSize = 20f;
+        label.Text = "a much longer text";
+        Assert.Equal(180f, label.Layout(float.PositiveInfinity).Width);
+
+        label.SetNumber(-1234567, "%");
+
+        Assert.Equal("-1234567%", label.Text);
+        Assert.Equal("-1234567%", label.Chars.ToString());
+        Assert.Equal(90f, label.Layout(float.PositiveInfinity).Width);
+
+        label.Text = "x";
+        Assert.Equal(10f, label.Layout(float.PositiveInfinity).Width);
+    }
+
+    [Fact]
+    public void ChangingTheNumberMakesNoString()
+    {
+        var scene = new UiScene();
+        var label = UiBuilder.Node("Score", scene.Canvas.Transform, Vector2.Zero, new Vector2(400f, 100f)).Add<Label>();
+        label.SetNumber(100_000);
+        label.Layout(400f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var score = 100_001; score < 100_100; score++)
+        {
+            label.SetNumber(score);
+            label.Layout(400f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("100099", label.Text);
+    }
 }

@@ -27,6 +27,27 @@ public sealed class TQ_UserWriteTests
         Assert.Equal(saves, FreshProfile.Stored().GetValueOrDefault(key) == "-42");
     }
 
+    [Fact]
+    public void CountersRaisedInPlayMakeTheirTextOnlyWhenTheProfileIsReadOrSaved()
+    {
+        var user = FreshProfile.Load(store);
+        user.GameNum = 123_456;
+        user.SinglePassMaxNum = 654_321;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            user.GameNum += 1;
+            user.SinglePassMaxNum = 700_000 + i;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(123_556, user.GameNum);
+        Assert.Equal("123556", user.UserDic["GameNum"]);
+        user.saveData();
+        Assert.Equal("700099", FreshProfile.Stored()["SinglePassMaxNum"]);
+    }
+
     [Theory]
     [InlineData("isFirstLogin", "firstLogin", true)]
     [InlineData("ToDayIsShowPraise", "_ToDayIsShowPraise", true)]

@@ -29,6 +29,21 @@ public sealed class ScoringTests
         Assert.Equal(points, GameLaunch.User.AchiScore);
     }
 
+    [Fact]
+    public void ScoresPastTheSharedBoxesAreAnnouncedAndKeptExactly()
+    {
+        StartLevel(5);
+        GameLaunch.Manage.PlayScore = 99_990;
+        var heard = new List<int>();
+        EventManage.Manage.AddEventListener(EventKey.PlayScoreChange, obj => heard.Add((int)obj!));
+
+        EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, 3);
+        EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, "3d");
+
+        Assert.Equal([100_005, 100_035], heard);
+        Assert.Equal("100035", GameLaunch.User.UserDic["AchiScore"]);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]

@@ -84,12 +84,15 @@ public sealed class TQ_BattleUIManageTests : IDisposable
         hud.Hud.init();
         BattleHud.Raise(EventKey.PlayScoreChange, 125);
         Assert.Equal("125", hud.Find<Label>("Main/Content/CurrentScore").Text);
+        BattleHud.Raise(EventKey.PlayScoreChange, 1_234_567);
+        Assert.Equal("1234567", hud.Find<Label>("Main/Content/CurrentScore").Text);
     }
 
     [Theory]
     [InlineData(0.456f, true, "46%")]
     [InlineData(1f, true, "100%")]
     [InlineData(0.004f, true, "0%")]
+    [InlineData(0.125f, true, "12%")]
     [InlineData(0f, false, null)]
     public void TheEnergyGaugeShowsItsFillAndPercentageAndHidesWhenEmpty(float energy, bool shown, string? text)
     {
