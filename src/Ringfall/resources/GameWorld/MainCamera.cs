@@ -19,8 +19,15 @@ namespace Ringfall.GameResources;
 public sealed class MainCamera : ITemplate
 {
     public const string Path = "GameWorld/Main Camera";
-    public static readonly Vector3 Position = new(5.2f, 3.6f, 0f);
-    public static readonly Vector3 LookAt = new(0f, -0.9f, 0f);
+
+    /// <summary>As near the tower as the stretch ever brings it, so the ring under the ball fills most of the width.</summary>
+    public static readonly Vector3 Position = new(3.6f, 3.6f, 0f);
+
+    /// <summary>
+    /// Degrees below the horizon: steep enough to see down onto the rings, yet the top of the
+    /// picture still reaches the ball's highest bounce, which comes almost up to eye height.
+    /// </summary>
+    public const float Pitch = 37f;
 
     private static readonly Color[] FireworkColors =
     [
@@ -31,14 +38,14 @@ public sealed class MainCamera : ITemplate
     {
         var root = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         root.Transform.Position = Position;
-        root.Transform.LookAt(LookAt);
+        root.Transform.EulerAngles = new Vector3(Pitch, -90f, 0f);
         var camera = root.AddComponent<Camera>();
-        camera.FieldOfView = 62f;
+        camera.FieldOfView = 66f;
         camera.FarClip = 80f;
 
         // Floors far below melt into the bottom of the sky, so the nearest rings read first.
-        camera.FogStart = 9f;
-        camera.FogEnd = 26f;
+        camera.FogStart = 4.5f;
+        camera.FogEnd = 11.5f;
         root.AddComponent<SkyGradient>();
 
         var lines = Child(root, "AccelerationParticle");
