@@ -38,7 +38,7 @@ public sealed class TQ_Building : ITemplate
 
         var pole = Child(root, Floor.PoleChild);
         pole.Transform.LocalPosition = new Vector3(0f, -Floor.FloorSpacing / 2f, 0f);
-        Render(pole, ProceduralMeshes.Cylinder(TerracePiece.PoleRadius - 0.02f, Floor.FloorSpacing, 40), new Material(new Color(0.58f, 0.62f, 0.78f)) { Name = "Pole", Emission = new Color(0.03f, 0.03f, 0.06f) });
+        Render(pole, ProceduralMeshes.Cylinder(TerracePiece.PoleRadius - 0.02f, Floor.FloorSpacing, 40), new Material(new Color(0.72f, 0.74f, 0.86f)) { Name = "Pole", Emission = new Color(0.03f, 0.03f, 0.06f) });
 
         var goal = Child(root, Floor.GoalChild);
         var halo = new RingSectorShape(TerracePiece.OuterRadius + 0.08f, TerracePiece.OuterRadius + 0.3f, 0.12f, 0f, 360f, 0.04f, ArcStepDegrees: 4f, BevelSegments: 2);

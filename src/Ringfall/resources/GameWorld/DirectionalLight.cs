@@ -7,7 +7,10 @@ using Ringfall.Tower;
 
 namespace Ringfall.GameResources;
 
-/// <summary>The scene's light, from above and in front of the tower; the colour scheme tints it.</summary>
+/// <summary>
+/// The scene's light, high and from the camera's left, so the pole shades round and ring tops read
+/// brighter than their sides; the colour scheme tints it.
+/// </summary>
 [Template(Path)]
 public sealed class DirectionalLight : ITemplate
 {
@@ -16,7 +19,7 @@ public sealed class DirectionalLight : ITemplate
     public static GameObject Build()
     {
         var root = new GameObject(TQ_CameraManage.LightName);
-        root.Transform.EulerAngles = new Vector3(52f, -110f, 0f);
+        root.Transform.EulerAngles = new Vector3(50f, -25f, 0f);
         var light = root.AddComponent<Light>();
         light.Intensity = 0.8f;
         light.AmbientColor = new Color(0.44f, 0.46f, 0.56f);
