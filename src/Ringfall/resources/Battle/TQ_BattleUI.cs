@@ -24,6 +24,7 @@ public sealed class TQ_BattleUI : ITemplate
     public static readonly Vector2 ContentPosition = new(0f, -60f);
 
     private static readonly Color EnergyColor = new(1f, 0.6f, 0.15f);
+    private static readonly Color EnergyWell = new(0.08f, 0.09f, 0.2f, 0.32f);
 
     public static GameObject Build()
     {
@@ -99,9 +100,12 @@ public sealed class TQ_BattleUI : ITemplate
 
     private static void AddEnergy(Transform main)
     {
+        // Empty, the gauge is a smoky well with the skill's bolt, so it reads as a meter waiting to fill
+        // rather than a blank disc over the tower; the orange sweep covers the bolt as energy comes in.
         var gauge = Picture("SkillEnergy", main, "UI/circle", new Vector2(0f, 150f), new Vector2(110f, 110f));
         gauge.RectTransform.AnchorMin = gauge.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        gauge.Color = new Color(1f, 1f, 1f, 0.75f);
+        gauge.Color = EnergyWell;
+        Picture("Icon", gauge.Transform, "UI/icon_skill", Vector2.Zero, new Vector2(64f, 64f)).Color = new Color(1f, 1f, 1f, 0.85f);
         var progress = Picture("progress", gauge.Transform, "UI/circle", Vector2.Zero, new Vector2(110f, 110f));
         progress.Type = ImageType.Filled;
         progress.FillMethod = FillMethod.Radial360;
