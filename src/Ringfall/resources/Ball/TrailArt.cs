@@ -10,9 +10,10 @@ namespace Ringfall.GameResources;
 /// </summary>
 public static class TrailArt
 {
-    public static GameObject Build(string name, TrailLook look)
+    public static GameObject Build(int id)
     {
-        var root = new GameObject(name);
+        var look = TrailLooks.ById[id];
+        var root = new GameObject($"TQ_tw{id}");
         for (var i = 0; i < look.Strands.Length; i++)
         {
             var strand = ArtKit.Child(root, "Strand" + i, StrandOffset(i, look.Strands.Length));
