@@ -32,7 +32,7 @@ public static class TrailArt
         return root;
     }
 
-    // Several strands sit side by side across the ball so they read as separate ribbons.
-    private static Vector3 StrandOffset(int index, int count) =>
+    /// <summary>Where strand <paramref name="index"/> of <paramref name="count"/> sits: side by side across the ball, so they read as separate ribbons.</summary>
+    public static Vector3 StrandOffset(int index, int count) =>
         count == 1 ? Vector3.Zero : new Vector3(0f, 0f, ((index / (count - 1f)) - 0.5f) * 0.24f);
 }
