@@ -26,7 +26,7 @@ public static class TrailIcon
     {
         var image = new Image(Size, Size);
         var count = look.Strands.Length;
-        var width = Math.Max(look.Size / BallWorld * Ball, 9f);
+        var width = Math.Max(look.Size / BallWorld * Ball, 12f);
         var offsets = new float[count];
         var ribbons = new Polygon[count];
         for (var i = 0; i < count; i++)
