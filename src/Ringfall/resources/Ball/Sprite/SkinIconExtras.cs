@@ -13,7 +13,6 @@ namespace Ringfall.GameResources;
 internal sealed class SkinIconExtras(Image image, Color accent, Vector2 centre, float radius)
 {
     private const float RingDegrees = 12f;
-    private const float CrownTilt = 0.38f;
 
     public void Behind(SkinExtra extra)
     {
@@ -73,7 +72,7 @@ internal sealed class SkinIconExtras(Image image, Color accent, Vector2 centre, 
     // Five spikes standing round the top of the ball, the pole leaning toward the viewer as the ball does.
     private void Crown(bool back)
     {
-        var (sin, cos) = MathF.SinCos(CrownTilt);
+        var (sin, cos) = MathF.SinCos(SkinSurface.Tilt);
         var rise = new Vector2(0f, -cos) * radius * 0.5f;
         for (var i = 0; i < 5; i++)
         {

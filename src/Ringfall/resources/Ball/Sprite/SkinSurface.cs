@@ -12,7 +12,8 @@ namespace Ringfall.GameResources;
 /// </summary>
 internal sealed class SkinSurface(SkinLook look, Vector2 centre, float radius) : Brush
 {
-    private const float Tilt = 0.38f;
+    /// <summary>How far, in radians, the ball's top leans toward the viewer.</summary>
+    public const float Tilt = 0.38f;
     private const float Turn = 0.45f;
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.55f, 0.7f, 0.6f));
     private static readonly Vector3 HalfWay = Vector3.Normalize(Light + Vector3.UnitZ);
