@@ -36,7 +36,9 @@ public static class TrailIcon
             ribbons[i] = Ribbon(offsets[i], width);
         }
 
-        image.FillSoft(new Translate(new Union(ribbons), new Vector2(0f, 4f)), Palette.Ink.WithAlpha(0.3f), 3f);
+        // One shadow under all the strands, as wide as they are together.
+        var across = offsets[^1] - offsets[0];
+        image.FillSoft(new Translate(Ribbon(0f, width + across), new Vector2(0f, 4f)), Palette.Ink.WithAlpha(0.3f), 3f);
         var perStrand = look.Rate / count;
 
         // Closely laid puffs melt into a solid ribbon; sparse ones leave a faint one between them.
@@ -54,7 +56,7 @@ public static class TrailIcon
         }
 
         // A white-hot head covers where the strands start, as the ball does.
-        var head = Math.Max((offsets[^1] - offsets[0] + width) * 0.5f, width * 0.6f);
+        var head = Math.Max((across + width) * 0.5f, width * 0.6f);
         image.FillSoft(new Circle(Head, head * 0.75f), Color.White.WithAlpha(0.9f), head * 0.3f);
         image.Fill(new Circle(Head, head * 0.55f), Color.White);
         return image;
