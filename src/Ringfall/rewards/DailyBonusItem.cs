@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ringfall.Data;
+using Ringfall.Engine;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
@@ -101,13 +102,15 @@ public sealed class DailyBonusItem : Component
         }
     }
 
-    // A picture that is not there keeps the template's own, rather than a blank square.
+    // A picture that is not there keeps the template's own, rather than a blank square; one that is
+    // shows in its own colours, not the stand-in's tint.
     private void SetIcon(string path)
     {
         var sprite = Resources.Load<Sprite>(path);
         if (Awardicon != null && sprite != null)
         {
             Awardicon.Sprite = sprite;
+            Awardicon.Color = Color.White;
         }
     }
 }

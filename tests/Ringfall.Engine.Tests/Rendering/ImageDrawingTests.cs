@@ -18,6 +18,7 @@ public sealed class ImageDrawingTests
         ["arc"] = (new Arc(Middle, 15f, 4f, 90f, 90f), (MathF.PI * 15f * 4f) + (MathF.PI * 4f), new Vector2(32f, 17f), new Vector2(32f, 47f)),
         ["cut square"] = (new Subtract(new RoundedRect(new Vector2(12f, 12f), new Vector2(52f, 52f)), new Circle(Middle, 8f)), 1600f - (MathF.PI * 64f), new Vector2(14f, 14f), Middle),
         ["star"] = (Polygon.Star(Middle, 20f, 8f, 5), 5f * 20f * 8f * MathF.Sin(MathF.PI / 5f), Middle, new Vector2(32f, 54f)),
+        ["two triangles"] = (TriangleFieldTests.Square(), 39.8f * 39.8f, Middle, new Vector2(6f, 6f)),
     };
 
     public static TheoryData<string> ShapeNames => [.. Shapes.Keys];

@@ -1,4 +1,5 @@
 using Ringfall.Core;
+using Ringfall.Engine;
 using Ringfall.Engine.UI;
 using Ringfall.Rewards;
 using Ringfall.Windows;
@@ -89,6 +90,9 @@ public sealed class DailyBonusTests : IDisposable
         Assert.Equal("Gold/TQ_gem", day2.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite!.Name);
         var day3 = window.Items[2];
         Assert.False(day3.Transform.Find("Award")!.GameObject.ActiveSelf);
+        var skin = day3.Transform.Find("Icon")!.GetComponent<Image>()!;
+        Assert.Equal("Ball/Sprite/TQ_Ball_3012", skin.Sprite!.Name);
+        Assert.Equal(Color.White, skin.Color);
         Assert.Equal(2f, day3.Transform.Find("Icon")!.LocalScale.X);
         Assert.Equal(DailyBonusItem.SkinIconHeight, day3.Transform.Find("Icon")!.GetComponent<RectTransform>()!.AnchoredPosition.Y);
 

@@ -100,6 +100,18 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void TheNewBallShowsItsOwnPictureAtItsNativeSize()
+    {
+        var window = world.Window<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);
+        window.show(3026, string.Empty, null);
+
+        var icon = window.Transform.Find(TQ_SkinUnlockUI.IconPath)!.GetComponent<Image>()!;
+        Assert.True(icon.Enabled);
+        Assert.Equal("Ball/Sprite/TQ_Ball_3026", icon.Sprite!.Name);
+        Assert.Equal(icon.NativeSize, icon.RectTransform.SizeDelta);
+    }
+
+    [Fact]
     public void TheLightTurnsOneDegreeBackwardsEachFrame()
     {
         var window = world.Window<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);

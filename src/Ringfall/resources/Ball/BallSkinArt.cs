@@ -17,8 +17,10 @@ public static class BallSkinArt
 {
     public const float Radius = 0.2f;
 
-    public static GameObject Build(string name, SkinLook look)
+    public static GameObject Build(int id)
     {
+        var name = $"TQ_Ball_{id}";
+        var look = SkinLooks.ById[id];
         var root = new GameObject(name);
         root.AddComponent<TQ_Ball>();
         var body = SceneParts.Child(root, "Body");

@@ -23,10 +23,11 @@ public static class ImprintArt
     private static readonly Color Middle = Color.White;
     private static readonly Color Rim = Color.White.WithAlpha(0.7f);
 
-    public static GameObject Build(string name, ImprintShape shape)
+    public static GameObject Build(int id)
     {
+        var name = $"TQ_Imprint_{id}";
         var root = new GameObject(name);
-        SceneParts.Render(root, Create(shape), ArtKit.Unlit(name, Color.White));
+        SceneParts.Render(root, Create(ImprintLooks.ById[id]), ArtKit.Unlit(name, Color.White));
         return root;
     }
 

@@ -10,9 +10,10 @@ namespace Ringfall.GameResources;
 /// </summary>
 public static class TrailArt
 {
-    public static GameObject Build(string name, TrailLook look)
+    public static GameObject Build(int id)
     {
-        var root = new GameObject(name);
+        var look = TrailLooks.ById[id];
+        var root = new GameObject($"TQ_tw{id}");
         for (var i = 0; i < look.Strands.Length; i++)
         {
             var strand = ArtKit.Child(root, "Strand" + i, StrandOffset(i, look.Strands.Length));
@@ -31,7 +32,7 @@ public static class TrailArt
         return root;
     }
 
-    // Several strands sit side by side across the ball so they read as separate ribbons.
-    private static Vector3 StrandOffset(int index, int count) =>
+    /// <summary>Where strand <paramref name="index"/> of <paramref name="count"/> sits: side by side across the ball, so they read as separate ribbons.</summary>
+    public static Vector3 StrandOffset(int index, int count) =>
         count == 1 ? Vector3.Zero : new Vector3(0f, 0f, ((index / (count - 1f)) - 0.5f) * 0.24f);
 }

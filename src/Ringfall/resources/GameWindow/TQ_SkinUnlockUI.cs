@@ -31,7 +31,8 @@ public sealed class TQ_SkinUnlockUI : ITemplate
         var item = UiBuilder.Node("Item", root.Transform, new Vector2(0f, 170f), new Vector2(320f, 320f)).Transform;
         Icon("Disc", item, Vector2.Zero, 300f, "UI/circle", new Color(1f, 1f, 1f, 0.22f));
         Icon("Glow", item, Vector2.Zero, 420f, "UI/glow", new Color(1f, 0.95f, 0.7f, 0.9f));
-        Icon("Icon", item, Vector2.Zero, 220f, "UI/circle", Color.White);
+        // The ball's picture takes its native size; shown half as big again it fills the disc.
+        Icon("Icon", item, Vector2.Zero, 220f, "UI/circle", Color.White).Transform.LocalScale = new Vector3(1.5f);
 
         var message = Text("nextGet", root.Transform, new Vector2(0f, -80f), new Vector2(620f, 130f), 34f, Color.White);
         message.GameObject.AddComponent<LocalizedLabel>();

@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3001")]
 public sealed class TQ_Imprint_3001 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3001", ImprintShape.Ring);
+    public static GameObject Build() => ImprintArt.Build(3001);
 }

@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3002")]
 public sealed class TQ_Imprint_3002 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3002", ImprintShape.Dot);
+    public static GameObject Build() => ImprintArt.Build(3002);
 }

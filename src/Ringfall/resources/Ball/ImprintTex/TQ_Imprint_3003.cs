@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3003")]
 public sealed class TQ_Imprint_3003 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3003", ImprintShape.Star);
+    public static GameObject Build() => ImprintArt.Build(3003);
 }

@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3004")]
 public sealed class TQ_Imprint_3004 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3004", ImprintShape.Heart);
+    public static GameObject Build() => ImprintArt.Build(3004);
 }

@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3005")]
 public sealed class TQ_Imprint_3005 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3005", ImprintShape.Paw);
+    public static GameObject Build() => ImprintArt.Build(3005);
 }

@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3006")]
 public sealed class TQ_Imprint_3006 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3006", ImprintShape.Flower);
+    public static GameObject Build() => ImprintArt.Build(3006);
 }

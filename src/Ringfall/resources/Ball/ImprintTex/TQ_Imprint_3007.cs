@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3007")]
 public sealed class TQ_Imprint_3007 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3007", ImprintShape.Splash);
+    public static GameObject Build() => ImprintArt.Build(3007);
 }

@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3008")]
 public sealed class TQ_Imprint_3008 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3008", ImprintShape.Crown);
+    public static GameObject Build() => ImprintArt.Build(3008);
 }

@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3009")]
 public sealed class TQ_Imprint_3009 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3009", ImprintShape.Crack);
+    public static GameObject Build() => ImprintArt.Build(3009);
 }

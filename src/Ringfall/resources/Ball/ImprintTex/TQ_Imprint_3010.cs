@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3010")]
 public sealed class TQ_Imprint_3010 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3010", ImprintShape.Bolt);
+    public static GameObject Build() => ImprintArt.Build(3010);
 }

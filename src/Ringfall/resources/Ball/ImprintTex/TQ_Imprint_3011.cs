@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3011")]
 public sealed class TQ_Imprint_3011 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3011", ImprintShape.Galaxy);
+    public static GameObject Build() => ImprintArt.Build(3011);
 }

@@ -7,5 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/ImprintTex/TQ_Imprint_3012")]
 public sealed class TQ_Imprint_3012 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build("TQ_Imprint_3012", ImprintShape.Dragon);
+    public static GameObject Build() => ImprintArt.Build(3012);
 }

@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3001")]
 public sealed class TQ_Ball_3001 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3001", new SkinLook(ArtKit.Hex("E8453CFF"), ArtKit.Hex("FFFFFFFF"), SkinPattern.Plain, 4));
+    public static GameObject Build() => BallSkinArt.Build(3001);
 }

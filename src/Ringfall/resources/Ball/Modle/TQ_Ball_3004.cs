@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3004")]
 public sealed class TQ_Ball_3004 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3004", new SkinLook(ArtKit.Hex("FF7F6BFF"), ArtKit.Hex("FFD0C2FF"), SkinPattern.Dots, 4));
+    public static GameObject Build() => BallSkinArt.Build(3004);
 }

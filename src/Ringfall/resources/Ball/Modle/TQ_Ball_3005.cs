@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3005")]
 public sealed class TQ_Ball_3005 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3005", new SkinLook(ArtKit.Hex("3D8BFFFF"), ArtKit.Hex("DDF3FFFF"), SkinPattern.Gradient, 4));
+    public static GameObject Build() => BallSkinArt.Build(3005);
 }

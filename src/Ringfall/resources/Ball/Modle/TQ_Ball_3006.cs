@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3006")]
 public sealed class TQ_Ball_3006 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3006", new SkinLook(ArtKit.Hex("8E3C9EFF"), ArtKit.Hex("E39AF0FF"), SkinPattern.Swirl, 3));
+    public static GameObject Build() => BallSkinArt.Build(3006);
 }

@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3008")]
 public sealed class TQ_Ball_3008 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3008", new SkinLook(ArtKit.Hex("FF5A14FF"), ArtKit.Hex("FFD23FFF"), SkinPattern.Gradient, 4, Glow: 0.35f, Extra: SkinExtra.Sparkles));
+    public static GameObject Build() => BallSkinArt.Build(3008);
 }

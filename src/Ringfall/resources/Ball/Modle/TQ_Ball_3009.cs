@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3009")]
 public sealed class TQ_Ball_3009 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3009", new SkinLook(ArtKit.Hex("1E6FD9FF"), ArtKit.Hex("7FE7FFFF"), SkinPattern.Swirl, 2));
+    public static GameObject Build() => BallSkinArt.Build(3009);
 }

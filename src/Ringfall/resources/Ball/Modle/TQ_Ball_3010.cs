@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3010")]
 public sealed class TQ_Ball_3010 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3010", new SkinLook(ArtKit.Hex("3FB54AFF"), ArtKit.Hex("D2F57AFF"), SkinPattern.Checker, 4));
+    public static GameObject Build() => BallSkinArt.Build(3010);
 }

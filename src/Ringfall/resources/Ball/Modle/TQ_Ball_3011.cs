@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3011")]
 public sealed class TQ_Ball_3011 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3011", new SkinLook(ArtKit.Hex("FFB020FF"), ArtKit.Hex("FFEBAAFF"), SkinPattern.Dots, 5));
+    public static GameObject Build() => BallSkinArt.Build(3011);
 }

@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3014")]
 public sealed class TQ_Ball_3014 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3014", new SkinLook(ArtKit.Hex("2B0F0AFF"), ArtKit.Hex("FF5A1FFF"), SkinPattern.Marble, 4, Glow: 0.5f));
+    public static GameObject Build() => BallSkinArt.Build(3014);
 }

@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3015")]
 public sealed class TQ_Ball_3015 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3015", new SkinLook(ArtKit.Hex("178A5EFF"), ArtKit.Hex("9DF2C9FF"), SkinPattern.Marble, 4));
+    public static GameObject Build() => BallSkinArt.Build(3015);
 }

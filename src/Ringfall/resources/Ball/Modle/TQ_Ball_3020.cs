@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3020")]
 public sealed class TQ_Ball_3020 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3020", new SkinLook(ArtKit.Hex("465066FF"), ArtKit.Hex("F2F25AFF"), SkinPattern.Swirl, 4));
+    public static GameObject Build() => BallSkinArt.Build(3020);
 }

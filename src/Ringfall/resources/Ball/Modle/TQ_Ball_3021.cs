@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3021")]
 public sealed class TQ_Ball_3021 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3021", new SkinLook(ArtKit.Hex("3B6BE8FF"), ArtKit.Hex("FFD36BFF"), SkinPattern.Plain, 4, Extra: SkinExtra.Ring));
+    public static GameObject Build() => BallSkinArt.Build(3021);
 }

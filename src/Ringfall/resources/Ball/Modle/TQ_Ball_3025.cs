@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/Modle/TQ_Ball_3025")]
 public sealed class TQ_Ball_3025 : ITemplate
 {
-    public static GameObject Build() =>
-        BallSkinArt.Build("TQ_Ball_3025", new SkinLook(ArtKit.Hex("12082EFF"), ArtKit.Hex("FFFFFFFF"), SkinPattern.Stars, 4, Glow: 0.2f, Extra: SkinExtra.Ring));
+    public static GameObject Build() => BallSkinArt.Build(3025);
 }

@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/TrailModle/TQ_tw3001")]
 public sealed class TQ_tw3001 : ITemplate
 {
-    public static GameObject Build() =>
-        TrailArt.Build("TQ_tw3001", new TrailLook([ArtKit.Hex("FFFFFFFF")], 0.22f, 60f, 0.35f, 0.01f, false));
+    public static GameObject Build() => TrailArt.Build(3001);
 }

@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/TrailModle/TQ_tw3002")]
 public sealed class TQ_tw3002 : ITemplate
 {
-    public static GameObject Build() =>
-        TrailArt.Build("TQ_tw3002", new TrailLook([ArtKit.Hex("FFE066FF"), ArtKit.Hex("FF9F1CFF")], 0.1f, 90f, 0.5f, 0.09f, true));
+    public static GameObject Build() => TrailArt.Build(3002);
 }

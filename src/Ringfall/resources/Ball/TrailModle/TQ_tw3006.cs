@@ -7,6 +7,5 @@ namespace Ringfall.GameResources;
 [Template("Ball/TrailModle/TQ_tw3006")]
 public sealed class TQ_tw3006 : ITemplate
 {
-    public static GameObject Build() =>
-        TrailArt.Build("TQ_tw3006", new TrailLook([ArtKit.Hex("FF3D00FF"), ArtKit.Hex("FFB300FF")], 0.24f, 110f, 0.4f, 0.04f, true));
+    public static GameObject Build() => TrailArt.Build(3006);
 }

@@ -1,0 +1,88 @@
+namespace Ringfall.Engine.Rendering.Sprites;
+
+/// <summary>
+/// Exact Euclidean distances over a grid of samples (Felzenszwalb and Huttenlocher's lower envelope
+/// of parabolas), one pass down the columns and one along the rows.
+/// </summary>
+internal static class DistanceTransform
+{
+    /// <summary>The squared distance, in samples, from every sample to the nearest one whose mask value is <paramref name="target"/>.</summary>
+    public static float[] Squared(bool[] mask, int columns, int rows, bool target)
+    {
+        // Farther than any two samples can be, so a grid without a target stays finite.
+        var far = (float)(columns + rows) * (columns + rows);
+        var grid = new float[mask.Length];
+        for (var i = 0; i < mask.Length; i++)
+        {
+            grid[i] = mask[i] == target ? 0f : far;
+        }
+
+        var length = Math.Max(columns, rows);
+        var line = new float[length];
+        var work = (new int[length], new float[length + 1], new float[length]);
+        for (var x = 0; x < columns; x++)
+        {
+            for (var y = 0; y < rows; y++)
+            {
+                line[y] = grid[(y * columns) + x];
+            }
+
+            Envelope(line, rows, work);
+            for (var y = 0; y < rows; y++)
+            {
+                grid[(y * columns) + x] = line[y];
+            }
+        }
+
+        for (var y = 0; y < rows; y++)
+        {
+            var row = grid.AsSpan(y * columns, columns);
+            row.CopyTo(line);
+            Envelope(line, columns, work);
+            line.AsSpan(0, columns).CopyTo(row);
+        }
+
+        return grid;
+    }
+
+    /// <summary>Replaces the first <paramref name="count"/> values f(q) with the least (q − p)² + f(p) over every p.</summary>
+    private static void Envelope(float[] f, int count, (int[] Parabolas, float[] Bounds, float[] Result) work)
+    {
+        var (parabolas, bounds, result) = work;
+        var k = 0;
+        parabolas[0] = 0;
+        bounds[0] = float.NegativeInfinity;
+        bounds[1] = float.PositiveInfinity;
+        for (var q = 1; q < count; q++)
+        {
+            var s = Meet(f, parabolas[k], q);
+            while (s <= bounds[k])
+            {
+                k--;
+                s = Meet(f, parabolas[k], q);
+            }
+
+            k++;
+            parabolas[k] = q;
+            bounds[k] = s;
+            bounds[k + 1] = float.PositiveInfinity;
+        }
+
+        k = 0;
+        for (var q = 0; q < count; q++)
+        {
+            while (bounds[k + 1] < q)
+            {
+                k++;
+            }
+
+            var p = parabolas[k];
+            result[q] = ((q - p) * (q - p)) + f[p];
+        }
+
+        result.AsSpan(0, count).CopyTo(f);
+    }
+
+    // Where the parabolas rooted at p and q cross.
+    private static float Meet(float[] f, int p, int q) => ((f[q] + (q * q)) - (f[p] + (p * p))) / (2f * (q - p));
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Ringfall.Engine.Rendering.Drawing;
+
+namespace Ringfall.Engine.Rendering.Sprites;
+
+/// <summary>
+/// The union of many triangles (a flat mesh seen from above) as one shape. The triangles are stamped
+/// into a mask finer than the pixels and turned into a signed distance field, so shared and
+/// overlapping edges leave no seams and the outline can be grown, blurred and anti-aliased like any
+/// other shape. Distances are exact to about a quarter of a pixel near the outline.
+/// </summary>
+public sealed class TriangleField : IShape
+{
+    private const int Detail = 4;
+    private readonly float[] distances;
+    private readonly int columns;
+    private readonly int rows;
+    private readonly Vector2 origin;
+
+    /// <param name="corners">Points in pixels.</param>
+    /// <param name="triangles">Three indices into <paramref name="corners"/> per triangle, either winding.</param>
+    /// <param name="area">Where distances are kept; beyond it they are only estimated.</param>
+    public TriangleField(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles, Extent area)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(triangles.Length);
+        origin = area.Min;
+        columns = Math.Max(1, (int)MathF.Ceiling((area.Max.X - area.Min.X) * Detail));
+        rows = Math.Max(1, (int)MathF.Ceiling((area.Max.Y - area.Min.Y) * Detail));
+        var inside = new bool[columns * rows];
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
+            Stamp(inside, ToGrid(a), ToGrid(b), ToGrid(c));
+            min = Vector2.Min(min, Vector2.Min(a, Vector2.Min(b, c)));
+            max = Vector2.Max(max, Vector2.Max(a, Vector2.Max(b, c)));
+        }
+
+        Extent = new Extent(min, max).Grow(1f);
+        var toInside = DistanceTransform.Squared(inside, columns, rows, true);
+        var toOutside = DistanceTransform.Squared(inside, columns, rows, false);
+        distances = new float[inside.Length];
+        for (var i = 0; i < inside.Length; i++)
+        {
+            // The outline runs half a sample from the centre of the nearest sample across it.
+            var samples = inside[i] ? 0.5f - MathF.Sqrt(toOutside[i]) : MathF.Sqrt(toInside[i]) - 0.5f;
+            distances[i] = samples / Detail;
+        }
+    }
+
+    public Extent Extent { get; }
+
+    public float Distance(Vector2 point)
+    {
+        var grid = ToGrid(point) - new Vector2(0.5f);
+        var clamped = Vector2.Clamp(grid, Vector2.Zero, new Vector2(columns - 1, rows - 1));
+        var x0 = (int)clamped.X;
+        var y0 = (int)clamped.Y;
+        var x1 = Math.Min(x0 + 1, columns - 1);
+        var y1 = Math.Min(y0 + 1, rows - 1);
+        var (fx, fy) = (clamped.X - x0, clamped.Y - y0);
+        var top = float.Lerp(At(x0, y0), At(x1, y0), fx);
+        var bottom = float.Lerp(At(x0, y1), At(x1, y1), fx);
+        return float.Lerp(top, bottom, fy) + (Vector2.Distance(grid, clamped) / Detail);
+    }
+
+    private float At(int x, int y) => distances[(y * columns) + x];
+
+    private Vector2 ToGrid(Vector2 point) => (point - origin) * Detail;
+
+    // Marks every sample whose centre lies inside the triangle (on either side of its winding).
+    private void Stamp(bool[] inside, Vector2 a, Vector2 b, Vector2 c)
+    {
+        var area = Cross(b - a, c - a);
+        if (area == 0f)
+        {
+            return;
+        }
+
+        var left = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
+        var right = Math.Min(columns - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        var top = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
+        var bottom = Math.Min(rows - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        var sign = MathF.Sign(area);
+        for (var y = top; y <= bottom; y++)
+        {
+            for (var x = left; x <= right; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                if (sign * Cross(b - a, p - a) >= 0f && sign * Cross(c - b, p - b) >= 0f && sign * Cross(a - c, p - c) >= 0f)
+                {
+                    inside[(y * columns) + x] = true;
+                }
+            }
+        }
+    }
+
+    private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
+}
