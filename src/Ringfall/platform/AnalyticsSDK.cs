@@ -26,6 +26,7 @@ public sealed class AnalyticsSDK : Component
     private string channel = "";
     private string? filePath;
     private double lastFlush;
+    private bool keepsNoFiles;
 
     public static AnalyticsSDK SDK => PersistentTool.Get<AnalyticsSDK>();
 
@@ -49,7 +50,9 @@ public sealed class AnalyticsSDK : Component
         var folder = GameSettings.Current.dataFolder;
         if (folder.Length == 0)
         {
-            Log.Error("Analytics not started: the settings name no data folder.");
+            // Runs over an in-memory store keep nothing on disk, analytics included.
+            keepsNoFiles = true;
+            Log.Info("Analytics off: this run keeps no data folder.");
             return;
         }
 
@@ -65,7 +68,11 @@ public sealed class AnalyticsSDK : Component
     {
         if (!IsStarted)
         {
-            Log.Warning($"Analytics not started; event {category}/{action}/{label} dropped.");
+            if (!keepsNoFiles)
+            {
+                Log.Warning($"Analytics not started; event {category}/{action}/{label} dropped.");
+            }
+
             return;
         }
 

@@ -81,11 +81,13 @@ public sealed class AnalyticsSDKTests : IDisposable
     }
 
     [Fact]
-    public void SettingsFromNoFileGiveNoStart()
+    public void SettingsFromNoFileGiveNoStartAndNoPerEventNoise()
     {
         Ringfall.Data.GameSettings.Use(new Ringfall.Data.GameSettings());
         AnalyticsSDK.SDK.init("key", "channel");
+        GA_Ctrl.OpenGame();
         Assert.False(AnalyticsSDK.SDK.IsStarted);
-        Assert.Contains(data.LogLines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("no data folder"));
+        Assert.Contains(data.LogLines.Lines, l => l.Level == LogLevel.Info && l.Message.Contains("no data folder"));
+        Assert.DoesNotContain(data.LogLines.Lines, l => l.Message.Contains("dropped"));
     }
 }
