@@ -56,14 +56,18 @@ public sealed partial class TQ_GameManage
         }
 
         var score = num * TQ_ArenaManage.Manage.fraction;
-        PlayScore += isDouble ? 2 * score : score;
+        PlayScore = Saturated(PlayScore, isDouble ? 2L * score : score);
         if (num > 2)
         {
-            gemCount += num - 2;
+            gemCount = Saturated(gemCount, num - 2);
         }
 
         TQ_AffieManage.Interface?.showAffie(score, num, isDouble);
     }
+
+    // A fall that never lands scores its growing streak on every floor, so an endless run that long
+    // enough stops at the largest score rather than wrapping round to a negative one.
+    private static int Saturated(int total, long add) => (int)Math.Clamp(total + add, int.MinValue, int.MaxValue);
 
     // The payload is read without making text of it: a pass is frequent and must not allocate.
     private static (int Num, bool IsDouble) ReadPass(object? obj)

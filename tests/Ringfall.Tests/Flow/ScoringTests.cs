@@ -44,6 +44,20 @@ public sealed class ScoringTests
         Assert.Equal("100035", GameLaunch.User.UserDic["AchiScore"]);
     }
 
+    [Fact]
+    public void AStreakPastTheLargestScoreStopsThereInsteadOfTurningNegative()
+    {
+        StartLevel(5);
+        GameLaunch.Manage.PlayScore = int.MaxValue - 20;
+        GameLaunch.Manage.gemCount = int.MaxValue - 1;
+
+        EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, "9d");
+
+        Assert.Equal(int.MaxValue, GameLaunch.Manage.PlayScore);
+        Assert.Equal(int.MaxValue, GameLaunch.Manage.gemCount);
+        Assert.Equal(int.MaxValue, GameLaunch.User.AchiScore);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
