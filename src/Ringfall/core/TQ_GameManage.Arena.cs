@@ -42,6 +42,11 @@ public sealed partial class TQ_GameManage
         ResetTowerRotation();
         enterArenaTime = (float)Time.RealtimeSinceStartup;
         battleManage?.init();
+
+        // Runs start from height 0, whatever the hall or the runs before fell: positions stay small
+        // enough for the physics to stay exact.
+        ballManage?.ReturnToStartHeight();
+        cameraManage?.onHall();
         ballManage?.doFreeFall();
         WindowManage.Manage.clearPreviousLayer();
         if (User.GameNum == 0)

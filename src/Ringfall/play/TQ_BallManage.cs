@@ -53,6 +53,10 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
     private BallState _currentBallState;
     private int _throughCount;
 
+    // In the hall the ball falls with no floor under it for as long as the player stays; held to the
+    // normal fall speed, its height grows slowly enough to stay exact for hours.
+    private bool fallingInHall;
+
     /// <summary>The effect children the ball shows and hides by name.</summary>
     public static IReadOnlyList<string> EffectChildren { get; } =
         ["baofa", "hudun", "shield", "huojian", "double", "balls", "broken", "shatter", "thump", "quan"];
@@ -131,17 +135,31 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
 
     public void onHall()
     {
-        Transform.Position = Transform.Position with { Y = 0f };
+        ReturnToStartHeight();
         rb.IsKinematic = false;
+        fallingInHall = true;
         Setparticlestate();
     }
 
-    public void doFreeFall() => CurrentBallState = BallState.FreeFall;
+    public void doFreeFall()
+    {
+        fallingInHall = false;
+        CurrentBallState = BallState.FreeFall;
+    }
+
+    /// <summary>Back to height 0, where every run starts (x and z unchanged).</summary>
+    public void ReturnToStartHeight() => Transform.Position = Transform.Position with { Y = 0f };
 
     public void SetBallState(object? obj) => GameObject.SetActive((bool)obj!);
 
     protected override void FixedUpdate()
     {
+        if (fallingInHall)
+        {
+            rb.Velocity = rb.Velocity with { Y = MathF.Max(FallCap, rb.Velocity.Y) };
+            return;
+        }
+
         var state = _currentBallState;
         if (state is not (BallState.Normalcy or BallState.SkillShow or BallState.Promoted))
         {
