@@ -74,6 +74,9 @@ public sealed class TQ_HallUI : GameWindow
         var user = TQ_User.Mange;
         scoreTextAry[0].Text = user.StageMaxScore.ToString(Numbers.Culture);
         scoreTextAry[1].Text = user.EndlessScore.ToString(Numbers.Culture);
+
+        // Every entry, not once at start: the login sets the game's language after the hall exists.
+        HallLogo.Apply(Logo, HallLogo.LanguageCode);
         RefreshRedDots();
         GameObject.SetActive(true);
     }
@@ -113,7 +116,6 @@ public sealed class TQ_HallUI : GameWindow
         this.Child<Button>(RankPath).OnClick.AddListener(btnCallBack_Rank);
         this.Child<Button>(AchievementPath).OnClick.AddListener(btncallback_Achievement);
         this.Child<Button>(SkillPropPath).OnClick.AddListener(btncallback_Skillprop);
-        HallLogo.Apply(Logo, HallLogo.LanguageCode);
     }
 
     private void RefreshRedDots()

@@ -1,5 +1,6 @@
 using Ringfall.Core;
 using Ringfall.Data;
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources.Clips;
@@ -47,6 +48,20 @@ public sealed class HallTests : IDisposable
         Assert.Equal(HallLogoSprite.Prefix + "EN", logo.Sprite!.Name);
         Assert.Equal("Drop through the rings", ScreenWorld.TextAt(HallUI, HallLogo.SubtitlePath));
         Assert.False(HallUI.mask.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLogoFollowsALanguageSetAfterTheHallWasMade()
+    {
+        hall.init();
+        world.Host.Step();
+        Localizer.Current.SetLanguage(LanguageCode.FR);
+
+        hall.init();
+
+        var logo = HallUI.Transform.Find(TQ_HallUI.LogoPath)!.GameObject.GetComponent<Engine.UI.Image>()!;
+        Assert.Equal(HallLogoSprite.Prefix + "FR", logo.Sprite!.Name);
+        Assert.Equal("Tombe à travers les anneaux", ScreenWorld.TextAt(HallUI, HallLogo.SubtitlePath));
     }
 
     [Fact]
