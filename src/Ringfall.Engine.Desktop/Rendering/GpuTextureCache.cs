@@ -12,7 +12,7 @@ internal sealed class GpuTextureCache : IDisposable
     {
         if (!textures.TryGetValue(image, out var texture))
         {
-            texture = Upload(image);
+            texture = TextureUpload.Rgba(image.Pixels, image.Width, image.Height);
             textures[image] = texture;
         }
 
@@ -27,24 +27,5 @@ internal sealed class GpuTextureCache : IDisposable
         }
 
         textures.Clear();
-    }
-
-    private static unsafe Texture2D Upload(EngineImage image)
-    {
-        fixed (byte* pixels = image.Pixels)
-        {
-            var native = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(native);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return texture;
-        }
     }
 }

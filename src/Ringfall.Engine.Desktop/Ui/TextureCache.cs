@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Ringfall.Engine.Desktop.Rendering;
 using Picture = Ringfall.Engine.Rendering.Image;
 
 namespace Ringfall.Engine.Desktop.Ui;
@@ -14,29 +15,14 @@ internal sealed class TextureCache
 
     public int Count => textures.Count;
 
-    public unsafe Texture2D Get(Picture picture)
+    public Texture2D Get(Picture picture)
     {
         if (textures.TryGetValue(picture, out var texture))
         {
             return texture;
         }
 
-        var pixels = Premultiplied(picture.Pixels);
-        fixed (byte* data = pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        texture = TextureUpload.Rgba(Premultiplied(picture.Pixels), picture.Width, picture.Height);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture] = texture;
         return texture;

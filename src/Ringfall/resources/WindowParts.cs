@@ -3,6 +3,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
+using EngineAnimation = Ringfall.Engine.Animation.Animation;
 using EngineResources = Ringfall.Engine.Resources.Resources;
 
 namespace Ringfall.GameResources;
@@ -18,6 +19,16 @@ public static class WindowParts
         var rect = new GameObject(name).AddComponent<RectTransform>();
         rect.Stretch();
         return rect;
+    }
+
+    /// <summary>A window's root over the whole canvas: its clip player, then its window component, which finds the player when it wakes.</summary>
+    public static RectTransform WindowScreen<TWindow>(string name, string clip)
+        where TWindow : Component, new()
+    {
+        var root = Screen(name);
+        root.GameObject.AddComponent<EngineAnimation>().AddClip(clip);
+        root.GameObject.AddComponent<TWindow>();
+        return root;
     }
 
     /// <summary>The darkened layer behind a modal window; it also takes every press that misses the window.</summary>

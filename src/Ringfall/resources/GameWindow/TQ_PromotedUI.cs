@@ -4,7 +4,6 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using static Ringfall.GameResources.WindowParts;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 using Window = Ringfall.Screens.TQ_PromotedUI;
 
 namespace Ringfall.GameResources.Windows;
@@ -20,9 +19,7 @@ public sealed class TQ_PromotedUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = Screen("TQ_PromotedUI");
-        root.GameObject.AddComponent<EngineAnimation>().AddClip(Window.ClipName);
-        root.GameObject.AddComponent<Window>();
+        var root = WindowScreen<Window>("TQ_PromotedUI", Window.ClipName);
         Backdrop(root.Transform).Color = Palette.Dim with { A = 0.35f };
 
         var rays = Icon("Rays", root.Transform, new Vector2(0f, 150f), 760f, "UI/light_rays", Palette.Gold with { A = 0.8f });

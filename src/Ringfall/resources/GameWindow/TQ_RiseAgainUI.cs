@@ -23,9 +23,7 @@ public sealed class TQ_RiseAgainUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = Screen("TQ_RiseAgainUI");
-        root.GameObject.AddComponent<EngineAnimation>().AddClip(OpenClip);
-        root.GameObject.AddComponent<Window>();
+        var root = WindowScreen<Window>("TQ_RiseAgainUI", OpenClip);
         Backdrop(root.Transform);
 
         var glow = UiBuilder.Fill("Content", root.Transform).Transform;

@@ -4,7 +4,6 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using static Ringfall.GameResources.WindowParts;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 using Window = Ringfall.Screens.TQ_SkinUnlockUI;
 
 namespace Ringfall.GameResources.Windows;
@@ -20,9 +19,7 @@ public sealed class TQ_SkinUnlockUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = Screen("TQ_SkinUnlockUI");
-        root.GameObject.AddComponent<EngineAnimation>().AddClip(Window.ClipName);
-        root.GameObject.AddComponent<Window>();
+        var root = WindowScreen<Window>("TQ_SkinUnlockUI", Window.ClipName);
         Backdrop(root.Transform);
 
         Term("Title", root.Transform, new Vector2(0f, 470f), new Vector2(640f, 100f), 64f, Palette.Gold, "Skin_Title");
