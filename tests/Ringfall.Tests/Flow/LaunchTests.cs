@@ -1,10 +1,12 @@
 using Ringfall.Core;
+using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Localization;
 using Ringfall.Launch;
 using Ringfall.Platform;
 using Ringfall.Screens;
 using Ringfall.Tower;
+using Ringfall.Windows;
 
 namespace Ringfall.Tests.Flow;
 
@@ -52,6 +54,27 @@ public sealed class LaunchTests
         Assert.Equal(code, Localizer.Current.Language);
         Assert.Equal(code, GameLaunch.User.UserLanguage);
         Assert.Equal(code, LanguageTools.GetUserLanguage(device));
+    }
+
+    [Fact]
+    public void ALanguageChosenInTheGameOutlastsARestartUnlessTheCommandLineNamesOne()
+    {
+        var launch = GameLaunch.Start(language: SystemLanguage.English);
+        WindowManage.Manage.createWindow<TQ_LanguageUI>(WindowID.TQ_LanguageUI, window =>
+        {
+            window!.show();
+            window.Toggles[LanguageCode.All.ToList().IndexOf(LanguageCode.DE)].IsOn = true;
+            window.btnCallBack_Ok();
+        });
+        Assert.Equal(LanguageCode.DE, Localizer.Current.Language);
+
+        GameLaunch.Start(launch.Store, language: SystemLanguage.English);
+        Assert.Equal(LanguageCode.DE, Localizer.Current.Language);
+
+        var host = new HeadlessHost(new WorldOptions { Store = launch.Store });
+        GameScene.Build(GameOptions.Parse(["--headless", "--lang", "FR"]));
+        host.Step();
+        Assert.Equal(LanguageCode.FR, Localizer.Current.Language);
     }
 
     [Theory]
