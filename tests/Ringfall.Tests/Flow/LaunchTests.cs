@@ -20,6 +20,7 @@ public sealed class LaunchTests
         Assert.Equal(ArenaType.StageMode, GameLaunch.Arena.CurrentArenaType);
         Assert.True(GameLaunch.User.isFirstLogin);
         Assert.Equal((GameState)0, GameLaunch.Manage.CurrentGameState);
+        Assert.False(HallShown, "the hall over the first run's opening fall");
 
         first.UntilInGame();
         Assert.False(GameLaunch.User.isFirstLogin);
@@ -32,7 +33,15 @@ public sealed class LaunchTests
         Assert.Equal(GameState.InHall, GameLaunch.Manage.CurrentGameState);
         Assert.False(GameLaunch.User.isFirstLogin);
         Assert.Empty(GameLaunch.Arena.surviveBuildingDic);
+        Assert.True(HallShown);
+
+        // A run started from the hall by anyone but its own buttons leaves no hall behind either.
+        EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, false);
+        Assert.False(HallShown);
+        Assert.Equal(GameState.InHall, GameLaunch.Manage.CurrentGameState);
     }
+
+    private static bool HallShown => GameLaunch.Manage.hallManage!.GameObject.ActiveInHierarchy;
 
     [Theory]
     [InlineData(SystemLanguage.French, LanguageCode.FR)]
