@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Restores, builds (Release) and runs Ringfall. Every option passes through to the game (see --help).
+# Restores, builds (Release, ReadyToRun) and runs Ringfall. Every option passes through to the game (see --help).
+# The build is skipped when no source, asset or project file changed since the last one.
 source "$(dirname "$0")/scripts/setup.sh"
 ringfall_need_dotnet
 headless=0
@@ -11,5 +12,5 @@ if [ "$headless" -eq 0 ]; then
   ringfall_start_display
 fi
 cd "$RINGFALL_ROOT"
-dotnet build src/Ringfall/Ringfall.csproj -c Release -v quiet -nologo -clp:ErrorsOnly -clp:NoSummary >&2
-exec dotnet src/Ringfall/bin/Release/net10.0/Ringfall.dll "$@"
+ringfall_publish_if_changed
+exec dotnet "$RINGFALL_PUBLISHED/Ringfall.dll" "$@"
