@@ -69,9 +69,10 @@ ringfall_start_display() {
 
 RINGFALL_PUBLISHED="$RINGFALL_ROOT/out/ringfall"
 
-# Publishes the game (Release, ReadyToRun) into out/ringfall unless nothing that goes into it is
-# newer than the last publish. The stamp is taken before publishing, so an edit made meanwhile
-# still counts as a change next time; a failed publish leaves the old stamp.
+# Builds the game (Release, into its bin folder, where the tools and tests look) and publishes it
+# (ReadyToRun, into out/ringfall, which run.sh starts) unless nothing that goes into it is newer
+# than the last publish. The stamp is taken before building, so an edit made meanwhile still
+# counts as a change next time; a failed build or publish leaves the old stamp.
 ringfall_publish_if_changed() {
   local stamp="$RINGFALL_PUBLISHED/.published"
   if [ -e "$stamp" ] && [ -z "$(cd "$RINGFALL_ROOT" && find src assets Directory.Build.props \
@@ -81,8 +82,10 @@ ringfall_publish_if_changed() {
   local next
   mkdir -p "$RINGFALL_PUBLISHED"
   next="$(mktemp "$RINGFALL_PUBLISHED/.published.XXXXXX")"
+  dotnet build "$RINGFALL_ROOT/src/Ringfall/Ringfall.csproj" -c Release -v quiet -nologo -clp:"ErrorsOnly;NoSummary" >&2 \
+    || { rm -f "$next"; return 1; }
   dotnet publish "$RINGFALL_ROOT/src/Ringfall/Ringfall.csproj" -c Release -r linux-x64 --self-contained false \
-    -p:PublishReadyToRun=true -o "$RINGFALL_PUBLISHED" -v quiet -nologo -clp:ErrorsOnly -clp:NoSummary >&2 \
+    -p:PublishReadyToRun=true -o "$RINGFALL_PUBLISHED" -v quiet -nologo -clp:"ErrorsOnly;NoSummary" >&2 \
     || { rm -f "$next"; return 1; }
   mv "$next" "$stamp"
 }
