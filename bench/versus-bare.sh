@@ -18,7 +18,7 @@ dotnet publish bench/Ringfall.Bare/Ringfall.Bare.csproj -c Release -r linux-x64 
   -p:PublishReadyToRun=true -o "$bare" -v quiet -nologo -clp:ErrorsOnly -clp:NoSummary >&2
 data="$(mktemp -d)"
 results="$(mktemp)"
-trap 'rm -rf "$data" "$results"; kill "${RINGFALL_XVFB_PID:-}" 2>/dev/null || true' EXIT
+trap 'rm -rf "$data" "$results"; ringfall_stop_display' EXIT
 
 # One run: "NAME p99 startMs rssKiB allocBytesPerFrame" appended to the results.
 measure() {

@@ -20,6 +20,7 @@ public static class HallLogo
     public static void Apply(UiImage logo, string code)
     {
         logo.Sprite = EngineResources.Load<Sprite>(HallLogoSprite.Prefix + code);
+        logo.Enabled = logo.Sprite != null;
         logo.SetNativeSize();
         var subtitle = logo.Transform.Find(SubtitleChild)!.GameObject.GetComponent<Label>()!;
         subtitle.Language = code;

@@ -33,6 +33,7 @@ public sealed class Ball : ITemplate
         // At rest above the tower until a run drops it in.
         root.Transform.LocalPosition = new Vector3(X, RestHeight, 0f);
         root.AddComponent<Rigidbody>().IsKinematic = true;
+        root.Transform.InterpolatesSteps = true;
         var trigger = root.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = BallSkinArt.Radius;
