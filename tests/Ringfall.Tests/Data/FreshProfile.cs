@@ -9,7 +9,7 @@ internal static class FreshProfile
 {
     public static TQ_User Load(IKeyValueStore store)
     {
-        World.Reset(new WorldOptions { Store = store });
+        Engine.World.Reset(new WorldOptions { Store = store });
         var user = TQ_User.Mange;
         user.init(null);
         return user;

@@ -13,7 +13,7 @@ public sealed class PlayerPrefsExtendTests : IDisposable
 
     public PlayerPrefsExtendTests()
     {
-        World.Reset(new WorldOptions { Store = store });
+        Engine.World.Reset(new WorldOptions { Store = store });
         Log.AddSink(log);
     }
 

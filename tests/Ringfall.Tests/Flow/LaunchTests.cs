@@ -4,7 +4,7 @@ using Ringfall.Engine.Localization;
 using Ringfall.Launch;
 using Ringfall.Platform;
 using Ringfall.Screens;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
 
