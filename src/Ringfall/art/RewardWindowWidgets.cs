@@ -61,11 +61,11 @@ public static class RewardWindowWidgets
     /// The clip player of a window with its opening clip: the backdrop fades in while the panel at
     /// <paramref name="panelPath"/> pops from small to full size. Played backwards it closes the window.
     /// </summary>
-    public static Animation Opening(GameObject root, string clipName, string panelPath, float length = 0.28f)
+    public static Animation Opening(GameObject root, string clipName, string panelPath, float length = 0.28f, string backdropPath = MaskName)
     {
         var clip = new AnimationClip(clipName)
             .Scale(panelPath, new Keyframe(0f, new Vector3(0.6f, 0.6f, 1f)), new Keyframe(length, Vector3.One, Ease.OutBack))
-            .Alpha(MaskName, new Keyframe(0f, 0f), new Keyframe(length * 0.7f, Palette.Dim.A));
+            .Alpha(backdropPath, new Keyframe(0f, 0f), new Keyframe(length * 0.7f, Palette.Dim.A));
         var animation = root.AddComponent<Animation>();
         animation.PlayAutomatically = false;
         animation.UseUnscaledTime = true;

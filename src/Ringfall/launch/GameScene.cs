@@ -52,6 +52,7 @@ public static class GameScene
             // --lang stands in for the system's language, so the game picks it the way it picks the device's.
             var language = Enum.GetValues<SystemLanguage>().FirstOrDefault(l => LanguageCode.FromSystemLanguage(l) == code);
             manage.DeviceLanguage = () => language;
+            manage.KeepsChosenLanguage = false;
         }
 
         if (options.Autoplay)

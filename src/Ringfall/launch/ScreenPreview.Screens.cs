@@ -58,6 +58,12 @@ public static partial class ScreenPreview
         WindowManage.Manage.createWindow<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI, window => window?.show(SampleSkin, SampleSkinMessage, null));
     }
 
+    private static void OpenTQ_SetingUI() =>
+        WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting());
+
+    private static void OpenTQ_LanguageUI() =>
+        WindowManage.Manage.createWindow<TQ_LanguageUI>(WindowID.TQ_LanguageUI, window => window?.show());
+
     /// <summary>The records, the level and a level run in progress.</summary>
     private static TQ_GameManage SampleRun()
     {

@@ -22,7 +22,8 @@ public sealed class GameWorldRoot : ITemplate
     {
         var root = new GameObject(Path);
         var all = Child(root, "All");
-        Child(all, "AllBuilding");
+        // The drag turns the tower in the physics step; it is drawn between steps.
+        Child(all, "AllBuilding").Transform.InterpolatesSteps = true;
         Child(all, "TerraceCemetery");
         Add(all, GameWorld.All.Ball.Path);
         Add(root, DirectionalLight.Path);

@@ -19,6 +19,7 @@ public static class HallLogo
     public static void Apply(Image logo, string code)
     {
         logo.Sprite = Assets.Load<Sprite>(HallLogoSprite.Prefix + code);
+        logo.Enabled = logo.Sprite != null;
         logo.SetNativeSize();
         var subtitle = logo.Transform.Find(SubtitleChild)!.GameObject.GetComponent<Label>()!;
         subtitle.Language = code;

@@ -54,6 +54,10 @@ public sealed class TQ_ClearingUI : GameWindow
     private GameObject hint = null!;
     private Label gemText = null!;
 
+    public override string? EscapePath => ReturnHallPath;
+
+    public override string? ConfirmPath => RestartPath;
+
     public override void init()
     {
         anim = GetComponent<Animation>()!;
@@ -134,10 +138,14 @@ public sealed class TQ_ClearingUI : GameWindow
         gotoUI(() => EventManage.Manage.InvokeEvent(EventKey.ReturnToTheHall, null), false);
     }
 
-    // The store and the settings are not built yet: their buttons answer with the click alone.
+    // The store is not built yet: its button answers with the click alone.
     private void btnCallBack_Skin() => SoundManager.Manage.playEffectById(SoundClip.Button);
 
-    private void btnCallBack_Seting() => SoundManager.Manage.playEffectById(SoundClip.Button);
+    private void btnCallBack_Seting()
+    {
+        SoundManager.Manage.playEffectById(SoundClip.Button);
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting()), true);
+    }
 
     private void btnCallBack_Facebook() => SoundManager.Manage.playEffectById(SoundClip.Button);
 }

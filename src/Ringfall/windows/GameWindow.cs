@@ -10,6 +10,12 @@ namespace Ringfall.Windows;
 /// </summary>
 public abstract class GameWindow : Component
 {
+    /// <summary>The button Esc presses, as the phone's back key would: the window's back or close button; none by default.</summary>
+    public virtual string? EscapePath => null;
+
+    /// <summary>The button Enter and Space press: the window's main way on; none by default.</summary>
+    public virtual string? ConfirmPath => null;
+
     /// <summary>Runs once, right after the window manager has made the window.</summary>
     public virtual void init()
     {

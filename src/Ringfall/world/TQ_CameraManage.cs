@@ -228,7 +228,8 @@ public sealed class TQ_CameraManage : Component
         }
 
         var position = Transform.Position;
-        var ballY = target.Transform.Position.Y;
+        // Where the ball is drawn, so the ball and the tower do not shake against the picture between steps.
+        var ballY = target.Transform.DrawnPosition.Y;
         if (position.Y - ballY > OffsetY)
         {
             Transform.Position = position with { Y = ballY + OffsetY };

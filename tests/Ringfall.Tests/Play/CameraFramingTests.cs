@@ -32,7 +32,7 @@ public sealed class CameraFramingTests
             var before = ball.Position.Y;
             scene.Host.Step();
             var rising = ball.Position.Y > before;
-            var y = Fraction(camera, ball.Position).Y;
+            var y = Fraction(camera, ball.DrawnPosition).Y;
             lowest = MathF.Max(lowest, y);
             highest = MathF.Min(highest, y);
             if (falling && rising)

@@ -19,6 +19,8 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_RiseAgainUI", string.Empty, TQ_RiseAgainUI.ChildPaths },
         { "GameWindow/TQ_PromotedUI", string.Empty, TQ_PromotedUI.ChildPaths },
         { "GameWindow/TQ_SkinUnlockUI", string.Empty, TQ_SkinUnlockUI.ChildPaths },
+        { "GameWindow/TQ_SetingUI", string.Empty, TQ_SetingUI.ChildPaths },
+        { "GameWindow/TQ_LanguageUI", string.Empty, TQ_LanguageUI.ChildPaths },
         { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
     };
@@ -50,6 +52,8 @@ public sealed class TemplatePathTests : IDisposable
     [InlineData(nameof(WindowID.TQ_RiseAgainUI))]
     [InlineData(nameof(WindowID.TQ_PromotedUI))]
     [InlineData(nameof(WindowID.TQ_SkinUnlockUI))]
+    [InlineData(nameof(WindowID.TQ_SetingUI))]
+    [InlineData(nameof(WindowID.TQ_LanguageUI))]
     public void EachWindowOpensWithoutAMissingPart(string name)
     {
         var id = Enum.Parse<WindowID>(name);

@@ -3,7 +3,6 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.Resources;
 using Ringfall.World;
 
 namespace Ringfall.Resources.GameWorld;

@@ -7,7 +7,6 @@ using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
-using Ringfall.Resources;
 using Ringfall.World;
 using static Ringfall.Art.SceneChildren;
 

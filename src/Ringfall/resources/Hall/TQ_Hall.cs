@@ -53,6 +53,9 @@ public sealed class TQ_Hall : ITemplate
     {
         var logo = UiBuilder.Node(TQ_HallUI.LogoPath, hall, LogoPosition, new Vector2(HallLogoSprite.Width, HallLogoSprite.Height)).Add<Image>();
         logo.RaycastTarget = false;
+
+        // Off until the hall puts a language's logo on it: an image without a picture would draw a plain block.
+        logo.Enabled = false;
         var ribbon = UiBuilder.Node("Subtitle", logo.Transform, HallLogoSprite.RibbonCentre, HallLogoSprite.RibbonSize).Transform;
         var subtitle = Text("Text", ribbon, new Vector2(0f, 3f), HallLogoSprite.RibbonSize - new Vector2(40f, 10f), 36f, Color.White);
         subtitle.Wrap = false;

@@ -9,7 +9,6 @@ using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
-using Ringfall.Resources;
 using Ringfall.Resources.Clips;
 using static Ringfall.Art.SceneChildren;
 
@@ -36,6 +35,7 @@ public sealed class Ball : ITemplate
         // At rest above the tower until a run drops it in.
         root.Transform.LocalPosition = new Vector3(X, RestHeight, 0f);
         root.AddComponent<Rigidbody>().IsKinematic = true;
+        root.Transform.InterpolatesSteps = true;
         var trigger = root.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = BallSkinModel.Radius;
