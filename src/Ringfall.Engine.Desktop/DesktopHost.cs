@@ -124,8 +124,8 @@ public sealed class DesktopHost : IDisposable
         if (OperatingSystem.IsLinux() && !X11Display.CanOpen())
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");
-            var which = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"cannot connect to DISPLAY={display}";
-            throw new InvalidOperationException($"no display to open the window on ({which}); run with --headless or under Xvfb");
+            var which = string.IsNullOrEmpty(display) ? "no display" : $"cannot connect to the display {display}";
+            throw new InvalidOperationException($"{which} (set DISPLAY, or use --headless)");
         }
     }
 

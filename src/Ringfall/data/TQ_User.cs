@@ -83,6 +83,7 @@ public sealed partial class TQ_User
         PlayerPrefsExtend.Interface.GetValue<TQ_User>(map =>
         {
             UserDic = map;
+            ClampLoaded();
             loaded = true;
             callBack?.Invoke();
         });
@@ -147,7 +148,7 @@ public sealed partial class TQ_User
             return value;
         }
 
-        Log.Warning($"Profile value \"{key}\" = \"{text}\" is not a number; reset to {defaultText}.");
+        Log.Error($"Profile value \"{key}\" = \"{text}\" is not a number; reset to {defaultText}.");
         Map[key] = defaultText;
         return int.Parse(defaultText, CultureInfo.InvariantCulture);
     }

@@ -64,6 +64,12 @@ public static partial class ScreenPreview
     private static void OpenTQ_LanguageUI() =>
         WindowManage.Manage.createWindow<TQ_LanguageUI>(WindowID.TQ_LanguageUI, window => window?.show());
 
+    private static void OpenTQ_PraiseUI()
+    {
+        OpenTQ_ClearingUI();
+        WindowManage.Manage.createWindow<TQ_PraiseUI>(WindowID.TQ_PraiseUI, window => window?.showPraise(null));
+    }
+
     /// <summary>The records, the level and a level run in progress.</summary>
     private static TQ_GameManage SampleRun()
     {

@@ -144,13 +144,12 @@ public sealed class TQ_GemManage : Component
     public void onGemChange(int changeValue)
     {
         var user = TQ_User.Mange;
-        var a = user._gem + changeValue;
+        var a = user.GemsAfter(changeValue);
         if (changeValue > 0)
         {
             user.DailyGetGemNum += changeValue;
         }
 
-        a = Math.Min(a, user.Maxgemnum);
         user.changeGem(a);
         Show(a);
     }
@@ -166,19 +165,18 @@ public sealed class TQ_GemManage : Component
         var user = TQ_User.Mange;
         var startNum = _gemtype == 1 ? PlayGameGem : PlayerGem;
         gemType = _gemtype;
-        var num = startNum + changeValue;
+        var num = (int)Math.Clamp((long)startNum + changeValue, 0, user.Maxgemnum);
         if (changeValue > 0)
         {
             user.DailyGetGemNum += changeValue;
         }
 
-        num = Math.Min(num, user.Maxgemnum);
         if (gemType == 1)
         {
             PlayGameGem += changeValue;
         }
 
-        user.changeGem(Math.Min(user._gem + changeValue, user.Maxgemnum));
+        user.changeGem(user.GemsAfter(changeValue));
         StopAllRoutines();
         if (changeValue <= 0)
         {

@@ -90,6 +90,12 @@ public sealed class TQ_ClearingUI : GameWindow
         maxScoreObj.SetActive(!isBreakARecord);
         GA_Ctrl.EntryClearingScreen();
         FirstArrival.Report(FirstArriveKey);
+
+        // A new record is the moment to ask for a rating.
+        if (isBreakARecord)
+        {
+            TQ_PraiseUI.askIfDue();
+        }
     }
 
     /// <summary>Shows the window with its opening; also the way back from a window opened from here.</summary>

@@ -21,6 +21,7 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_SkinUnlockUI", string.Empty, TQ_SkinUnlockUI.ChildPaths },
         { "GameWindow/TQ_SetingUI", string.Empty, TQ_SetingUI.ChildPaths },
         { "GameWindow/TQ_LanguageUI", string.Empty, TQ_LanguageUI.ChildPaths },
+        { "GameWindow/TQ_PraiseUI", string.Empty, TQ_PraiseUI.ChildPaths },
         { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
     };
@@ -54,6 +55,7 @@ public sealed class TemplatePathTests : IDisposable
     [InlineData(nameof(WindowID.TQ_SkinUnlockUI))]
     [InlineData(nameof(WindowID.TQ_SetingUI))]
     [InlineData(nameof(WindowID.TQ_LanguageUI))]
+    [InlineData(nameof(WindowID.TQ_PraiseUI))]
     public void EachWindowOpensWithoutAMissingPart(string name)
     {
         var id = Enum.Parse<WindowID>(name);
