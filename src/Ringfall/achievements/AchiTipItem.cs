@@ -1,10 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Screens;
-using UiImage = Ringfall.Engine.UI.Image;
 
 namespace Ringfall.Achievements;
 
@@ -24,7 +23,7 @@ public sealed class AchiTipItem : Component
     public static readonly string[] ChildPaths = [BarPath, BarTextPath, TipTextPath, DonePath, CenterPath];
 
     private Animator anim = null!;
-    private UiImage progress = null!;
+    private Image progress = null!;
     private Label progresstxt = null!;
     private LocalizedLabel loc = null!;
     private GameObject doneobj = null!;
@@ -34,7 +33,7 @@ public sealed class AchiTipItem : Component
     public void init()
     {
         anim = GetComponent<Animator>()!;
-        progress = this.Child<UiImage>(BarPath);
+        progress = this.Child<Image>(BarPath);
         progresstxt = this.Child<Label>(BarTextPath);
         loc = this.Child<LocalizedLabel>(TipTextPath);
         doneobj = this.Child(DonePath);

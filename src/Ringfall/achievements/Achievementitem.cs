@@ -1,13 +1,12 @@
 using Ringfall.Data;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
 using Ringfall.Screens;
 using Ringfall.Windows;
-using EngineResources = Ringfall.Engine.Resources.Resources;
-using UiImage = Ringfall.Engine.UI.Image;
 
 namespace Ringfall.Achievements;
 
@@ -32,17 +31,17 @@ public sealed class Achievementitem : Component
     /// <summary>Every path below a row that it looks up.</summary>
     public static readonly string[] ChildPaths = [ItemBgPath, IconPath, NamePath, BarPath, BarTextPath, GoPath, AwardIconPath, AwardTextPath, GetAwardPath, DonePath, KuangPath];
 
-    private UiImage? icon;
+    private Image? icon;
     private LocalizedLabel achievenameloc = null!;
-    private UiImage barprogress = null!;
+    private Image barprogress = null!;
     private Label bartext = null!;
     private GameObject gobtn = null!;
     private GameObject awardicon = null!;
     private Label awardtext = null!;
     private GameObject getawardbtn = null!;
     private GameObject done = null!;
-    private UiImage itembg = null!;
-    private UiImage skillbg = null!;
+    private Image itembg = null!;
+    private Image skillbg = null!;
     private Action<int>? callback_gotoplay;
     private Action<bool>? callback_updata;
 
@@ -123,21 +122,21 @@ public sealed class Achievementitem : Component
         return colon >= 0 && int.TryParse(award.AsSpan(colon + 1), Numbers.Culture, out var amount) ? amount : 0;
     }
 
-    private static Sprite? Load(string format, int number) => EngineResources.Load<Sprite>(string.Format(Numbers.Culture, format, number));
+    private static Sprite? Load(string format, int number) => Assets.Load<Sprite>(string.Format(Numbers.Culture, format, number));
 
     private void Bind()
     {
-        icon = this.Child<UiImage>(IconPath);
+        icon = this.Child<Image>(IconPath);
         achievenameloc = this.Child<LocalizedLabel>(NamePath);
-        barprogress = this.Child<UiImage>(BarPath);
+        barprogress = this.Child<Image>(BarPath);
         bartext = this.Child<Label>(BarTextPath);
         gobtn = this.Child(GoPath);
         awardicon = this.Child(AwardIconPath);
         awardtext = this.Child<Label>(AwardTextPath);
         getawardbtn = this.Child(GetAwardPath);
         done = this.Child(DonePath);
-        itembg = this.Child<UiImage>(ItemBgPath);
-        skillbg = this.Child<UiImage>(KuangPath);
+        itembg = this.Child<Image>(ItemBgPath);
+        skillbg = this.Child<Image>(KuangPath);
         gobtn.GetComponent<Button>()!.OnClick.AddListener(() => callback_gotoplay?.Invoke((int)PartOf(curitemdata!.type)));
         getawardbtn.GetComponent<Button>()!.OnClick.AddListener(callback_getaward);
     }

@@ -1,7 +1,6 @@
 using Ringfall.Core;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using EngineWorld = Ringfall.Engine.World;
 
 namespace Ringfall.Achievements;
 
@@ -24,7 +23,7 @@ public sealed class TQ_AchieveTipmanager
     {
         get
         {
-            var statics = EngineWorld.Current.Statics;
+            var statics = Engine.World.Current.Statics;
             if (!statics.TryGetValue(typeof(TQ_AchieveTipmanager), out var manager))
             {
                 manager = new TQ_AchieveTipmanager();
@@ -75,7 +74,7 @@ public sealed class TQ_AchieveTipmanager
             return pooled;
         }
 
-        var template = Resources.Load<GameObject>(TipResource);
+        var template = Assets.Load<GameObject>(TipResource);
         if (template == null)
         {
             return null;

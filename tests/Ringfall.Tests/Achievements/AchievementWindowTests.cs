@@ -2,8 +2,8 @@ using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Rewards;
 using Ringfall.Tests.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Achievements;
 
@@ -33,7 +33,7 @@ public sealed class AchievementWindowTests : IDisposable
     {
         var index = window.Items.ToList().IndexOf(Row(window, type));
         var content = window.Transform.Find(TQ_Achievement.ContentPath)!.GetComponent<Engine.UI.RectTransform>()!;
-        content.AnchoredPosition = new System.Numerics.Vector2(0f, index * GameResources.GameWindow.TQ_Achievement.RowPitch);
+        content.AnchoredPosition = new System.Numerics.Vector2(0f, index * Resources.GameWindow.TQ_Achievement.RowPitch);
     }
 
     private static bool Shows(Achievementitem row, string path) => ScreenWorld.Shown(row, path);

@@ -2,8 +2,8 @@ using Ringfall.Core;
 using Ringfall.Engine.Scene;
 using Ringfall.Platform;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
-using EngineImage = Ringfall.Engine.Rendering.Image;
-using EngineResources = Ringfall.Engine.Resources.Resources;
+using Ringfall.Engine.Resources;
 
-namespace Ringfall.GameResources.Achievement;
+namespace Ringfall.Resources.Achievement;
 
 /// <summary>
 /// The achievement list's pictures: row cards "Achievement/TQ_IBg0{n}" and icon frames
@@ -60,7 +61,7 @@ public static class AchievementSprites
             return Frame(path, Frames[frame]);
         }
 
-        return Number(path, IconPrefix) is { } type && Symbols.TryGetValue(type, out var symbol) ? EngineResources.Load<Sprite>(symbol) : null;
+        return Number(path, IconPrefix) is { } type && Symbols.TryGetValue(type, out var symbol) ? Assets.Load<Sprite>(symbol) : null;
     }
 
     private static int? Number(string path, string prefix) =>
@@ -68,7 +69,7 @@ public static class AchievementSprites
 
     private static Sprite Card(string name, Color color)
     {
-        var image = new EngineImage(128, 128);
+        var image = new Image(128, 128);
         var card = new RoundedRect(new Vector2(12f, 10f), new Vector2(116f, 110f), 26f);
         image.FillSoft(new Translate(card, new Vector2(0f, 5f)), new Color(0f, 0f, 0f, 0.22f), 5f);
         image.Fill(card, color);
@@ -77,7 +78,7 @@ public static class AchievementSprites
 
     private static Sprite Frame(string name, Color color)
     {
-        var image = new EngineImage(128, 128);
+        var image = new Image(128, 128);
         image.Fill(new Circle(new Vector2(64f, 64f), 60f), Color.White);
         image.Fill(new Circle(new Vector2(64f, 64f), 52f), color);
         return new Sprite(name, image, SpriteBorder.None);

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.WindowParts;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.Achievement;
+namespace Ringfall.Resources.Achievement;
 
 /// <summary>
 /// The tip of a reached goal: a card ("ATip") that slides down from the top edge, holds, and slides
@@ -30,7 +31,7 @@ public sealed class AchievementTip : ITemplate
         card.RaycastTarget = false;
         var done = Icon("Done", card.Transform, new Vector2(-220f, 0f), 96f, "UI/circle", Palette.Green);
         var tick = UiBuilder.Fill("Tick", done.Transform).Add<Image>();
-        tick.Sprite = GameWindow.BonusArt.Tick;
+        tick.Sprite = BonusMarks.Tick;
         tick.RaycastTarget = false;
 
         var center = UiBuilder.Node("Center", card.Transform, new Vector2(60f, 0f), new Vector2(420f, 130f)).Transform;

@@ -1,14 +1,13 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.GameWindow.RewardKit;
-using static Ringfall.GameResources.WindowParts;
-using Item = Ringfall.Achievements.Achievementitem;
-using Window = Ringfall.Achievements.TQ_Achievement;
+using static Ringfall.Art.RewardWindowWidgets;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.GameWindow;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The achievement list: a card with the title, the goals scrolling under "Achieve/Viewport/Content"
@@ -27,7 +26,7 @@ public sealed class TQ_Achievement : ITemplate
     public static GameObject Build()
     {
         var root = Screen("TQ_Achievement");
-        root.GameObject.AddComponent<Window>();
+        root.GameObject.AddComponent<Achievements.TQ_Achievement>();
         WideBackdrop(root.Transform, MaskName);
         Panel("Card", root.Transform, new Vector2(0f, -10f), new Vector2(664f, 1080f), Color.White);
         var title = Title(root.Transform, "Achi_Title", 440f);
@@ -35,9 +34,9 @@ public sealed class TQ_Achievement : ITemplate
         title.AnchoredPosition = new Vector2(0f, 520f);
         List(root.Transform, new Vector2(0f, 20f), new Vector2(620f, 860f), out var content);
         Row(content);
-        PlayButton(root.Transform, Window.GoChallengePath, new Vector2(0f, -470f));
-        TQ_SetingUI.CloseButton(root.Transform, Window.BackPath, new Vector2(300f, 500f));
-        Opening(root.GameObject, Window.OpenClip, string.Empty);
+        PlayButton(root.Transform, Achievements.TQ_Achievement.GoChallengePath, new Vector2(0f, -470f));
+        TQ_SetingUI.CloseButton(root.Transform, Achievements.TQ_Achievement.BackPath, new Vector2(300f, 500f));
+        Opening(root.GameObject, Achievements.TQ_Achievement.OpenClip, string.Empty);
         return root.GameObject;
     }
 
@@ -70,7 +69,7 @@ public sealed class TQ_Achievement : ITemplate
     {
         var row = UiBuilder.Node(RowName, content, Vector2.Zero, new Vector2(600f, RowPitch - 12f));
         row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1f);
-        var bg = UiBuilder.Fill(Item.ItemBgPath, row.Transform).Add<Image>();
+        var bg = UiBuilder.Fill(Achievements.Achievementitem.ItemBgPath, row.Transform).Add<Image>();
         bg.Type = ImageType.Sliced;
         bg.RaycastTarget = false;
         var card = bg.Transform;
@@ -89,7 +88,7 @@ public sealed class TQ_Achievement : ITemplate
         var done = UiBuilder.Node("Done", card, new Vector2(214f, 0f), new Vector2(150f, 120f)).Transform;
         var stamp = Icon("Stamp", done, new Vector2(0f, 16f), 64f, "UI/circle", Palette.Green);
         var tick = UiBuilder.Fill("Tick", stamp.Transform).Add<Image>();
-        tick.Sprite = BonusArt.Tick;
+        tick.Sprite = BonusMarks.Tick;
         tick.RaycastTarget = false;
         Term("Text", done, new Vector2(0f, -38f), new Vector2(150f, 40f), 24f, Palette.Green, "Achi_Done");
         done.GameObject.SetActive(false);
