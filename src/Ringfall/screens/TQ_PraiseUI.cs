@@ -1,5 +1,5 @@
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Windows;

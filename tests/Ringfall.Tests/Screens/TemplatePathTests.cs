@@ -1,6 +1,6 @@
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Hall;
+using Ringfall.Resources.Hall;
 using Ringfall.Screens;
 using Ringfall.Windows;
 
@@ -30,7 +30,7 @@ public sealed class TemplatePathTests : IDisposable
     [MemberData(nameof(LookedUp))]
     public void EveryPathAScreenLooksUpIsInItsTemplate(string template, string under, string[] paths)
     {
-        var root = Resources.Load<GameObject>(template)!.Transform.Find(under)!;
+        var root = Assets.Load<GameObject>(template)!.Transform.Find(under)!;
         Assert.All(paths, path => Assert.True(root.Find(path) != null, $"{template}: no '{path}' under '{under}'"));
     }
 
@@ -43,7 +43,7 @@ public sealed class TemplatePathTests : IDisposable
         Assert.True(windows.Count >= 4, $"only {windows.Count} windows");
         Assert.All(windows, type =>
         {
-            var template = Resources.Load<GameObject>(WindowManage.TemplateFolder + type.Name);
+            var template = Assets.Load<GameObject>(WindowManage.TemplateFolder + type.Name);
             Assert.True(template?.GetComponent<GameWindow>()?.GetType() == type, $"no template carrying {type.Name}");
         });
     }
@@ -69,7 +69,7 @@ public sealed class TemplatePathTests : IDisposable
     public void TheHallHasALogoInEveryLanguage()
     {
         Assert.All(Engine.Localization.LanguageCode.All, code =>
-            Assert.NotNull(Resources.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + code)));
-        Assert.Null(Resources.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + "XX"));
+            Assert.NotNull(Assets.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + code)));
+        Assert.Null(Assets.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + "XX"));
     }
 }

@@ -1,12 +1,12 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using static Ringfall.GameResources.GameWindow.RewardKit;
-using static Ringfall.GameResources.WindowParts;
-using Window = Ringfall.Screens.TQ_PraiseUI;
+using static Ringfall.Art.RewardWindowWidgets;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.GameWindow;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>The rating question: a card ("Bg") with five gold stars, the question, "rate now" ("YesBtn") and "later" ("NoBtn").</summary>
 [Template(Path)]
@@ -16,7 +16,7 @@ public sealed class TQ_PraiseUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = Root<Window>("TQ_PraiseUI");
+        var root = Root<Screens.TQ_PraiseUI>("TQ_PraiseUI");
         Dim(root.Transform);
         var bg = Panel("Bg", root.Transform, new Vector2(0f, 20f), new Vector2(600f, 640f), Color.White).Transform;
         Title(bg, "Rate_Title", 480f);
@@ -29,7 +29,7 @@ public sealed class TQ_PraiseUI : ITemplate
         Captioned("YesBtn", bg, new Vector2(0f, -130f), new Vector2(440f, 100f), Palette.Green, "Rate_Now", 40f);
         Captioned("NoBtn", bg, new Vector2(0f, -245f), new Vector2(320f, 80f), Palette.Card, "Rate_Later", 32f)
             .Transform.Find("Text")!.GetComponent<Engine.UI.Label>()!.Color = Palette.SoftInk;
-        Opening(root, Window.OpenClip, "Bg");
+        Opening(root, Screens.TQ_PraiseUI.OpenClip, "Bg");
         return root;
     }
 }
