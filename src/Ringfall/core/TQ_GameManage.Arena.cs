@@ -6,8 +6,8 @@ using Ringfall.Engine.Timing;
 using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Core;
 
@@ -81,7 +81,7 @@ public sealed partial class TQ_GameManage
 
         if (Storeshowobj == null)
         {
-            var template = Resources.Load<GameObject>(StorePreviewPath);
+            var template = Assets.Load<GameObject>(StorePreviewPath);
             if (template == null)
             {
                 return;

@@ -16,7 +16,7 @@ public sealed class PlayerPrefsExtend
     {
         get
         {
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(World.Current.Statics, typeof(PlayerPrefsExtend), out _);
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Engine.World.Current.Statics, typeof(PlayerPrefsExtend), out _);
             return (PlayerPrefsExtend)(slot ??= new PlayerPrefsExtend());
         }
     }
@@ -24,7 +24,7 @@ public sealed class PlayerPrefsExtend
     /// <summary>Reads the stored string and hands the map to <paramref name="callBack"/> before returning.</summary>
     public void GetValue<T>(Action<Dictionary<string, string>>? callBack)
     {
-        var store = World.Current.Store;
+        var store = Engine.World.Current.Store;
         var text = store.GetString(TQ_User.allData);
         if (text.Length == 0 && store.HasKey(TQ_User.allData))
         {
@@ -68,7 +68,7 @@ public sealed class PlayerPrefsExtend
 
         if (text.Length > 0)
         {
-            World.Current.Store.SetString(TQ_User.allData, text.ToString());
+            Engine.World.Current.Store.SetString(TQ_User.allData, text.ToString());
         }
     }
 

@@ -30,7 +30,7 @@ public sealed partial class TQ_User
     {
         get
         {
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(World.Current.Statics, typeof(TQ_User), out _);
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Engine.World.Current.Statics, typeof(TQ_User), out _);
             return (TQ_User)(slot ??= new TQ_User());
         }
     }
@@ -105,7 +105,7 @@ public sealed partial class TQ_User
 
     private static void Report(int type) => TQ_AchievementManger.Instance.AchievementReach(type);
 
-    private static IKeyValueStore Store => World.Current.Store;
+    private static IKeyValueStore Store => Engine.World.Current.Store;
 
     private string ReadText(string key, string defaultText)
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Scene;
-using Ringfall.Tower;
-using EngineWorld = Ringfall.Engine.World;
+using Ringfall.Resources.GameWorld.All;
+using Ringfall.World;
 
 namespace Ringfall.Play;
 
@@ -38,7 +38,7 @@ public sealed class AutoPlayer : Component
     protected override void Update()
     {
         var rotate = TQ_RotateManage.Interface;
-        ball ??= GameObject.Find(GameResources.Ball.Path)?.GetComponent<TQ_BallManage>();
+        ball ??= GameObject.Find(Ball.Path)?.GetComponent<TQ_BallManage>();
         if (rotate == null || ball == null || !rotate.isCanRotate || ball.CurrentBallState is not (BallState.Normalcy or BallState.SkillShow))
         {
             Release();
@@ -57,7 +57,7 @@ public sealed class AutoPlayer : Component
 
     protected override void OnDisable() => Release();
 
-    private static InputState Input => EngineWorld.Current.Input;
+    private static InputState Input => Engine.World.Current.Input;
 
     /// <summary>The turn that brings the best spot of the next floor under the ball, or 0 to hold still.</summary>
     private float Plan(TQ_BallManage player)

@@ -47,7 +47,7 @@ public sealed class TQ_GemManage : Component
     {
         get
         {
-            var world = World.Current;
+            var world = Engine.World.Current;
             var instance = world.GetStatic<TQ_GemManage>(typeof(TQ_GemManage));
             if (instance == null)
             {
@@ -131,7 +131,7 @@ public sealed class TQ_GemManage : Component
                 }
 
                 Show(PlayGameGem);
-                var endless = Tower.TQ_ArenaManage.Manage.CurrentArenaType == Tower.ArenaType.EndlessMode;
+                var endless = World.TQ_ArenaManage.Manage.CurrentArenaType == World.ArenaType.EndlessMode;
                 AnchorTopCorner(rect, right: false, inset: 90f, y: endless ? -190f : -280f);
                 break;
             default:
@@ -199,7 +199,7 @@ public sealed class TQ_GemManage : Component
             return free;
         }
 
-        var gem = Lifetime.Instantiate(Resources.Load<GameObject>(GemTemplatePath)!);
+        var gem = Lifetime.Instantiate(Assets.Load<GameObject>(GemTemplatePath)!);
         Gemeffectlist.Add(gem);
         return gem;
     }
@@ -226,7 +226,7 @@ public sealed class TQ_GemManage : Component
             Log.Error($"No '{CanvasName}' for the gem counter; it is placed at the root");
         }
 
-        var go = Lifetime.Instantiate(Resources.Load<GameObject>(TemplatePath)!, canvas?.Transform, false);
+        var go = Lifetime.Instantiate(Assets.Load<GameObject>(TemplatePath)!, canvas?.Transform, false);
         if (canvas != null)
         {
             go.Transform.SetSiblingIndex(canvas.Transform.ChildCount - 3);

@@ -1,12 +1,12 @@
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Screens;
 
@@ -90,6 +90,12 @@ public sealed class TQ_ClearingUI : GameWindow
         maxScoreObj.SetActive(!isBreakARecord);
         GA_Ctrl.EntryClearingScreen();
         FirstArrival.Report(FirstArriveKey);
+
+        // A new record is the moment to ask for a rating.
+        if (isBreakARecord)
+        {
+            TQ_PraiseUI.askIfDue();
+        }
     }
 
     /// <summary>Shows the window with its opening; also the way back from a window opened from here.</summary>

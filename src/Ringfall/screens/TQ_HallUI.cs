@@ -1,14 +1,13 @@
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
-using UiImage = Ringfall.Engine.UI.Image;
+using Ringfall.World;
 
 namespace Ringfall.Screens;
 
@@ -53,7 +52,7 @@ public sealed class TQ_HallUI : GameWindow
     private GameObject? _plaintObj;
     private GameObject? _achievementpoint;
     private GameObject? _skillproppoint;
-    private UiImage? logo;
+    private Image? logo;
 
     public override string? EscapePath => SetingPath;
 
@@ -71,7 +70,7 @@ public sealed class TQ_HallUI : GameWindow
 
     public GameObject SkillProppoint => _skillproppoint ??= this.Child(SkillPropPointPath);
 
-    private UiImage Logo => logo ??= this.Child<UiImage>(LogoPath);
+    private Image Logo => logo ??= this.Child<Image>(LogoPath);
 
     /// <summary>Writes the best scores, evaluates the red dots and shows the hall at once.</summary>
     public new void init()

@@ -1,6 +1,6 @@
 using System.Collections;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Windows;
 
@@ -28,7 +28,7 @@ public abstract class GameWindow : Component
     /// Plays <paramref name="animationStr"/> from its end at <paramref name="speed"/> (negative:
     /// backwards), then puts the clip back at its start with speed 1 and calls <paramref name="actionCallBack"/>.
     /// </summary>
-    public void playFinishAnimation(EngineAnimation anim, string animationStr, Action? actionCallBack, float speed)
+    public void playFinishAnimation(Animation anim, string animationStr, Action? actionCallBack, float speed)
     {
         anim.Stop();
         var state = anim[animationStr];
@@ -84,7 +84,7 @@ public abstract class GameWindow : Component
         }
     }
 
-    private static IEnumerator WaitForAnimation(EngineAnimation anim, string animationStr, Action? actionCallBack)
+    private static IEnumerator WaitForAnimation(Animation anim, string animationStr, Action? actionCallBack)
     {
         while (anim.IsPlaying)
         {

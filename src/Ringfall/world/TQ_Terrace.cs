@@ -7,7 +7,7 @@ using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>
 /// One piece of a floor's ring: safe, deadly or special. It may swing about the tower axis, and when

@@ -10,7 +10,7 @@ internal static class FreshProfile
     /// <summary>Loads the profile in a fresh world; <paramref name="tables"/> loads the configuration tables first, as a login does.</summary>
     public static TQ_User Load(IKeyValueStore store, bool tables = false)
     {
-        World.Reset(new WorldOptions { Store = store });
+        Engine.World.Reset(new WorldOptions { Store = store });
         if (tables)
         {
             DataManage.Manage.initForeverTable();

@@ -14,7 +14,7 @@ public sealed class PlayerPrefsExtendTests : IDisposable
 
     public PlayerPrefsExtendTests()
     {
-        World.Reset(new WorldOptions { Store = store });
+        Engine.World.Reset(new WorldOptions { Store = store });
         Log.AddSink(log);
     }
 
@@ -102,7 +102,7 @@ public sealed class PlayerPrefsExtendTests : IDisposable
             Sql(path, "INSERT INTO entries (key, value) VALUES ('AllData', X'00FF2C23')");
             using (var disk = new SqliteKeyValueStore(path))
             {
-                World.Reset(new WorldOptions { Store = disk });
+                Engine.World.Reset(new WorldOptions { Store = disk });
                 Assert.Empty(FreshProfile.Stored());
             }
 

@@ -5,8 +5,8 @@ using Ringfall.Engine.Localization;
 using Ringfall.Launch;
 using Ringfall.Platform;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine.Rendering;
-using Ringfall.GameResources.Terrace;
-using Ringfall.Tower;
+using Ringfall.Resources.GameWorld.All;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 
@@ -69,7 +70,7 @@ public sealed class CameraFramingTests
     {
         var xs = Enumerable.Range(0, 72)
             .Select(i => float.DegreesToRadians(i * 5f))
-            .Select(a => Fraction(camera, new Vector3(MathF.Cos(a) * TerracePiece.OuterRadius, floorY, MathF.Sin(a) * TerracePiece.OuterRadius)).X)
+            .Select(a => Fraction(camera, new Vector3(MathF.Cos(a) * SegmentModel.OuterRadius, floorY, MathF.Sin(a) * SegmentModel.OuterRadius)).X)
             .ToArray();
         return xs.Max() - xs.Min();
     }

@@ -1,8 +1,8 @@
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Rendering;
-using Ringfall.GameResources;
-using Ringfall.Tower;
+using Ringfall.Resources.GameWorld.All;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 

@@ -3,8 +3,8 @@ using Ringfall.Engine.UI;
 using Ringfall.Rewards;
 using Ringfall.Screens;
 using Ringfall.Tests.Support;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 

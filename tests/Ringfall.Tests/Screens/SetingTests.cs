@@ -1,11 +1,11 @@
 using Ringfall.Core;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Hall;
 using Ringfall.Platform;
+using Ringfall.Resources.Hall;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 
@@ -159,7 +159,7 @@ public sealed class SetingTests : IDisposable
     [Fact]
     public void TheHallsSettingsButtonLeavesTheHallForTheSettingsAndBackBringsItBack()
     {
-        var hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, world.Canvas.Transform.Find("Hall")!).GetComponent<TQ_HallUIManage>()!;
+        var hall = Lifetime.Instantiate(Assets.Load<GameObject>(TQ_Hall.Path)!, world.Canvas.Transform.Find("Hall")!).GetComponent<TQ_HallUIManage>()!;
         world.User._dailyBonusId = 8;
         world.Game.CurrentGameState = GameState.InHall;
         hall.init();

@@ -1,14 +1,14 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.GameWindow.RewardKit;
-using static Ringfall.GameResources.WindowParts;
-using Window = Ringfall.Screens.TQ_LanguageUI;
+using static Ringfall.Art.RewardWindowWidgets;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.GameWindow;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The language list: a card ("Catalogue") with one row per language in its own words under
@@ -24,9 +24,9 @@ public sealed class TQ_LanguageUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = Root<Window>("TQ_LanguageUI");
+        var root = Root<Screens.TQ_LanguageUI>("TQ_LanguageUI");
         Dim(root.Transform);
-        var catalogue = Panel(Window.CataloguePath, root.Transform, new Vector2(0f, -10f), new Vector2(620f, 1040f), Color.White).Transform;
+        var catalogue = Panel(Screens.TQ_LanguageUI.CataloguePath, root.Transform, new Vector2(0f, -10f), new Vector2(620f, 1040f), Color.White).Transform;
         Title(catalogue, "Language_Title", 460f);
         var scroll = UiBuilder.Node("Scroll View", catalogue, new Vector2(0f, -36f), new Vector2(560f, 880f));
         var viewport = UiBuilder.Fill("Viewport", scroll.Transform);
@@ -41,9 +41,9 @@ public sealed class TQ_LanguageUI : ITemplate
         }
 
         scroll.Add<ScrollView>().Content = content;
-        TQ_SetingUI.CloseButton(root.Transform, Window.BackPath, new Vector2(280f, 480f));
+        TQ_SetingUI.CloseButton(root.Transform, Screens.TQ_LanguageUI.BackPath, new Vector2(280f, 480f));
         AddReally(root.Transform);
-        Opening(root, Window.OpenClip, Window.CataloguePath);
+        Opening(root, Screens.TQ_LanguageUI.OpenClip, Screens.TQ_LanguageUI.CataloguePath);
         return root;
     }
 
@@ -57,11 +57,11 @@ public sealed class TQ_LanguageUI : ITemplate
         face.Color = Palette.Card;
         var toggle = row.Add<Toggle>();
         toggle.TargetGraphic = face;
-        var name = Term("Name", row.Transform, new Vector2(-30f, 2f), new Vector2(400f, 56f), 32f, Palette.Ink, Window.NameTerm(code));
+        var name = Term("Name", row.Transform, new Vector2(-30f, 2f), new Vector2(400f, 56f), 32f, Palette.Ink, Screens.TQ_LanguageUI.NameTerm(code));
         name.GetComponent<Label>()!.Language = code;
         var check = Icon("Check", row.Transform, new Vector2(228f, 2f), 48f, "UI/circle", Color.White);
         var tick = UiBuilder.Fill("Tick", check.Transform).Add<Image>();
-        tick.Sprite = BonusArt.Tick;
+        tick.Sprite = BonusMarks.Tick;
         tick.Color = Palette.Green;
         tick.RaycastTarget = false;
         toggle.Checkmark = tick;
@@ -69,7 +69,7 @@ public sealed class TQ_LanguageUI : ITemplate
 
     private static void AddReally(Transform root)
     {
-        var really = Backdrop(root, Window.ReallyPath);
+        var really = Backdrop(root, Screens.TQ_LanguageUI.ReallyPath);
         var card = Panel("Card", really.Transform, new Vector2(0f, 20f), new Vector2(560f, 360f), Color.White).Transform;
         Term("Text", card, new Vector2(0f, 60f), new Vector2(500f, 160f), 38f, Palette.Ink, "Language_Confirm");
         Captioned("NO", really.Transform, new Vector2(-140f, -80f), new Vector2(240f, 90f), Palette.SoftInk, "Public_Cancel", 34f);

@@ -1,13 +1,13 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.GameWindow.RewardKit;
-using static Ringfall.GameResources.WindowParts;
-using Window = Ringfall.Screens.TQ_SetingUI;
+using static Ringfall.Art.RewardWindowWidgets;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.GameWindow;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The settings card: the title ribbon, then one section under another — sound ("Sound/On" shown
@@ -25,7 +25,7 @@ public sealed class TQ_SetingUI : ITemplate
     public static GameObject Build()
     {
         var root = Screen("TQ_SetingUI");
-        root.GameObject.AddComponent<Window>();
+        root.GameObject.AddComponent<Screens.TQ_SetingUI>();
 
         // The whole window pops, so the backdrop reaches past the canvas to cover it while small.
         Backdrop(root.Transform, BackdropName).RectTransform.SizeDelta = new Vector2(900f, 1400f);
@@ -38,10 +38,10 @@ public sealed class TQ_SetingUI : ITemplate
         AddLanguage(root.Transform);
         Captioned("Recover", root.Transform, new Vector2(0f, -190f), new Vector2(440f, 84f), Palette.Blue, "Setting_Recover", 32f);
         AddAccount(root.Transform);
-        CloseButton(root.Transform, Window.BackPath, new Vector2(290f, 400f));
+        CloseButton(root.Transform, Screens.TQ_SetingUI.BackPath, new Vector2(290f, 400f));
         AddTips(root.Transform);
         Blocker(root.Transform);
-        Opening(root.GameObject, Window.ClipName, string.Empty, backdropPath: BackdropName);
+        Opening(root.GameObject, Screens.TQ_SetingUI.ClipName, string.Empty, backdropPath: BackdropName);
         return root.GameObject;
     }
 
@@ -49,7 +49,7 @@ public sealed class TQ_SetingUI : ITemplate
     public static Button CloseButton(Transform parent, string name, Vector2 position)
     {
         var close = RoundButton(name, parent, position, 84f, Palette.Pink, "UI/white");
-        close.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = BonusArt.Cross;
+        close.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = BonusMarks.Cross;
         return close;
     }
 
@@ -101,10 +101,10 @@ public sealed class TQ_SetingUI : ITemplate
 
     private static void AddTips(Transform root)
     {
-        var tips = Backdrop(root, Window.TipsPath);
+        var tips = Backdrop(root, Screens.TQ_SetingUI.TipsPath);
         tips.GameObject.AddComponent<Button>();
         var explain = Panel("Explain", tips.Transform, new Vector2(0f, 40f), new Vector2(560f, 260f), Color.White).Transform;
-        Term("Text", explain, Vector2.Zero, new Vector2(500f, 200f), 36f, Palette.Ink, Window.TipsPanel.AskTerm);
+        Term("Text", explain, Vector2.Zero, new Vector2(500f, 200f), 36f, Palette.Ink, Screens.TQ_SetingUI.TipsPanel.AskTerm);
         var btns = UiBuilder.Node("Btns", tips.Transform, new Vector2(0f, -150f), new Vector2(560f, 100f)).Transform;
         Captioned("No", btns, new Vector2(-140f, 0f), new Vector2(250f, 84f), Palette.SoftInk, "Public_No", 34f);
         Captioned("Yes", btns, new Vector2(140f, 0f), new Vector2(250f, 84f), Palette.Green, "Public_Yes", 34f);
