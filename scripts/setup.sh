@@ -45,22 +45,43 @@ ringfall_need_dotnet() {
   fi
 }
 
+# Starts a virtual X server on a free display number and waits until it accepts clients; sets DISPLAY
+# and RINGFALL_XVFB_PID. The caller ends it (ringfall_stop_display).
+ringfall_start_xvfb() {
+  ringfall_need_packages xvfb xauth x11-utils
+  local n=99
+  while [ -e "/tmp/.X${n}-lock" ] || [ -e "/tmp/.X11-unix/X${n}" ]; do n=$((n + 1)); done
+  Xvfb ":${n}" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  RINGFALL_XVFB_PID=$!
+  export DISPLAY=":${n}"
+  # The socket appears before the server takes clients: only a client that connects proves it is up.
+  for _ in $(seq 1 100); do
+    if xdpyinfo >/dev/null 2>&1; then
+      return 0
+    fi
+    if ! kill -0 "${RINGFALL_XVFB_PID}" 2>/dev/null; then
+      break
+    fi
+    sleep 0.1
+  done
+  ringfall_stop_display
+  echo "setup: Xvfb did not start on :${n}" >&2
+  return 1
+}
+
+ringfall_stop_display() {
+  if [ -n "${RINGFALL_XVFB_PID:-}" ]; then
+    kill "${RINGFALL_XVFB_PID}" 2>/dev/null || true
+    wait "${RINGFALL_XVFB_PID}" 2>/dev/null || true
+    RINGFALL_XVFB_PID=""
+  fi
+}
+
 # Starts a virtual X server when there is no display; it ends with the calling script.
 ringfall_start_display() {
   if [ -n "${DISPLAY:-}" ]; then
     return 0
   fi
-  ringfall_need_packages xvfb xauth
-  local n=99
-  while [ -e "/tmp/.X${n}-lock" ] || [ -e "/tmp/.X11-unix/X${n}" ]; do n=$((n + 1)); done
-  Xvfb ":${n}" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-  RINGFALL_XVFB_PID=$!
-  trap 'kill "${RINGFALL_XVFB_PID}" 2>/dev/null || true' EXIT
-  export DISPLAY=":${n}"
-  for _ in $(seq 1 50); do
-    [ -e "/tmp/.X11-unix/X${n}" ] && return 0
-    sleep 0.1
-  done
-  echo "setup: Xvfb did not start on :${n}" >&2
-  return 1
+  trap ringfall_stop_display EXIT
+  ringfall_start_xvfb
 }

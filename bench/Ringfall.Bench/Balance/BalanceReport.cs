@@ -106,11 +106,11 @@ public static class BalanceReport
     /// <summary>The floor layouts' names by id, and how many levels the layout table has.</summary>
     private static Dictionary<int, string> LayoutNames(out int levelCount)
     {
-        World.Reset(new WorldOptions { Seed = 1 });
+        Ringfall.Engine.World.Reset(new WorldOptions { Seed = 1 });
         DataManage.Manage.initForeverTable();
         levelCount = DataManage.Manage.getTable<ArenaLayoutData>()!.table.Count - 1;
         var names = DataManage.Manage.getTable<ParameterData>()!.table.Values.ToDictionary(p => p.id, p => p.name);
-        World.Reset();
+        Ringfall.Engine.World.Reset();
         return names;
     }
 }

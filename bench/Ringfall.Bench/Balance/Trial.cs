@@ -4,7 +4,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Launch;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Bench.Balance;
 

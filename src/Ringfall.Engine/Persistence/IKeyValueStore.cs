@@ -18,6 +18,9 @@ public interface IKeyValueStore : IDisposable
 
     void DeleteKey(string key);
 
+    /// <summary>Writes the value under <paramref name="key"/>, whatever its kind, under <paramref name="toKey"/> too.</summary>
+    void Copy(string key, string toKey);
+
     /// <summary>Makes every earlier write durable (writes are durable already; this is the explicit barrier).</summary>
     void Flush();
 }

@@ -16,6 +16,8 @@ internal static class SqliteStoreConnection
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS entries (key TEXT NOT NULL PRIMARY KEY, value ANY NOT NULL) STRICT, WITHOUT ROWID";
 
+    private const string ExpectedColumns = "key TEXT, value ANY";
+
     public static SqliteConnection Open(string path)
     {
         var damage = File.Exists(path) ? Check(path) : null;
@@ -44,7 +46,7 @@ internal static class SqliteStoreConnection
         {
             connection.Open();
             var answer = Execute(connection, "PRAGMA quick_check") as string;
-            return answer == "ok" ? null : answer ?? "no answer from the check";
+            return answer == "ok" ? SchemaFault(connection) : answer ?? "no answer from the check";
         }
         catch (SqliteException e)
         {
@@ -75,11 +77,23 @@ internal static class SqliteStoreConnection
             connection.Dispose();
             return null;
         }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            throw new IOException($"cannot open the save file {path}: {e.Message}", e);
+        }
         catch
         {
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Why an entries table made by something else cannot be used, or null when it is this store's (or absent).</summary>
+    private static string? SchemaFault(SqliteConnection connection)
+    {
+        var columns = Execute(connection, "SELECT group_concat(name || ' ' || type, ', ') FROM pragma_table_info('entries')") as string;
+        return columns is null or ExpectedColumns ? null : $"the entries table has the columns ({columns}) instead of ({ExpectedColumns})";
     }
 
     private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is CorruptCode or NotADatabaseCode;

@@ -1,4 +1,3 @@
-using EngineWorld = Ringfall.Engine.World;
 
 namespace Ringfall.Achievements;
 
@@ -9,7 +8,7 @@ public sealed class TQ_AchieveTipmanager
     {
         get
         {
-            var statics = EngineWorld.Current.Statics;
+            var statics = Engine.World.Current.Statics;
             if (!statics.TryGetValue(typeof(TQ_AchieveTipmanager), out var manager))
             {
                 manager = new TQ_AchieveTipmanager();

@@ -5,8 +5,8 @@ using Ringfall.Engine.UI;
 using Ringfall.Play;
 using Ringfall.Rewards;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Launch;
 

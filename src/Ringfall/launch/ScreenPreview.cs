@@ -79,5 +79,5 @@ public static partial class ScreenPreview
 
     private static IEnumerable<MethodInfo> Openers() =>
         typeof(ScreenPreview).GetMethods(BindingFlags.NonPublic | BindingFlags.Static)
-            .Where(static m => m.Name.StartsWith(OpenerPrefix, StringComparison.Ordinal) && m.Name.Length > OpenerPrefix.Length && m.GetParameters().Length == 0);
+            .Where(static m => m.Name.StartsWith(OpenerPrefix, StringComparison.Ordinal) && m.Name.Length > OpenerPrefix.Length && m.ReturnType == typeof(void) && m.GetParameters().Length == 0);
 }

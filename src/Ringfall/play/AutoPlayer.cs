@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Scene;
-using Ringfall.Tower;
-using EngineTime = Ringfall.Engine.Timing.Time;
-using EngineWorld = Ringfall.Engine.World;
+using Ringfall.Engine.Timing;
+using Ringfall.Resources.GameWorld.All;
+using Ringfall.World;
 
 namespace Ringfall.Play;
 
@@ -43,14 +43,14 @@ public sealed class AutoPlayer : Component
     protected override void Update()
     {
         var rotate = TQ_RotateManage.Interface;
-        ball ??= GameObject.Find(GameResources.Ball.Path)?.GetComponent<TQ_BallManage>();
+        ball ??= GameObject.Find(Ball.Path)?.GetComponent<TQ_BallManage>();
         if (human != null)
         {
             human.Update(ball, rotate);
             return;
         }
 
-        view.Capture(ball, rotate, 0f, EngineTime.RealtimeSinceStartup);
+        view.Capture(ball, rotate, 0f, Time.RealtimeSinceStartup);
         if (!view.Playing)
         {
             Release();
@@ -73,7 +73,7 @@ public sealed class AutoPlayer : Component
         human?.Lift();
     }
 
-    private static InputState Input => EngineWorld.Current.Input;
+    private static InputState Input => Engine.World.Current.Input;
 
     private void Press()
     {

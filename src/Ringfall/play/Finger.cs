@@ -1,8 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine.Input;
+using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
-using EngineTime = Ringfall.Engine.Timing.Time;
-using EngineWorld = Ringfall.Engine.World;
 
 namespace Ringfall.Play;
 
@@ -30,7 +29,7 @@ public sealed class Finger
     public void Drag(float? degrees, float sensitivity)
     {
         // The tower turns by minus a tenth of the pixels moved, times the sensitivity, each physics step.
-        var stepsPerFrame = EngineTime.DeltaTime / EngineTime.FixedDeltaTime;
+        var stepsPerFrame = Time.DeltaTime / Time.FixedDeltaTime;
         var degreesPerPixel = InputState.PointerAxisScale * MathF.Max(sensitivity, 1f) * MathF.Max(stepsPerFrame, 0.01f);
         var wanted = 0;
         if (degrees is { } left)
@@ -79,7 +78,7 @@ public sealed class Finger
         Input.QueuePointer(new PointerEvent(PointerEventKind.Up, at));
     }
 
-    private static InputState Input => EngineWorld.Current.Input;
+    private static InputState Input => Engine.World.Current.Input;
 
     private void Press(float width)
     {

@@ -1,6 +1,6 @@
 using Ringfall.Engine.Randomness;
-using Ringfall.Tower;
-using EngineTime = Ringfall.Engine.Timing.Time;
+using Ringfall.Engine.Timing;
+using Ringfall.World;
 
 namespace Ringfall.Play;
 
@@ -27,7 +27,7 @@ public sealed class HumanPlayer(HumanLimits limits)
 
     public void Update(TQ_BallManage? ball, TQ_RotateManage? rotate)
     {
-        var now = EngineTime.RealtimeSinceStartup;
+        var now = Time.RealtimeSinceStartup;
         if (rotate != null)
         {
             var yaw = TowerView.YawOf(rotate.allBuilding.Transform);

@@ -1,6 +1,6 @@
 using Ringfall.Data;
 using Ringfall.Engine.Scene;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Play;
 

@@ -1,11 +1,11 @@
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using Ringfall.GameResources.Battle;
-using Ringfall.GameResources.Hall;
 using Ringfall.Platform;
+using Ringfall.Resources.Battle;
+using Ringfall.Resources.Hall;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources;
 
 /// <summary>
 /// The screen's canvas, with the ad wrapper, in drawing order: the hall, the battle HUD, the window
@@ -21,9 +21,9 @@ public sealed class MainCanvas : ITemplate
         var root = UiBuilder.Canvas(Path).GameObject;
         root.AddComponent<HeadlineSDK>();
         var hall = UiBuilder.Fill("Hall", root.Transform);
-        Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, hall.Transform);
+        Lifetime.Instantiate(Assets.Load<GameObject>(TQ_Hall.Path)!, hall.Transform);
         var battle = UiBuilder.Fill("Battle", root.Transform);
-        Lifetime.Instantiate(Resources.Load<GameObject>(TQ_BattleUI.Path)!, battle.Transform);
+        Lifetime.Instantiate(Assets.Load<GameObject>(TQ_BattleUI.Path)!, battle.Transform);
         UiBuilder.Fill("Window", root.Transform);
         UiBuilder.Fill("AchieveMentView", root.Transform);
         UiBuilder.Fill("Top", root.Transform);

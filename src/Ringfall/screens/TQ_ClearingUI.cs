@@ -1,12 +1,12 @@
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Screens;
 
@@ -54,6 +54,10 @@ public sealed class TQ_ClearingUI : GameWindow
     private GameObject hint = null!;
     private Label gemText = null!;
 
+    public override string? EscapePath => ReturnHallPath;
+
+    public override string? ConfirmPath => RestartPath;
+
     public override void init()
     {
         anim = GetComponent<Animation>()!;
@@ -86,6 +90,12 @@ public sealed class TQ_ClearingUI : GameWindow
         maxScoreObj.SetActive(!isBreakARecord);
         GA_Ctrl.EntryClearingScreen();
         FirstArrival.Report(FirstArriveKey);
+
+        // A new record is the moment to ask for a rating.
+        if (isBreakARecord)
+        {
+            TQ_PraiseUI.askIfDue();
+        }
     }
 
     /// <summary>Shows the window with its opening; also the way back from a window opened from here.</summary>
@@ -134,10 +144,14 @@ public sealed class TQ_ClearingUI : GameWindow
         gotoUI(() => EventManage.Manage.InvokeEvent(EventKey.ReturnToTheHall, null), false);
     }
 
-    // The store and the settings are not built yet: their buttons answer with the click alone.
+    // The store is not built yet: its button answers with the click alone.
     private void btnCallBack_Skin() => SoundManager.Manage.playEffectById(SoundClip.Button);
 
-    private void btnCallBack_Seting() => SoundManager.Manage.playEffectById(SoundClip.Button);
+    private void btnCallBack_Seting()
+    {
+        SoundManager.Manage.playEffectById(SoundClip.Button);
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting()), true);
+    }
 
     private void btnCallBack_Facebook() => SoundManager.Manage.playEffectById(SoundClip.Button);
 }

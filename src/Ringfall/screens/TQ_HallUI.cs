@@ -1,13 +1,13 @@
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
-using UiImage = Ringfall.Engine.UI.Image;
+using Ringfall.World;
 
 namespace Ringfall.Screens;
 
@@ -52,7 +52,11 @@ public sealed class TQ_HallUI : GameWindow
     private GameObject? _plaintObj;
     private GameObject? _achievementpoint;
     private GameObject? _skillproppoint;
-    private UiImage? logo;
+    private Image? logo;
+
+    public override string? EscapePath => SetingPath;
+
+    public override string? ConfirmPath => StagePath;
 
     public Animation anim => _anim ??= GetComponent<Animation>()!;
 
@@ -66,7 +70,7 @@ public sealed class TQ_HallUI : GameWindow
 
     public GameObject SkillProppoint => _skillproppoint ??= this.Child(SkillPropPointPath);
 
-    private UiImage Logo => logo ??= this.Child<UiImage>(LogoPath);
+    private Image Logo => logo ??= this.Child<Image>(LogoPath);
 
     /// <summary>Writes the best scores, evaluates the red dots and shows the hall at once.</summary>
     public new void init()
@@ -118,6 +122,13 @@ public sealed class TQ_HallUI : GameWindow
         this.Child<Button>(SkillPropPath).OnClick.AddListener(btncallback_Skillprop);
     }
 
+    // A language chosen while the hall waits behind the settings shows on its logo at once.
+    protected override void OnEnable() => Localizer.Current.LanguageChanged += ShowLogo;
+
+    protected override void OnDisable() => Localizer.Current.LanguageChanged -= ShowLogo;
+
+    private void ShowLogo(string code) => HallLogo.Apply(Logo, code);
+
     private void RefreshRedDots()
     {
         var windows = WindowManage.Manage;
@@ -149,14 +160,16 @@ public sealed class TQ_HallUI : GameWindow
         GA_Ctrl.click_Mode(arena.CurrentArenaType == ArenaType.StageMode ? "Stage" : "Endless");
     }, -2.5f);
 
+    private void btnCallBack_Seting() =>
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting()));
+
     private void btnCallBack_Sign() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true)));
 
-    // The store, settings, achievements and skill windows are not built yet: until they are, their
+    // The store, achievements and skill windows are not built yet: until they are, their
     // buttons answer with the click alone rather than leave the hall for nothing.
     private void btnCallBack_Skin() => Click();
 
-    private void btnCallBack_Seting() => Click();
 
     private void btncallback_Achievement() => Click();
 

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
-using UiImage = Ringfall.Engine.UI.Image;
+using Ringfall.World;
 
 namespace Ringfall.Screens;
 
@@ -48,9 +47,9 @@ public sealed class TQ_RiseAgainUI : GameWindow
 
     private Label maxScore = null!;
     private Label score = null!;
-    private UiImage biosphere = null!;
+    private Image biosphere = null!;
     private GameObject progressbar = null!;
-    private UiImage bar = null!;
+    private Image bar = null!;
     private Label level = null!;
     private Label completed = null!;
     private RectTransform content = null!;
@@ -69,15 +68,15 @@ public sealed class TQ_RiseAgainUI : GameWindow
     public int ReconnectTimes => Reconnecttimes;
 
     /// <summary>The decorative image behind the offer.</summary>
-    public UiImage Biosphere => biosphere;
+    public Image Biosphere => biosphere;
 
     public override void init()
     {
         maxScore = this.Child<Label>(MaxScorePath);
         score = this.Child<Label>(ScorePath);
-        biosphere = this.Child<UiImage>(BiospherePath);
+        biosphere = this.Child<Image>(BiospherePath);
         progressbar = this.Child(ProgressbarPath);
-        bar = progressbar.Child<UiImage>(BarPath);
+        bar = progressbar.Child<Image>(BarPath);
         level = progressbar.Child<Label>(LevelPath);
         completed = progressbar.Child<Label>(CompletedPath);
         content = this.Child<RectTransform>(ContentPath);

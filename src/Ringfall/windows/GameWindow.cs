@@ -1,6 +1,6 @@
 using System.Collections;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Windows;
 
@@ -10,6 +10,12 @@ namespace Ringfall.Windows;
 /// </summary>
 public abstract class GameWindow : Component
 {
+    /// <summary>The button Esc presses, as the phone's back key would: the window's back or close button; none by default.</summary>
+    public virtual string? EscapePath => null;
+
+    /// <summary>The button Enter and Space press: the window's main way on; none by default.</summary>
+    public virtual string? ConfirmPath => null;
+
     /// <summary>Runs once, right after the window manager has made the window.</summary>
     public virtual void init()
     {
@@ -19,7 +25,7 @@ public abstract class GameWindow : Component
     /// Plays <paramref name="animationStr"/> from its end at <paramref name="speed"/> (negative:
     /// backwards), then puts the clip back at its start with speed 1 and calls <paramref name="actionCallBack"/>.
     /// </summary>
-    public void playFinishAnimation(EngineAnimation anim, string animationStr, Action? actionCallBack, float speed)
+    public void playFinishAnimation(Animation anim, string animationStr, Action? actionCallBack, float speed)
     {
         anim.Stop();
         var state = anim[animationStr];
@@ -39,7 +45,7 @@ public abstract class GameWindow : Component
         }
     }
 
-    private static IEnumerator WaitForAnimation(EngineAnimation anim, string animationStr, Action? actionCallBack)
+    private static IEnumerator WaitForAnimation(Animation anim, string animationStr, Action? actionCallBack)
     {
         while (anim.IsPlaying)
         {

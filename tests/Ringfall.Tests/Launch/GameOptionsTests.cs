@@ -42,5 +42,8 @@ public sealed class GameOptionsTests
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--bench-frames", "10", "--headless")]
     [InlineData("--screenshot")]
+    [InlineData("--open", "ers")]
+    [InlineData("--open", "")]
+    [InlineData("--open", "TQ_Nowhere")]
     public void RefusesWhatCannotRun(params string[] args) => Assert.Throws<FormatException>(() => GameOptions.Parse(args));
 }

@@ -5,7 +5,7 @@ using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Scene;
 using Ringfall.Launch;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 

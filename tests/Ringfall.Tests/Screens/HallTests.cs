@@ -3,13 +3,13 @@ using Ringfall.Data;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Clips;
-using Ringfall.GameResources.Hall;
 using Ringfall.Play;
+using Ringfall.Resources.Clips;
+using Ringfall.Resources.Hall;
 using Ringfall.Rewards;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 
@@ -27,7 +27,7 @@ public sealed class HallTests : IDisposable
         world.User.StageMaxScore = 1234;
         world.User.EndlessScore = 56789;
         var layer = world.Canvas.Transform.Find("Hall")!;
-        hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, layer).GetComponent<TQ_HallUIManage>()!;
+        hall = Lifetime.Instantiate(Assets.Load<GameObject>(TQ_Hall.Path)!, layer).GetComponent<TQ_HallUIManage>()!;
     }
 
     public void Dispose() => world.Dispose();
@@ -129,7 +129,6 @@ public sealed class HallTests : IDisposable
 
     [Theory]
     [InlineData("btns/0/Skin")]
-    [InlineData("Seting/Seting")]
     [InlineData("btns/4/achievement")]
     [InlineData("btns/5/skillprop")]
     public void ButtonsOfWindowsStillToComeClickAndKeepTheHall(string button)

@@ -2,8 +2,8 @@ using Ringfall.Core;
 using Ringfall.Engine.UI;
 using Ringfall.Rewards;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 

@@ -1,6 +1,6 @@
 using Ringfall.Data;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Persistence;
 using Ringfall.Engine.Resources;
@@ -39,5 +39,5 @@ internal sealed class GameCanvas : IDisposable
 
     public TQ_User User => TQ_User.Mange;
 
-    public void Dispose() => World.Reset();
+    public void Dispose() => Engine.World.Reset();
 }
