@@ -124,7 +124,7 @@ public sealed class TQ_HallUI : GameWindow
     }
 
     // A language chosen while the hall waits behind the settings shows on its logo at once.
-    protected override void OnEnable() => Localizer.Current.LanguageChanged += ShowLogo;
+    protected override void OnOpened() => Localizer.Current.LanguageChanged += ShowLogo;
 
     protected override void OnDisable() => Localizer.Current.LanguageChanged -= ShowLogo;
 
