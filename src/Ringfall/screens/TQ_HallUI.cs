@@ -6,6 +6,7 @@ using Ringfall.Engine.Localization;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
+using Ringfall.Play;
 using Ringfall.Rewards;
 using Ringfall.Windows;
 using Ringfall.World;
@@ -170,15 +171,15 @@ public sealed class TQ_HallUI : GameWindow
     private void btnCallBack_Sign() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true)));
 
-    // The store and skill windows are not built yet: until they are, their
-    // buttons answer with the click alone rather than leave the hall for nothing.
+    // The store window is not built yet: until it is, its button (and the sharing and
+    // ranking ones) answer with the click alone rather than leave the hall for nothing.
     private void btnCallBack_Skin() => Click();
-
 
     private void btncallback_Achievement() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(Callback_NotinhalltoPlay)));
 
-    private void btncallback_Skillprop() => Click();
+    private void btncallback_Skillprop() =>
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_SkillProp>(WindowID.TQ_SkillProp, window => window?.showSkillProp(Callback_NotinhalltoPlay)));
 
     private void btnCallBack_Facebook() => Click();
 
