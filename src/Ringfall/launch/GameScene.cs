@@ -9,6 +9,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Resources;
+using Ringfall.Resources.Achievement;
 using Ringfall.Resources.BackMat;
 using Ringfall.Resources.Ball;
 using Ringfall.Resources.BattleBar;
@@ -37,6 +38,8 @@ public static class GameScene
             DemoScene.Build();
             return;
         }
+
+        HallLogoSprite.DrawInBackground();
 
         if (options.Open is { } screen)
         {
@@ -69,7 +72,7 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = Engine.World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path) ?? AchievementSprites.Create(path));
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
     }
 

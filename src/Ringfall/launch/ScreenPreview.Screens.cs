@@ -1,3 +1,4 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Resources;
@@ -68,6 +69,16 @@ public static partial class ScreenPreview
     {
         OpenTQ_ClearingUI();
         WindowManage.Manage.createWindow<TQ_PraiseUI>(WindowID.TQ_PraiseUI, window => window?.showPraise(null));
+    }
+
+    private static void OpenTQ_Achievement()
+    {
+        var user = TQ_User.Mange;
+        user.Task_GameNum = 12;
+        user.LoginDays = 2;
+        user.AchiScore = 700;
+        TQ_AchievementManger.Instance.init();
+        WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(null));
     }
 
     /// <summary>The records, the level and a level run in progress.</summary>

@@ -1,3 +1,4 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Animations;
@@ -160,18 +161,22 @@ public sealed class TQ_HallUI : GameWindow
         GA_Ctrl.click_Mode(arena.CurrentArenaType == ArenaType.StageMode ? "Stage" : "Endless");
     }, -2.5f);
 
-    private void btnCallBack_Seting() =>
+    private void btnCallBack_Seting()
+    {
+        GA_Ctrl.click_Set();
         gotoUI(() => WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting()));
+    }
 
     private void btnCallBack_Sign() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true)));
 
-    // The store, achievements and skill windows are not built yet: until they are, their
+    // The store and skill windows are not built yet: until they are, their
     // buttons answer with the click alone rather than leave the hall for nothing.
     private void btnCallBack_Skin() => Click();
 
 
-    private void btncallback_Achievement() => Click();
+    private void btncallback_Achievement() =>
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(Callback_NotinhalltoPlay)));
 
     private void btncallback_Skillprop() => Click();
 

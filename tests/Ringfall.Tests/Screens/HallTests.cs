@@ -1,3 +1,4 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Localization;
@@ -128,8 +129,28 @@ public sealed class HallTests : IDisposable
     }
 
     [Theory]
+    [InlineData(TQ_HallUI.SetingPath, typeof(TQ_SetingUI))]
+    [InlineData(TQ_HallUI.AchievementPath, typeof(TQ_Achievement))]
+    public void AWindowButtonLeavesTheHallForItsWindowWhoseBackBringsTheHallBack(string button, Type windowType)
+    {
+        world.Game.CurrentGameState = GameState.InHall;
+        hall.init();
+        world.Settle(1);
+
+        world.Press(HallUI, button);
+        world.Settle(1);
+        var window = world.Canvas.GetComponentsInChildren<GameWindow>(true).First(w => w.GetType() == windowType);
+        Assert.True(window.GameObject.ActiveSelf);
+
+        world.Press(window, window.EscapePath!);
+        world.Settle(1);
+        Assert.False(window.GameObject.ActiveSelf);
+        Assert.False(HallUI.mask.ActiveSelf);
+        Assert.True(HallUI.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("btns/0/Skin")]
-    [InlineData("btns/4/achievement")]
     [InlineData("btns/5/skillprop")]
     public void ButtonsOfWindowsStillToComeClickAndKeepTheHall(string button)
     {

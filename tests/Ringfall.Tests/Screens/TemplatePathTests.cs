@@ -1,3 +1,4 @@
+using Ringfall.Achievements;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Resources.Hall;
@@ -22,6 +23,9 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_SetingUI", string.Empty, TQ_SetingUI.ChildPaths },
         { "GameWindow/TQ_LanguageUI", string.Empty, TQ_LanguageUI.ChildPaths },
         { "GameWindow/TQ_PraiseUI", string.Empty, TQ_PraiseUI.ChildPaths },
+        { "GameWindow/TQ_Achievement", string.Empty, TQ_Achievement.ChildPaths },
+        { "GameWindow/TQ_Achievement", TQ_Achievement.ContentPath + "/Item", Achievementitem.ChildPaths },
+        { TQ_AchieveTipmanager.TipResource, string.Empty, AchiTipItem.ChildPaths },
         { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
     };
@@ -56,6 +60,7 @@ public sealed class TemplatePathTests : IDisposable
     [InlineData(nameof(WindowID.TQ_SetingUI))]
     [InlineData(nameof(WindowID.TQ_LanguageUI))]
     [InlineData(nameof(WindowID.TQ_PraiseUI))]
+    [InlineData(nameof(WindowID.TQ_Achievement))]
     public void EachWindowOpensWithoutAMissingPart(string name)
     {
         var id = Enum.Parse<WindowID>(name);
