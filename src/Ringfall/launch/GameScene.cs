@@ -40,6 +40,8 @@ public static class GameScene
             return;
         }
 
+        HallLogoSprite.DrawInBackground();
+
         if (options.Open is { } screen)
         {
             ScreenPreview.Open(screen, options.Language);
