@@ -12,6 +12,7 @@ using Ringfall.GameResources.BattleBar;
 using Ringfall.GameResources.Gold;
 using Ringfall.GameResources.Hall;
 using Ringfall.GameResources.Materials;
+using Ringfall.GameResources.Store;
 using Ringfall.Play;
 using Ringfall.Screens;
 using Ringfall.Tower;
@@ -65,7 +66,8 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path) ?? StoreSprites.Create(path));
+        world.Loaders.Register<RenderTexture>(StoreSprites.CreateTexture);
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
     }
 

@@ -5,6 +5,7 @@ using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
+using Ringfall.Store;
 using Ringfall.Tower;
 using Ringfall.Windows;
 using UiImage = Ringfall.Engine.UI.Image;
@@ -116,6 +117,16 @@ public sealed class TQ_HallUI : GameWindow
         this.Child<Button>(RankPath).OnClick.AddListener(btnCallBack_Rank);
         this.Child<Button>(AchievementPath).OnClick.AddListener(btncallback_Achievement);
         this.Child<Button>(SkillPropPath).OnClick.AddListener(btncallback_Skillprop);
+        TQ_User.Mange.GemChanged += _ => RefreshStoreDot();
+    }
+
+    // Gems change while the hall shows (a package, a bonus): the store's dot follows at once.
+    private void RefreshStoreDot()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            plaintObj.SetActive(WindowManage.Manage.isShowPlaint);
+        }
     }
 
     private void RefreshRedDots()
@@ -152,9 +163,15 @@ public sealed class TQ_HallUI : GameWindow
     private void btnCallBack_Sign() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true)));
 
-    // The store, settings, achievements and skill windows are not built yet: until they are, their
+    private void btnCallBack_Skin()
+    {
+        GA_Ctrl.click_Skin();
+        EventManage.Manage.InvokeEvent(EventKey.UpdataStoreState, BoxedInt.Of(1));
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Skins, null)));
+    }
+
+    // The settings, achievements and skill windows are not built yet: until they are, their
     // buttons answer with the click alone rather than leave the hall for nothing.
-    private void btnCallBack_Skin() => Click();
 
     private void btnCallBack_Seting() => Click();
 

@@ -128,7 +128,6 @@ public sealed class HallTests : IDisposable
     }
 
     [Theory]
-    [InlineData("btns/0/Skin")]
     [InlineData("Seting/Seting")]
     [InlineData("btns/4/achievement")]
     [InlineData("btns/5/skillprop")]

@@ -1,7 +1,9 @@
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.GameResources.Hall;
+using Ringfall.GameResources.Store;
 using Ringfall.Screens;
+using Ringfall.Store;
 using Ringfall.Windows;
 
 namespace Ringfall.Tests.Screens;
@@ -20,6 +22,11 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_PromotedUI", string.Empty, TQ_PromotedUI.ChildPaths },
         { "GameWindow/TQ_SkinUnlockUI", string.Empty, TQ_SkinUnlockUI.ChildPaths },
         { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
+        { "GameWindow/TQ_StoreUI", string.Empty, TQ_StoreUI.ChildPaths },
+        { "GameWindow/TQ_StoreUI", TQ_StoreUI.ContentPath + "/0", PageItem.ChildPaths },
+        { "GameWindow/TQ_StoreUI", TQ_StoreUI.ContentPath + "/0/" + PageItem.PagingPath + "/0", ShopItem.ChildPaths },
+        { "GameWindow/TQ_ShopItemUI", string.Empty, TQ_ShopItemUI.ChildPaths },
+        { "Store/ShowStorePlay", ShowStorePlay.BallPath, [TQ_StoreBallManager.ModelHolderPath] },
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
     };
 
@@ -50,6 +57,8 @@ public sealed class TemplatePathTests : IDisposable
     [InlineData(nameof(WindowID.TQ_RiseAgainUI))]
     [InlineData(nameof(WindowID.TQ_PromotedUI))]
     [InlineData(nameof(WindowID.TQ_SkinUnlockUI))]
+    [InlineData(nameof(WindowID.TQ_StoreUI))]
+    [InlineData(nameof(WindowID.TQ_ShopItemUI))]
     public void EachWindowOpensWithoutAMissingPart(string name)
     {
         var id = Enum.Parse<WindowID>(name);
