@@ -12,9 +12,11 @@ ringfall_apt_updated=0
 
 # Installs the Debian packages that are not installed yet.
 ringfall_need_packages() {
-  local missing=()
+  # One dpkg-query for all of them: a call per package costs a quarter second at every start.
+  local installed missing=()
+  installed=" $(dpkg-query -W -f='${Package}:${Status}\n' "$@" 2>/dev/null | sed -n 's/:install ok installed$//p' | tr '\n' ' ' || true) "
   for pkg in "$@"; do
-    dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q "install ok installed" || missing+=("$pkg")
+    [[ "$installed" == *" $pkg "* ]] || missing+=("$pkg")
   done
   [ ${#missing[@]} -eq 0 ] && return 0
   if ! command -v apt-get >/dev/null 2>&1; then
@@ -45,22 +47,66 @@ ringfall_need_dotnet() {
   fi
 }
 
+# Starts a virtual X server on a free display number and waits until it accepts clients; sets DISPLAY
+# and RINGFALL_XVFB_PID. The caller ends it (ringfall_stop_display).
+ringfall_start_xvfb() {
+  ringfall_need_packages xvfb xauth x11-utils
+  local n=99
+  while [ -e "/tmp/.X${n}-lock" ] || [ -e "/tmp/.X11-unix/X${n}" ]; do n=$((n + 1)); done
+  Xvfb ":${n}" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  RINGFALL_XVFB_PID=$!
+  export DISPLAY=":${n}"
+  # The socket appears before the server takes clients: only a client that connects proves it is up.
+  for _ in $(seq 1 100); do
+    if xdpyinfo >/dev/null 2>&1; then
+      return 0
+    fi
+    if ! kill -0 "${RINGFALL_XVFB_PID}" 2>/dev/null; then
+      break
+    fi
+    sleep 0.1
+  done
+  ringfall_stop_display
+  echo "setup: Xvfb did not start on :${n}" >&2
+  return 1
+}
+
+ringfall_stop_display() {
+  if [ -n "${RINGFALL_XVFB_PID:-}" ]; then
+    kill "${RINGFALL_XVFB_PID}" 2>/dev/null || true
+    wait "${RINGFALL_XVFB_PID}" 2>/dev/null || true
+    RINGFALL_XVFB_PID=""
+  fi
+}
+
 # Starts a virtual X server when there is no display; it ends with the calling script.
 ringfall_start_display() {
   if [ -n "${DISPLAY:-}" ]; then
     return 0
   fi
-  ringfall_need_packages xvfb xauth
-  local n=99
-  while [ -e "/tmp/.X${n}-lock" ] || [ -e "/tmp/.X11-unix/X${n}" ]; do n=$((n + 1)); done
-  Xvfb ":${n}" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-  RINGFALL_XVFB_PID=$!
-  trap 'kill "${RINGFALL_XVFB_PID}" 2>/dev/null || true' EXIT
-  export DISPLAY=":${n}"
-  for _ in $(seq 1 50); do
-    [ -e "/tmp/.X11-unix/X${n}" ] && return 0
-    sleep 0.1
-  done
-  echo "setup: Xvfb did not start on :${n}" >&2
-  return 1
+  trap ringfall_stop_display EXIT
+  ringfall_start_xvfb
+}
+
+RINGFALL_PUBLISHED="$RINGFALL_ROOT/out/ringfall"
+
+# Builds the game (Release, into its bin folder, where the tools and tests look) and publishes it
+# (ReadyToRun, into out/ringfall, which run.sh starts) unless nothing that goes into it is newer
+# than the last publish. The stamp is taken before building, so an edit made meanwhile still
+# counts as a change next time; a failed build or publish leaves the old stamp.
+ringfall_publish_if_changed() {
+  local stamp="$RINGFALL_PUBLISHED/.published"
+  if [ -e "$stamp" ] && [ -z "$(cd "$RINGFALL_ROOT" && find src assets Directory.Build.props \
+      \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+  local next
+  mkdir -p "$RINGFALL_PUBLISHED"
+  next="$(mktemp "$RINGFALL_PUBLISHED/.published.XXXXXX")"
+  dotnet build "$RINGFALL_ROOT/src/Ringfall/Ringfall.csproj" -c Release -v quiet -nologo -clp:"ErrorsOnly;NoSummary" >&2 \
+    || { rm -f "$next"; return 1; }
+  dotnet publish "$RINGFALL_ROOT/src/Ringfall/Ringfall.csproj" -c Release -r linux-x64 --self-contained false \
+    -p:PublishReadyToRun=true -o "$RINGFALL_PUBLISHED" -v quiet -nologo -clp:"ErrorsOnly;NoSummary" >&2 \
+    || { rm -f "$next"; return 1; }
+  mv "$next" "$stamp"
 }

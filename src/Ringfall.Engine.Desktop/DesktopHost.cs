@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopSettings settings;
     private readonly DesktopInput input = new();
     private readonly SceneRenderer renderer;
+    private readonly MultisampleFrame? multisample;
     private bool focused = true;
     private bool disposed;
     private bool closeRequested;
@@ -32,7 +33,7 @@ public sealed class DesktopHost : IDisposable
         RequireDisplay();
         World = World.Reset(options);
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow;
         if (!settings.Scripted)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -53,6 +54,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         renderer = new SceneRenderer();
+        multisample = MultisampleFrame.Create();
         Viewport = Letterbox.Fit(settings.Width, settings.Height);
         PublishScreen();
     }
@@ -112,6 +114,7 @@ public sealed class DesktopHost : IDisposable
         disposed = true;
         Passes.ReleaseResources();
         renderer.Dispose();
+        multisample?.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -121,8 +124,8 @@ public sealed class DesktopHost : IDisposable
         if (OperatingSystem.IsLinux() && !X11Display.CanOpen())
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");
-            var which = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"cannot connect to DISPLAY={display}";
-            throw new InvalidOperationException($"no display to open the window on ({which}); run with --headless or under Xvfb");
+            var which = string.IsNullOrEmpty(display) ? "no display" : $"cannot connect to the display {display}";
+            throw new InvalidOperationException($"{which} (set DISPLAY, or use --headless)");
         }
     }
 
@@ -140,9 +143,11 @@ public sealed class DesktopHost : IDisposable
         World.Tick(delta);
 
         Raylib.BeginDrawing();
+        multisample?.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(World, Viewport, Passes);
         Passes.Draw(DrawPhase.Overlay, World, Viewport);
+        multisample?.Resolve();
         if (screenshotPath != null)
         {
             Screenshot.Save(screenshotPath);

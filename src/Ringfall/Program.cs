@@ -29,7 +29,15 @@ public static class Program
             return ExportSounds(dir);
         }
 
-        return options.Headless ? HeadlessRun.Run(options) : DesktopRun.Run(options);
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(options) : DesktopRun.Run(options);
+        }
+        catch (DataFolderUnavailableException e)
+        {
+            Console.Error.WriteLine($"ringfall: {e.Message}");
+            return 1;
+        }
     }
 
     private static int ExportSounds(string dir)

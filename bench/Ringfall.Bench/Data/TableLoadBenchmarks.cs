@@ -22,7 +22,7 @@ public class TableLoadBenchmarks
     [Benchmark]
     public int LoadAllTablesAndParseDerivedValues()
     {
-        World.Reset();
+        Ringfall.Engine.World.Reset();
         var manage = DataManage.Manage;
         manage.initForeverTable();
         var touched = 0;

@@ -11,7 +11,7 @@ namespace Ringfall.Bench.Engine;
 public class FrameLoopBenchmarks
 {
     private const int Objects = 1000;
-    private World world = null!;
+    private Ringfall.Engine.World world = null!;
 
     [GlobalSetup(Target = nameof(FrameOf1000Updaters))]
     public void SetUpUpdaters() => Populate<TrivialUpdater>();

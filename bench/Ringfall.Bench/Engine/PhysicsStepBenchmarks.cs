@@ -16,7 +16,7 @@ public class PhysicsStepBenchmarks
 {
     private const int Floors = 8;
     private const int SegmentsPerFloor = 12;
-    private World world = null!;
+    private Ringfall.Engine.World world = null!;
     private PhysicsWorld physics = null!;
     private Transform tower = null!;
 

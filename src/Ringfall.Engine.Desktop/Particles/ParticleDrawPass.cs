@@ -94,7 +94,7 @@ public sealed class ParticleDrawPass : IDrawPass, IDisposable
             }
 
             var local = system.SimulationSpace == SimulationSpace.Local;
-            var toWorld = local ? system.Transform.LocalToWorld : Matrix4x4.Identity;
+            var toWorld = local ? system.Transform.DrawnLocalToWorld : Matrix4x4.Identity;
             foreach (ref readonly var p in system.Particles)
             {
                 var centre = local ? Vector3.Transform(p.Position, toWorld) : p.Position;

@@ -153,7 +153,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var world = renderer.Transform.LocalToWorld;
+            var world = renderer.Transform.DrawnLocalToWorld;
             var depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - eye, forward);
             if (material.Transparent)
             {

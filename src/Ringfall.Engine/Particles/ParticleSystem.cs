@@ -186,7 +186,7 @@ public sealed class ParticleSystem : Component
 
         var random = World.Current.Random;
         var inWorld = SimulationSpace == SimulationSpace.World;
-        var toWorld = inWorld ? Transform.LocalToWorld : Matrix4x4.Identity;
+        var toWorld = inWorld ? Transform.DrawnLocalToWorld : Matrix4x4.Identity;
         var rotation = inWorld ? Transform.Rotation : Quaternion.Identity;
         for (var i = 0; i < number; i++)
         {

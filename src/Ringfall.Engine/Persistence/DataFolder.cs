@@ -18,6 +18,9 @@ public static class DataFolder
     public static string Create(string? explicitDirectory = null) =>
         Create(explicitDirectory, Environment.GetEnvironmentVariable);
 
+    /// <summary>The folder <see cref="Create(string?)"/> would use, without making it.</summary>
+    public static string Locate(string? explicitDirectory = null) => Locate(explicitDirectory, Environment.GetEnvironmentVariable);
+
     public static string DatabasePath(string folder) => Path.Combine(folder, DatabaseFileName);
 
     public static string LogPath(string folder) => Path.Combine(folder, LogFileName);

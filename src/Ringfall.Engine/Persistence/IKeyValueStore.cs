@@ -18,6 +18,12 @@ public interface IKeyValueStore : IDisposable
 
     void DeleteKey(string key);
 
-    /// <summary>Makes every earlier write durable (writes are durable already; this is the explicit barrier).</summary>
+    /// <summary>Writes the value under <paramref name="key"/>, whatever its kind, under <paramref name="toKey"/> too.</summary>
+    void Copy(string key, string toKey);
+
+    /// <summary>
+    /// Syncs every earlier write to the disk. A write lasts a crash of the process as soon as it returns;
+    /// after this it lasts a power cut too.
+    /// </summary>
     void Flush();
 }

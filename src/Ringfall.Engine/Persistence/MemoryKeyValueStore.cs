@@ -19,6 +19,14 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
+    public void Copy(string key, string toKey)
+    {
+        if (values.TryGetValue(key, out var value))
+        {
+            values[toKey] = value;
+        }
+    }
+
     public void Flush()
     {
     }

@@ -4,7 +4,8 @@ namespace Ringfall.Engine.Persistence;
 
 /// <summary>
 /// The key-value store on disk: one SQLite file, one open connection, one prepared command per operation.
-/// Every write is a transaction of its own, committed with a sync, so a crash leaves each key old or new.
+/// Every write is a transaction of its own, so a crash leaves each key old or new; a write lasts a crash of
+/// the process once it returns, and <see cref="Flush"/> syncs it to the disk (see <see cref="SqliteStoreConnection"/>).
 /// A damaged file is set aside and replaced by a fresh store (see <see cref="SqliteStoreConnection"/>).
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
@@ -14,9 +15,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private readonly SqliteCommand select;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
+    private readonly SqliteCommand copy;
     private readonly SqliteCommand checkpoint;
     private bool disposed;
 
+    /// <summary>Opens (or makes) the store; a file that cannot be opened at all throws an <see cref="IOException"/>.</summary>
     public SqliteKeyValueStore(string databasePath)
     {
         connection = SqliteStoreConnection.Open(databasePath);
@@ -26,6 +29,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             "$key",
             "$value");
         delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
+        copy = Prepare(
+            "INSERT INTO entries (key, value) SELECT $to, value FROM entries WHERE key = $key ON CONFLICT (key) DO UPDATE SET value = excluded.value",
+            "$key",
+            "$to");
         checkpoint = Prepare("PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
@@ -43,18 +50,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     public bool HasKey(string key) => Read(key) is not null;
 
-    public void DeleteKey(string key)
+    public void DeleteKey(string key) => Run(delete, key);
+
+    public void Copy(string key, string toKey)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            delete.Parameters[0].Value = key;
-            delete.ExecuteNonQuery();
-        }
+        ArgumentNullException.ThrowIfNull(toKey);
+        Run(copy, key, toKey);
     }
 
-    /// <summary>Moves the write-ahead log into the database file, so the file alone holds everything.</summary>
+    /// <summary>Moves the write-ahead log into the database file with a sync, so the file alone holds everything.</summary>
     public void Flush()
     {
         lock (gate)
@@ -77,6 +81,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             select.Dispose();
             upsert.Dispose();
             delete.Dispose();
+            copy.Dispose();
             checkpoint.Dispose();
             connection.Dispose();
         }
@@ -93,15 +98,21 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    private void Write(string key, object value)
+    private void Write(string key, object value) => Run(upsert, key, value);
+
+    private void Run(SqliteCommand command, string key, object? value = null)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            upsert.Parameters[0].Value = key;
-            upsert.Parameters[1].Value = value;
-            upsert.ExecuteNonQuery();
+            command.Parameters[0].Value = key;
+            if (value != null)
+            {
+                command.Parameters[1].Value = value;
+            }
+
+            command.ExecuteNonQuery();
         }
     }
 

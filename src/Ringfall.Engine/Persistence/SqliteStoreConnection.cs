@@ -16,6 +16,8 @@ internal static class SqliteStoreConnection
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS entries (key TEXT NOT NULL PRIMARY KEY, value ANY NOT NULL) STRICT, WITHOUT ROWID";
 
+    private const string ExpectedColumns = "key TEXT, value ANY";
+
     public static SqliteConnection Open(string path)
     {
         var damage = File.Exists(path) ? Check(path) : null;
@@ -44,7 +46,7 @@ internal static class SqliteStoreConnection
         {
             connection.Open();
             var answer = Execute(connection, "PRAGMA quick_check") as string;
-            return answer == "ok" ? null : answer ?? "no answer from the check";
+            return answer == "ok" ? SchemaFault(connection) : answer ?? "no answer from the check";
         }
         catch (SqliteException e)
         {
@@ -61,10 +63,12 @@ internal static class SqliteStoreConnection
         {
             connection.Open();
 
-            // WAL with a full sync makes each commit durable with one sync of the log. Where WAL is not available
-            // the rollback journal stays, which FULL keeps just as atomic.
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            // In WAL mode a commit is in the log once it returns, so it outlives a crash of the process; NORMAL
+            // leaves the sync to checkpoints (Flush, closing), so a save costs the frame no wait on the disk.
+            // Only a power cut before the next checkpoint could take the latest commits back, never half of one.
+            // Where WAL is not available the rollback journal stays, which FULL keeps atomic and durable.
+            var journal = Execute(connection, "PRAGMA journal_mode = WAL") as string;
+            Execute(connection, string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase) ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
             Execute(connection, CreateTable);
             damage = "";
             return connection;
@@ -75,11 +79,23 @@ internal static class SqliteStoreConnection
             connection.Dispose();
             return null;
         }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            throw new IOException($"cannot open the save file {path}: {e.Message}", e);
+        }
         catch
         {
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Why an entries table made by something else cannot be used, or null when it is this store's (or absent).</summary>
+    private static string? SchemaFault(SqliteConnection connection)
+    {
+        var columns = Execute(connection, "SELECT group_concat(name || ' ' || type, ', ') FROM pragma_table_info('entries')") as string;
+        return columns is null or ExpectedColumns ? null : $"the entries table has the columns ({columns}) instead of ({ExpectedColumns})";
     }
 
     private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is CorruptCode or NotADatabaseCode;

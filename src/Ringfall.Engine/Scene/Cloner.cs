@@ -102,6 +102,7 @@ internal static class Cloner
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
+        copy.Transform.InterpolatesSteps = source.Transform.InterpolatesSteps;
         foreach (var c in source.Components)
         {
             if (c is Transform || c.IsDestroyed)

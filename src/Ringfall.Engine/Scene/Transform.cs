@@ -9,6 +9,8 @@ namespace Ringfall.Engine.Scene;
 public sealed partial class Transform : Component
 {
     private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
     public Transform? Parent { get; private set; }
@@ -31,14 +33,22 @@ public sealed partial class Transform : Component
         }
     }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => Move(ref localPosition, value);
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set => Move(ref localRotation, value);
+    }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set => Move(ref localScale, value);
     }
 
     public Vector3 LocalEulerAngles
@@ -58,7 +68,7 @@ public sealed partial class Transform : Component
     }
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        Compose(localPosition, localRotation, localScale);
 
     public Vector3 Position
     {
@@ -127,6 +137,8 @@ public sealed partial class Transform : Component
             localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
 
+        // A new parent is a jump, not motion to smooth over.
+        Snap();
         GameObject.RefreshHierarchy();
     }
 

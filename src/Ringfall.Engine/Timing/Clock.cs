@@ -37,6 +37,9 @@ public sealed class Clock
 
     public bool InFixedStep { get; private set; }
 
+    /// <summary>How far game time has run past the latest fixed step, in steps (0 up to 1).</summary>
+    public float FixedStepFraction => (float)Math.Clamp(fixedAccumulator / FixedDeltaTime, 0.0, 1.0);
+
     internal void BeginFrame(double realDelta)
     {
         realDelta = Math.Max(0.0, realDelta);

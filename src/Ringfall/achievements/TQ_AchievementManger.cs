@@ -31,7 +31,7 @@ public sealed class TQ_AchievementManger
     {
         get
         {
-            var statics = World.Current.Statics;
+            var statics = Engine.World.Current.Statics;
             if (statics.TryGetValue(typeof(TQ_AchievementManger), out var existing))
             {
                 return (TQ_AchievementManger)existing;

@@ -36,8 +36,8 @@ public abstract class BaseManage<T> : Component
 
     protected static T? _manage
     {
-        get => World.Current.GetStatic<T>(typeof(BaseManage<T>));
-        set => World.Current.SetStatic(typeof(BaseManage<T>), value);
+        get => Engine.World.Current.GetStatic<T>(typeof(BaseManage<T>));
+        set => Engine.World.Current.SetStatic(typeof(BaseManage<T>), value);
     }
 
     protected override void OnDestroy()

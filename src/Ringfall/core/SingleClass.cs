@@ -15,8 +15,8 @@ public abstract class SingleClass<T> : Component
 
     protected static T? _interface
     {
-        get => World.Current.GetStatic<T>(typeof(SingleClass<T>));
-        set => World.Current.SetStatic(typeof(SingleClass<T>), value);
+        get => Engine.World.Current.GetStatic<T>(typeof(SingleClass<T>));
+        set => Engine.World.Current.SetStatic(typeof(SingleClass<T>), value);
     }
 
     protected override void Awake() => _interface = (T)this;

@@ -6,8 +6,8 @@ using Ringfall.Engine.Timing;
 using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Core;
 
@@ -28,6 +28,8 @@ public sealed partial class TQ_GameManage
     /// <summary>Starts a run; a payload of true also picks a new colour scheme. The state changes when the opening fall ends.</summary>
     public void ArenaInit(object? obj)
     {
+        // Whoever starts the run (a first login, the autoplayer, a window), the hall is not drawn over it.
+        hallManage?.GameObject.SetActive(false);
         var events = Events;
         events.InvokeEvent(EventKey.ChangeBackground, FirstBackground);
         if (obj is true)
@@ -82,7 +84,7 @@ public sealed partial class TQ_GameManage
 
         if (Storeshowobj == null)
         {
-            var template = Resources.Load<GameObject>(StorePreviewPath);
+            var template = Assets.Load<GameObject>(StorePreviewPath);
             if (template == null)
             {
                 return;

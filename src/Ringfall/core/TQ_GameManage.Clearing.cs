@@ -4,8 +4,8 @@ using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Rewards;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Core;
 

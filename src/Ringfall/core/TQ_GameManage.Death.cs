@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Rewards;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Core;
 

@@ -3,9 +3,12 @@ using Ringfall.Engine.Logging;
 
 namespace Ringfall.Core;
 
-/// <summary>The language of the texts: the device's at start, the player's choice later.</summary>
+/// <summary>The language of the texts: the device's at start, the player's choice once there is one.</summary>
 public sealed partial class TQ_GameManage
 {
+    /// <summary>Whether a language the player chose wins over the device's; off when the command line names one.</summary>
+    public bool KeepsChosenLanguage { get; set; } = true;
+
     /// <summary>Applies the device's language by the start-up table, logging the choice.</summary>
     public void SetLanguageStart()
     {
@@ -22,4 +25,21 @@ public sealed partial class TQ_GameManage
         languageSwitch.ApplyLanguage();
         User.UserLanguage = _Language;
     }
+
+    /// <summary>The player's own choice: applied now and kept for the next start.</summary>
+    public void chooseLanguage(string code)
+    {
+        if (!LanguageCode.IsKnown(code))
+        {
+            return;
+        }
+
+        setLanguage(code);
+        User.ChosenLanguage = code;
+        User.saveData();
+    }
+
+    /// <summary>The language after the login: the player's choice if one is kept, otherwise the device's.</summary>
+    private string LoginLanguage(string deviceCode) =>
+        KeepsChosenLanguage && LanguageCode.IsKnown(User.ChosenLanguage) ? User.ChosenLanguage : deviceCode;
 }

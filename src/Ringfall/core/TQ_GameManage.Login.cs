@@ -5,8 +5,8 @@ using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Rewards;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Core;
 
@@ -27,7 +27,7 @@ public sealed partial class TQ_GameManage
     {
         var user = User;
         NativeConnect.Connect.callReportRoleInfo(string.Empty);
-        setLanguage(LanguageTools.GetUserLanguage(DeviceLanguage()));
+        setLanguage(LoginLanguage(LanguageTools.GetUserLanguage(DeviceLanguage())));
         if (!user.isFirstLogin)
         {
             hallManage?.resetHall();

@@ -3,7 +3,7 @@ using System.Globalization;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Timing;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Core;
 

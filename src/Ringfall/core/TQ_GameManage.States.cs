@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Platform;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Core;
 

@@ -6,8 +6,7 @@ using Ringfall.Engine.Scene;
 using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Screens;
-using Ringfall.Tower;
-using EngineWorld = Ringfall.Engine.World;
+using Ringfall.World;
 
 namespace Ringfall.Core;
 
@@ -43,8 +42,8 @@ public sealed partial class TQ_GameManage : SingleClass<TQ_GameManage>
     /// <summary>Real time since start when the login completed.</summary>
     public static float firstStarGame
     {
-        get => EngineWorld.Current.Statics.TryGetValue(typeof(FirstStart), out var t) ? ((FirstStart)t).Seconds : 0f;
-        private set => EngineWorld.Current.Statics[typeof(FirstStart)] = new FirstStart(value);
+        get => Engine.World.Current.Statics.TryGetValue(typeof(FirstStart), out var t) ? ((FirstStart)t).Seconds : 0f;
+        private set => Engine.World.Current.Statics[typeof(FirstStart)] = new FirstStart(value);
     }
 
     /// <summary>The device's system language; tests and the command line set their own.</summary>
@@ -55,8 +54,8 @@ public sealed partial class TQ_GameManage : SingleClass<TQ_GameManage>
     /// <summary>Whether the key-value store has the no-ads key; writing any value stores it.</summary>
     public bool isNoAds
     {
-        get => EngineWorld.Current.Store.HasKey("NoAsd");
-        set => EngineWorld.Current.Store.SetInt("NoAsd", 1);
+        get => Engine.World.Current.Store.HasKey("NoAsd");
+        set => Engine.World.Current.Store.SetInt("NoAsd", 1);
     }
 
     public LanguageSwitch languageManage => _languageManage ??= GetComponent<LanguageSwitch>() ?? AddComponent<LanguageSwitch>();

@@ -44,13 +44,17 @@ public sealed class CloudConfig : BaseManage<CloudConfig>
         {
             var request = new Http(GameSettings.Current.Http).Get(url);
             yield return request;
-            if (request.Succeeded && !string.IsNullOrEmpty(request.Text))
+            if (!request.Succeeded)
+            {
+                Log.Error($"Cloud configuration not fetched from {url}: {request.Error}");
+            }
+            else if (string.IsNullOrEmpty(request.Text))
+            {
+                Log.Error($"Cloud configuration from {url} is empty; ignored");
+            }
+            else
             {
                 Take(request.Text);
-            }
-            else if (!request.Succeeded)
-            {
-                Log.Warning($"Cloud configuration not fetched from {url}: {request.Error}");
             }
         }
 
@@ -67,13 +71,13 @@ public sealed class CloudConfig : BaseManage<CloudConfig>
         }
         catch (JsonException e)
         {
-            Log.Warning($"Cloud configuration is not valid JSON ({e.Message}); ignored");
+            Log.Error($"Cloud configuration is not valid JSON ({e.Message}); ignored");
             return;
         }
 
         if (document.dataArray == null)
         {
-            Log.Warning("Cloud configuration has no \"dataArray\"; ignored");
+            Log.Error("Cloud configuration has no \"dataArray\"; ignored");
             return;
         }
 

@@ -21,7 +21,7 @@ public sealed class DataManage
     {
         get
         {
-            var statics = World.Current.Statics;
+            var statics = Engine.World.Current.Statics;
             if (!statics.TryGetValue(typeof(DataManage), out var manage))
             {
                 manage = new DataManage();
@@ -77,7 +77,7 @@ public sealed class DataManage
     {
         clearForeverDataTable();
         clearZeroHourDataTable();
-        var statics = World.Current.Statics;
+        var statics = Engine.World.Current.Statics;
         if (statics.TryGetValue(typeof(DataManage), out var manage) && ReferenceEquals(manage, this))
         {
             statics.Remove(typeof(DataManage));

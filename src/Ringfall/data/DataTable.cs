@@ -45,7 +45,7 @@ public sealed class DataTable<T> : IDataTable
         // A broken table must not stop the game: log it and keep whatever loaded before the fault.
         try
         {
-            var text = Resources.LoadText($"Data/{Name}")
+            var text = Assets.LoadText($"Data/{Name}")
                 ?? throw new FileNotFoundException($"no text resource at Data/{Name}");
             if (text.Length == 0)
             {

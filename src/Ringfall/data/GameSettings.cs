@@ -14,6 +14,8 @@ namespace Ringfall.Data;
 public sealed class GameSettings
 {
     public const string FileName = "settings.json";
+    public const double MinTimeoutSeconds = 0.001;
+    public const double MaxTimeoutSeconds = 600;
 
     /// <summary>Application key the analytics layer starts with.</summary>
     public string analyticsAppKey = "ringfall-desktop";
@@ -46,8 +48,8 @@ public sealed class GameSettings
     /// <summary>The settings of the running game (the defaults until <see cref="Load"/> runs).</summary>
     public static GameSettings Current
     {
-        get => World.Current.Statics.TryGetValue(typeof(GameSettings), out var s) ? (GameSettings)s : Use(new GameSettings());
-        private set => World.Current.Statics[typeof(GameSettings)] = value;
+        get => Engine.World.Current.Statics.TryGetValue(typeof(GameSettings), out var s) ? (GameSettings)s : Use(new GameSettings());
+        private set => Engine.World.Current.Statics[typeof(GameSettings)] = value;
     }
 
     public HttpSettings Http => new()
@@ -94,9 +96,10 @@ public sealed class GameSettings
     private void RepairOutOfRange(string path)
     {
         var defaults = new GameSettings();
-        if (httpTimeoutSeconds is <= 0 or > 600 || double.IsNaN(httpTimeoutSeconds))
+        // Below a millisecond the HTTP layer has no timeout it can wait for.
+        if (httpTimeoutSeconds is < MinTimeoutSeconds or > MaxTimeoutSeconds || double.IsNaN(httpTimeoutSeconds))
         {
-            Log.Error($"Settings file {path}: httpTimeoutSeconds {httpTimeoutSeconds} is out of range (0, 600]; using {defaults.httpTimeoutSeconds}");
+            Log.Error($"Settings file {path}: httpTimeoutSeconds {httpTimeoutSeconds} is out of range [{MinTimeoutSeconds}, {MaxTimeoutSeconds}]; using {defaults.httpTimeoutSeconds}");
             httpTimeoutSeconds = defaults.httpTimeoutSeconds;
         }
 

@@ -16,7 +16,7 @@ public sealed class PlayerPrefsExtend
     {
         get
         {
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(World.Current.Statics, typeof(PlayerPrefsExtend), out _);
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Engine.World.Current.Statics, typeof(PlayerPrefsExtend), out _);
             return (PlayerPrefsExtend)(slot ??= new PlayerPrefsExtend());
         }
     }
@@ -24,8 +24,13 @@ public sealed class PlayerPrefsExtend
     /// <summary>Reads the stored string and hands the map to <paramref name="callBack"/> before returning.</summary>
     public void GetValue<T>(Action<Dictionary<string, string>>? callBack)
     {
-        var store = World.Current.Store;
+        var store = Engine.World.Current.Store;
         var text = store.GetString(TQ_User.allData);
+        if (text.Length == 0 && store.HasKey(TQ_User.allData))
+        {
+            KeepForeign(store);
+        }
+
         var map = new Dictionary<string, string>(StringComparer.Ordinal);
         var damagedPieces = 0;
         foreach (var piece in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
@@ -63,7 +68,7 @@ public sealed class PlayerPrefsExtend
 
         if (text.Length > 0)
         {
-            World.Current.Store.SetString(TQ_User.allData, text.ToString());
+            Engine.World.Current.Store.SetString(TQ_User.allData, text.ToString());
         }
     }
 
@@ -75,19 +80,31 @@ public sealed class PlayerPrefsExtend
     /// </summary>
     private static void KeepDamaged(IKeyValueStore store, string text, int damagedPieces, int loaded)
     {
+        var backupKey = BackupKey(store, key => store.GetString(key) == text);
+        store.SetString(backupKey, text);
+        Log.Error(
+            $"Saved profile \"{TQ_User.allData}\" is damaged: {damagedPieces} piece(s) not of the form key#value or with a repeated key. "
+            + $"Loaded the {loaded} readable entries; the original text is kept under \"{backupKey}\".");
+    }
+
+    /// <summary>A profile stored as a number or as bytes is no profile text: kept aside as it is, and a new one starts.</summary>
+    private static void KeepForeign(IKeyValueStore store)
+    {
+        var backupKey = BackupKey(store, static _ => false);
+        store.Copy(TQ_User.allData, backupKey);
+        Log.Error($"Saved profile \"{TQ_User.allData}\" is not a text; it is kept under \"{backupKey}\" and a new profile was started.");
+    }
+
+    /// <summary>The first backup key that is free or already holds the same damage.</summary>
+    private static string BackupKey(IKeyValueStore store, Func<string, bool> holdsSame)
+    {
         for (var n = 1; ; n++)
         {
-            var backupKey = $"{TQ_User.allData}.damaged.{n}";
-            if (store.HasKey(backupKey) && store.GetString(backupKey) != text)
+            var key = $"{TQ_User.allData}.damaged.{n}";
+            if (!store.HasKey(key) || holdsSame(key))
             {
-                continue;
+                return key;
             }
-
-            store.SetString(backupKey, text);
-            Log.Warning(
-                $"Saved profile \"{TQ_User.allData}\" is damaged: {damagedPieces} piece(s) not of the form key#value or with a repeated key. "
-                + $"Loaded the {loaded} readable entries; the original text is kept under \"{backupKey}\".");
-            return;
         }
     }
 }

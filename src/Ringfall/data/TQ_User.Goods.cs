@@ -87,7 +87,7 @@ public sealed partial class TQ_User
             }
             else
             {
-                Log.Warning($"Skipped \"{piece}\" in the id list \"{text}\": not a number.");
+                Log.Error($"Skipped \"{piece}\" in the id list \"{text}\": not a number.");
             }
         }
 

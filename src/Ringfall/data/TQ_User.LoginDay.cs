@@ -25,7 +25,7 @@ public sealed partial class TQ_User
             if (!DateTimeText.TryRead(last, out var lastLogin))
             {
                 // An unreadable date cannot prove it is still the same day; counting a new one loses nothing.
-                Log.Warning($"Last login time \"{last}\" is unreadable; counted as a new day.");
+                Log.Error($"Last login time \"{last}\" is unreadable; counted as a new day.");
                 StartNewDay(now);
             }
             else if (now.Day != lastLogin.Day || now.Month != lastLogin.Month)

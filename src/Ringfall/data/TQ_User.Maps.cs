@@ -95,7 +95,7 @@ public sealed partial class TQ_User
             var parts = piece.Split('*');
             if (parts.Length < 2 || !TryParseInt(parts[0], out var key) || !TryParseInt(parts[1], out var value) || !map.TryAdd(key, value))
             {
-                Log.Warning($"Skipped the damaged entry \"{piece}\" of the map \"{text}\".");
+                Log.Error($"Skipped the damaged entry \"{piece}\" of the map \"{text}\".");
             }
         }
 

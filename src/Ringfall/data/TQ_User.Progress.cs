@@ -6,7 +6,7 @@ public sealed partial class TQ_User
     public int _gem
     {
         get => ReadInt("_gem", "0", "user.MCODCDDDOOP", 0);
-        set => WriteInt("_gem", Math.Min(value, Maxgemnum));
+        set => WriteInt("_gem", Math.Clamp(value, 0, Maxgemnum));
     }
 
     public int _arenaLevel

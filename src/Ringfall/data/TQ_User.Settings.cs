@@ -15,6 +15,13 @@ public sealed partial class TQ_User
         set => Write("UserLanguage", value);
     }
 
+    /// <summary>The language the player picked in the language window; empty while none was picked.</summary>
+    public string ChosenLanguage
+    {
+        get => ReadText("ChosenLanguage", "");
+        set => Write("ChosenLanguage", value);
+    }
+
     /// <summary>Tower-rotation sensitivity; a stored 0 reads as 5.</summary>
     public int Operate
     {

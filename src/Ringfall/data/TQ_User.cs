@@ -30,7 +30,7 @@ public sealed partial class TQ_User
     {
         get
         {
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(World.Current.Statics, typeof(TQ_User), out _);
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Engine.World.Current.Statics, typeof(TQ_User), out _);
             return (TQ_User)(slot ??= new TQ_User());
         }
     }
@@ -83,6 +83,7 @@ public sealed partial class TQ_User
         PlayerPrefsExtend.Interface.GetValue<TQ_User>(map =>
         {
             UserDic = map;
+            ClampLoaded();
             loaded = true;
             callBack?.Invoke();
         });
@@ -104,7 +105,7 @@ public sealed partial class TQ_User
 
     private static void Report(int type) => TQ_AchievementManger.Instance.AchievementReach(type);
 
-    private static IKeyValueStore Store => World.Current.Store;
+    private static IKeyValueStore Store => Engine.World.Current.Store;
 
     private string ReadText(string key, string defaultText)
     {
@@ -147,7 +148,7 @@ public sealed partial class TQ_User
             return value;
         }
 
-        Log.Warning($"Profile value \"{key}\" = \"{text}\" is not a number; reset to {defaultText}.");
+        Log.Error($"Profile value \"{key}\" = \"{text}\" is not a number; reset to {defaultText}.");
         Map[key] = defaultText;
         return int.Parse(defaultText, CultureInfo.InvariantCulture);
     }

@@ -5,8 +5,8 @@ using Ringfall.Engine.UI;
 using Ringfall.Play;
 using Ringfall.Rewards;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Launch;
 
@@ -49,6 +49,9 @@ public sealed class AutoplaySession : Component
 
     public int Deaths { get; private set; }
 
+    /// <summary>Floors passed before the first death; null while the ball has not died.</summary>
+    public int? FirstDeathFloors { get; private set; }
+
     /// <summary>Level mode: a run lost, or the last of <see cref="Levels"/> passed; endless play goes on until the time is up.</summary>
     public bool Finished => Mode == AutoplayMode.Level && (Outcome == Died || LevelsCleared >= Levels);
 
@@ -71,7 +74,7 @@ public sealed class AutoplaySession : Component
         }
 
         var driver = new GameObject(ObjectName);
-        driver.AddComponent<AutoPlayer>();
+        driver.AddComponent<AutoPlayer>().Skill = options.Skill;
         var session = driver.AddComponent<AutoplaySession>();
         session.Mode = options.Mode;
         return session;
@@ -84,7 +87,11 @@ public sealed class AutoplaySession : Component
         events.AddEventListener(EventKey.PlayScoreChange, obj => Score = Math.Max(Score, (int)obj!));
         events.AddEventListener(EventKey.GameClearing, _ => EndRun(Died, TQ_User.Mange._arenaLevel));
         events.AddEventListener(EventKey.GameArenaBePromoted, _ => EndRun(Promoted, TQ_User.Mange._arenaLevel - 1));
-        events.AddEventListener(EventKey.PlayDie, _ => Deaths++);
+        events.AddEventListener(EventKey.PlayDie, _ =>
+        {
+            Deaths++;
+            FirstDeathFloors ??= Floors;
+        });
     }
 
     protected override void Update()

@@ -8,13 +8,18 @@ namespace Ringfall.Launch;
 /// <summary>Opens the player's data folder: the save store, the log file and the settings.</summary>
 public static class DataSetup
 {
+    private static readonly Dictionary<string, DataFolderLock> HeldFolders = new(StringComparer.Ordinal);
+
     /// <summary>
     /// Whether this run reads and writes the data folder: the window always does; a headless run only
     /// with --data-dir, so scripted runs never touch the player's progress.
     /// </summary>
     public static bool KeepsData(GameOptions options) => !options.Headless || options.DataDir != null;
 
-    /// <summary>World options over the data folder's store (or an in-memory one); call before the world is made.</summary>
+    /// <summary>
+    /// World options over the data folder's store (or an in-memory one); call before the world is made.
+    /// Throws <see cref="DataFolderUnavailableException"/> when the folder cannot be used or another run holds it.
+    /// </summary>
     public static WorldOptions Open(GameOptions options)
     {
         Log.Forced = options.Verbose;
@@ -24,15 +29,29 @@ public static class DataSetup
             return new WorldOptions { Seed = options.Seed };
         }
 
-        var folder = DataFolder.Create(options.DataDir);
-        Log.AddSink(StreamLogSink.OpenFile(DataFolder.LogPath(folder)));
-        return new WorldOptions
+        var named = options.DataDir ?? DataFolder.Locate();
+        try
         {
-            Seed = options.Seed,
+            var folder = DataFolder.Create(options.DataDir);
 
             // A screen opened over a sample state must not write the sample into the player's save.
-            Store = options.Open != null ? new MemoryKeyValueStore() : new SqliteKeyValueStore(DataFolder.DatabasePath(folder)),
-        };
+            var preview = options.Open != null;
+            if (!preview)
+            {
+                Hold(folder);
+            }
+
+            Log.AddSink(StreamLogSink.OpenFile(DataFolder.LogPath(folder)));
+            return new WorldOptions
+            {
+                Seed = options.Seed,
+                Store = preview ? new MemoryKeyValueStore() : new SqliteKeyValueStore(DataFolder.DatabasePath(folder)),
+            };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderUnavailableException($"cannot use the data folder {named}: {e.Message}");
+        }
     }
 
     /// <summary>Reads settings.json from the data folder into the current world.</summary>
@@ -42,5 +61,17 @@ public static class DataSetup
         {
             GameSettings.Load(Path.Combine(DataFolder.Create(options.DataDir), GameSettings.FileName));
         }
+    }
+
+    /// <summary>Takes the folder's lock for the rest of the process (once per folder).</summary>
+    private static void Hold(string folder)
+    {
+        if (HeldFolders.ContainsKey(folder))
+        {
+            return;
+        }
+
+        HeldFolders[folder] = DataFolderLock.TryAcquire(folder)
+            ?? throw new DataFolderUnavailableException($"already running with data folder {folder}");
     }
 }

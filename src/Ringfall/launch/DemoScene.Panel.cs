@@ -143,5 +143,5 @@ public static partial class DemoScene
         return node;
     }
 
-    private static Sprite? LoadSprite(string path) => Resources.Load<Sprite>(path);
+    private static Sprite? LoadSprite(string path) => Assets.Load<Sprite>(path);
 }

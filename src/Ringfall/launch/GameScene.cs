@@ -1,21 +1,24 @@
 using Ringfall.Core;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources;
-using Ringfall.GameResources.BattleBar;
-using Ringfall.GameResources.Gold;
-using Ringfall.GameResources.Hall;
-using Ringfall.GameResources.Materials;
-using Ringfall.GameResources.Store;
 using Ringfall.Play;
+using Ringfall.Resources;
+using Ringfall.Resources.Achievement;
+using Ringfall.Resources.BackMat;
+using Ringfall.Resources.Ball;
+using Ringfall.Resources.BattleBar;
+using Ringfall.Resources.GameWorld.All;
+using Ringfall.Resources.Gold;
+using Ringfall.Resources.Hall;
+using Ringfall.Resources.Materials;
 using Ringfall.Screens;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Launch;
 
@@ -42,14 +45,15 @@ public static class GameScene
             return;
         }
 
-        Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
-        var canvas = Lifetime.Instantiate(Resources.Load<GameObject>(MainCanvas.Path)!);
+        Lifetime.Instantiate(Assets.Load<GameObject>(GameWorldRoot.Path)!);
+        var canvas = Lifetime.Instantiate(Assets.Load<GameObject>(MainCanvas.Path)!);
         var manage = AddGameManage(canvas);
         if (options.Language is { } code)
         {
             // --lang stands in for the system's language, so the game picks it the way it picks the device's.
             var language = Enum.GetValues<SystemLanguage>().FirstOrDefault(l => LanguageCode.FromSystemLanguage(l) == code);
             manage.DeviceLanguage = () => language;
+            manage.KeepsChosenLanguage = false;
         }
 
         if (options.Autoplay)
@@ -64,9 +68,9 @@ public static class GameScene
         var assembly = typeof(GameScene).Assembly;
         TemplateLibrary.RegisterAssembly(assembly);
         AnimationClipLibrary.RegisterAssembly(assembly);
-        var world = World.Current;
+        var world = Engine.World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path) ?? StoreSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path) ?? AchievementSprites.Create(path) ?? StoreSprites.Create(path));
         world.Loaders.Register<RenderTexture>(StoreSprites.CreateTexture);
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
     }

@@ -1,12 +1,13 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Hall;
+using Ringfall.Resources.Hall;
 using Ringfall.Rewards;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Launch;
 
@@ -29,7 +30,7 @@ public static partial class ScreenPreview
     {
         SampleRun();
         var layer = GameObject.Find(MainCanvasName)!.Transform.Find(CanvasLayers[0]);
-        var hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, layer);
+        var hall = Lifetime.Instantiate(Assets.Load<GameObject>(TQ_Hall.Path)!, layer);
         hall.GetComponent<TQ_HallUIManage>()!.init();
         TQ_OnlinePackageManager.Mnager.setshow(true, RectDir.Right);
     }
@@ -56,6 +57,28 @@ public static partial class ScreenPreview
     {
         SampleRun();
         WindowManage.Manage.createWindow<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI, window => window?.show(SampleSkin, SampleSkinMessage, null));
+    }
+
+    private static void OpenTQ_SetingUI() =>
+        WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting());
+
+    private static void OpenTQ_LanguageUI() =>
+        WindowManage.Manage.createWindow<TQ_LanguageUI>(WindowID.TQ_LanguageUI, window => window?.show());
+
+    private static void OpenTQ_PraiseUI()
+    {
+        OpenTQ_ClearingUI();
+        WindowManage.Manage.createWindow<TQ_PraiseUI>(WindowID.TQ_PraiseUI, window => window?.showPraise(null));
+    }
+
+    private static void OpenTQ_Achievement()
+    {
+        var user = TQ_User.Mange;
+        user.Task_GameNum = 12;
+        user.LoginDays = 2;
+        user.AchiScore = 700;
+        TQ_AchievementManger.Instance.init();
+        WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(null));
     }
 
     /// <summary>The records, the level and a level run in progress.</summary>

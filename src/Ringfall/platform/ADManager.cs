@@ -30,7 +30,7 @@ public sealed class ADManager : BaseManage<ADManager>
     public HeadlineSDK? hlSDK { get; private set; }
 
     /// <summary>The player bought the removal of ads.</summary>
-    public bool noAds => World.Current.Store.GetInt("NoAsd") == 1;
+    public bool noAds => Engine.World.Current.Store.GetInt("NoAsd") == 1;
 
     public bool IsRewardVideoAdLoaded
     {
@@ -60,7 +60,7 @@ public sealed class ADManager : BaseManage<ADManager>
     }
 
     /// <summary>The player accepted the rate-us prompt.</summary>
-    public bool isYes => World.Current.Store.HasKey("HaoPing");
+    public bool isYes => Engine.World.Current.Store.HasKey("HaoPing");
 
     public double? LastShowBannerTime => lastShowBannerTime;
 
@@ -121,7 +121,7 @@ public sealed class ADManager : BaseManage<ADManager>
 
     public void btnYes()
     {
-        World.Current.Store.SetString("HaoPing", "0");
+        Engine.World.Current.Store.SetString("HaoPing", "0");
         NativeConnect.Connect.openStorePage();
     }
 }

@@ -14,11 +14,11 @@ public sealed class HostClasses
     {
         get
         {
-            var current = World.Current.GetStatic<HostClasses>(typeof(HostClasses));
+            var current = Engine.World.Current.GetStatic<HostClasses>(typeof(HostClasses));
             if (current == null)
             {
                 current = new HostClasses();
-                World.Current.SetStatic(typeof(HostClasses), current);
+                Engine.World.Current.SetStatic(typeof(HostClasses), current);
             }
 
             return current;

@@ -12,7 +12,7 @@ internal static class PersistentTool
     public static T Get<T>()
         where T : Component, new()
     {
-        var stored = World.Current.GetStatic<T>(typeof(T));
+        var stored = Engine.World.Current.GetStatic<T>(typeof(T));
 
         // The engine's null test also catches a tool whose object was destroyed.
         if (stored == null)
@@ -20,7 +20,7 @@ internal static class PersistentTool
             var holder = new GameObject(typeof(T).Name);
             GameObject.DontDestroyOnLoad(holder);
             stored = holder.AddComponent<T>();
-            World.Current.SetStatic(typeof(T), stored);
+            Engine.World.Current.SetStatic(typeof(T), stored);
         }
 
         return stored!;

@@ -38,7 +38,7 @@ public sealed class EffectItem : Component
     public void init(int i, Vector2 target)
     {
         _rectTm ??= GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
-        r = World.Current.Random.Range(0, 160);
+        r = Engine.World.Current.Random.Range(0, 160);
         secondMoveTime = 3f + (0.1f * i);
         var angle = ((60f * i) - 30f) * MathF.PI / 180f;
         inCirclePos = r * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
@@ -99,7 +99,7 @@ public sealed class EffectItem : Component
                 Transform.LocalScale = Vector3.One;
                 break;
             case MoveState.SecondMove:
-                var random = World.Current.Random;
+                var random = Engine.World.Current.Random;
                 var jump = new Vector2(random.Range(-40, 40), random.Range(-40, 40));
                 Leg(initPos + jump, terminationPoint, secondMoveTime);
                 break;

@@ -14,7 +14,7 @@ public sealed class TQ_AffieManage : SingleClass<TQ_AffieManage>
     private Queue<Affie>? _affieCemetery;
     private Action<Affie>? putBack;
 
-    public GameObject? affiePrefab => _affiePrefab ??= Resources.Load<GameObject>(TemplatePath);
+    public GameObject? affiePrefab => _affiePrefab ??= Assets.Load<GameObject>(TemplatePath);
 
     public Queue<Affie> affieCemetery => _affieCemetery ??= new Queue<Affie>();
 

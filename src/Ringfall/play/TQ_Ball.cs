@@ -1,5 +1,5 @@
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Play;
 
@@ -10,10 +10,10 @@ public sealed class TQ_Ball : Component
     public const string QuickTailPath = "Tail/quickTail";
     public const string TrailHolderPath = "Tail/TW";
 
-    private EngineAnimation? bottomAnim;
+    private Animation? bottomAnim;
     private GameObject? quickTail;
 
-    public EngineAnimation? BottomAnim => bottomAnim ??= Transform.Find(BottomAnimPath)?.GameObject.GetComponent<EngineAnimation>();
+    public Animation? BottomAnim => bottomAnim ??= Transform.Find(BottomAnimPath)?.GameObject.GetComponent<Animation>();
 
     public GameObject? QuickTail => quickTail ??= Transform.Find(QuickTailPath)?.GameObject;
 

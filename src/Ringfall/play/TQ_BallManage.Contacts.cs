@@ -3,9 +3,9 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Scene;
-using Ringfall.Tower;
+using Ringfall.Engine.Timing;
 using Ringfall.Windows;
-using EngineTime = Ringfall.Engine.Timing.Time;
+using Ringfall.World;
 
 namespace Ringfall.Play;
 
@@ -99,7 +99,7 @@ public sealed partial class TQ_BallManage
         }
 
         shatter.SetActive(true);
-        shatterUntil = EngineTime.GameTime + ShatterSeconds;
+        shatterUntil = Time.GameTime + ShatterSeconds;
         TQ_User.Mange.FractureHitlayernum += 1;
     }
 
@@ -210,7 +210,7 @@ public sealed partial class TQ_BallManage
 
     protected override void Update()
     {
-        if (EngineTime.GameTime >= shatterUntil)
+        if (Time.GameTime >= shatterUntil)
         {
             shatterUntil = double.PositiveInfinity;
             shatter.SetActive(false);

@@ -2,8 +2,8 @@ using System.Collections;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Routines;
+using Ringfall.Engine.Timing;
 using Ringfall.Windows;
-using EngineTime = Ringfall.Engine.Timing.Time;
 
 namespace Ringfall.Play;
 
@@ -115,9 +115,9 @@ public sealed partial class TQ_BallManage
                 Events.InvokeEvent(EventKey.PlayStateChange, True);
                 baofaParticle?.GameObject.SetActive(true);
                 baofaParticle?.Play();
-                while (EngineTime.TimeScale != 1f)
+                while (Time.TimeScale != 1f)
                 {
-                    baofaParticle?.Simulate(EngineTime.UnscaledDeltaTime);
+                    baofaParticle?.Simulate(Time.UnscaledDeltaTime);
                     yield return WaitForEndOfFrame.Instance;
                 }
 
@@ -138,7 +138,7 @@ public sealed partial class TQ_BallManage
                 timer = 0f;
             }
 
-            timer -= EngineTime.DeltaTime;
+            timer -= Time.DeltaTime;
             if (Isreleaseskillenergy)
             {
                 RaiseEnergy(timer / bufftime);

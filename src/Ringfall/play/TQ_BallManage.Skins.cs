@@ -36,7 +36,7 @@ public sealed partial class TQ_BallManage
 
         if (!ballDic.ContainsKey(k))
         {
-            var template = Resources.Load<GameObject>(SkinPath + k.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>(SkinPath + k.ToString(CultureInfo.InvariantCulture));
             if (template == null)
             {
                 return;
@@ -80,7 +80,7 @@ public sealed partial class TQ_BallManage
 
         if (!balltrailDic.ContainsKey(k))
         {
-            var template = Resources.Load<GameObject>(TrailPath + k.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>(TrailPath + k.ToString(CultureInfo.InvariantCulture));
             if (template == null)
             {
                 return;

@@ -2,15 +2,15 @@ using System.Collections;
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Particles;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
+using Ringfall.Engine.Timing;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
-using EngineTime = Ringfall.Engine.Timing.Time;
+using Ringfall.World;
 
 namespace Ringfall.Play;
 
@@ -34,7 +34,7 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
     private static readonly WaitForSeconds PromotionWait = new(1.5f);
 
     private Rigidbody rb = null!;
-    private EngineAnimation? anim;
+    private Animation? anim;
     private ParticleSystem? baofaParticle;
     private GameObject superParticle = null!;
     private GameObject shieldParticle = null!;
@@ -100,7 +100,7 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
     public void init()
     {
         rb = GetComponent<Rigidbody>()!;
-        anim = GetComponent<EngineAnimation>();
+        anim = GetComponent<Animation>();
         baofaParticle = Child("baofa").GetComponent<ParticleSystem>();
         superParticle = Child("hudun");
         shieldParticle = Child("shield");
@@ -123,7 +123,7 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
 
     public void reset()
     {
-        EngineTime.TimeScale = 1f;
+        Time.TimeScale = 1f;
         CurrentBallState = BallState.Normalcy;
         consecutive = 0;
         isJumpIng = false;

@@ -10,8 +10,8 @@ using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Play;
 
@@ -67,7 +67,7 @@ public sealed class TQ_BattleUIManage : Component
         levelObj.GameObject.GetComponent<Label>()!.Color = color;
         bestScore.Transform.Parent!.GameObject.GetComponent<Label>()!.Color = color;
 
-        bar.Sprite = Resources.Load<Sprite>(BarSpritePrefix + user.colormatchingnum.ToString(CultureInfo.InvariantCulture));
+        bar.Sprite = Assets.Load<Sprite>(BarSpritePrefix + user.colormatchingnum.ToString(CultureInfo.InvariantCulture));
         bar.FillAmount = 0f;
 
         var arena = TQ_ArenaManage.Manage;

@@ -47,7 +47,7 @@ public sealed class TQ_GemManage : Component
     {
         get
         {
-            var world = World.Current;
+            var world = Engine.World.Current;
             var instance = world.GetStatic<TQ_GemManage>(typeof(TQ_GemManage));
             if (instance == null)
             {
@@ -131,7 +131,7 @@ public sealed class TQ_GemManage : Component
                 }
 
                 Show(PlayGameGem);
-                var endless = Tower.TQ_ArenaManage.Manage.CurrentArenaType == Tower.ArenaType.EndlessMode;
+                var endless = World.TQ_ArenaManage.Manage.CurrentArenaType == World.ArenaType.EndlessMode;
                 AnchorTopCorner(rect, right: false, inset: 90f, y: endless ? -190f : -280f);
                 break;
             default:
@@ -144,13 +144,12 @@ public sealed class TQ_GemManage : Component
     public void onGemChange(int changeValue)
     {
         var user = TQ_User.Mange;
-        var a = user._gem + changeValue;
+        var a = user.GemsAfter(changeValue);
         if (changeValue > 0)
         {
             user.DailyGetGemNum += changeValue;
         }
 
-        a = Math.Min(a, user.Maxgemnum);
         user.changeGem(a);
         Show(a);
     }
@@ -166,19 +165,18 @@ public sealed class TQ_GemManage : Component
         var user = TQ_User.Mange;
         var startNum = _gemtype == 1 ? PlayGameGem : PlayerGem;
         gemType = _gemtype;
-        var num = startNum + changeValue;
+        var num = (int)Math.Clamp((long)startNum + changeValue, 0, user.Maxgemnum);
         if (changeValue > 0)
         {
             user.DailyGetGemNum += changeValue;
         }
 
-        num = Math.Min(num, user.Maxgemnum);
         if (gemType == 1)
         {
             PlayGameGem += changeValue;
         }
 
-        user.changeGem(Math.Min(user._gem + changeValue, user.Maxgemnum));
+        user.changeGem(user.GemsAfter(changeValue));
         StopAllRoutines();
         if (changeValue <= 0)
         {
@@ -201,7 +199,7 @@ public sealed class TQ_GemManage : Component
             return free;
         }
 
-        var gem = Lifetime.Instantiate(Resources.Load<GameObject>(GemTemplatePath)!);
+        var gem = Lifetime.Instantiate(Assets.Load<GameObject>(GemTemplatePath)!);
         Gemeffectlist.Add(gem);
         return gem;
     }
@@ -228,7 +226,7 @@ public sealed class TQ_GemManage : Component
             Log.Error($"No '{CanvasName}' for the gem counter; it is placed at the root");
         }
 
-        var go = Lifetime.Instantiate(Resources.Load<GameObject>(TemplatePath)!, canvas?.Transform, false);
+        var go = Lifetime.Instantiate(Assets.Load<GameObject>(TemplatePath)!, canvas?.Transform, false);
         if (canvas != null)
         {
             go.Transform.SetSiblingIndex(canvas.Transform.ChildCount - 3);

@@ -49,7 +49,7 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
         }
         else
         {
-            var template = Resources.Load<GameObject>("ImpactEffect/TQ_Effect_" + effectId.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>("ImpactEffect/TQ_Effect_" + effectId.ToString(CultureInfo.InvariantCulture));
             if (template == null)
             {
                 return null;
@@ -145,7 +145,7 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
     {
         if (!texdic.TryGetValue(printId, out var mesh))
         {
-            var template = Resources.Load<GameObject>("Ball/ImprintTex/TQ_Imprint_" + printId.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>("Ball/ImprintTex/TQ_Imprint_" + printId.ToString(CultureInfo.InvariantCulture));
             mesh = template?.GetComponent<MeshRenderer>()?.Mesh;
             texdic[printId] = mesh;
         }

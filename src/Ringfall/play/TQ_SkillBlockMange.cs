@@ -23,7 +23,7 @@ public sealed class TQ_SkillBlockMange : BaseManage<TQ_SkillBlockMange>
 
         if (go == null)
         {
-            var template = Resources.Load<GameObject>("SkillProp/TQ_0" + type.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>("SkillProp/TQ_0" + type.ToString(CultureInfo.InvariantCulture));
             if (template == null)
             {
                 return null;

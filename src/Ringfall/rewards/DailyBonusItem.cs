@@ -106,7 +106,7 @@ public sealed class DailyBonusItem : Component
     // shows in its own colours, not the stand-in's tint.
     private void SetIcon(string path)
     {
-        var sprite = Resources.Load<Sprite>(path);
+        var sprite = Assets.Load<Sprite>(path);
         if (Awardicon != null && sprite != null)
         {
             Awardicon.Sprite = sprite;

@@ -2,13 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Screens;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Rewards;
 
@@ -27,7 +27,7 @@ public sealed class TQ_DailyBonusUI : GameWindow
     private readonly List<DailyBonusItem> bonuArray = [];
     private Label? remainingTime;
     private GameObject? backGo;
-    private EngineAnimation? anim;
+    private Animation? anim;
     /// <summary>Whether today's day may be collected now: set when the countdown ends, cleared by a collection.</summary>
     public bool isCanGetGift { get; set; }
 
@@ -52,8 +52,8 @@ public sealed class TQ_DailyBonusUI : GameWindow
 
         remainingTime = Transform.Find(RemainingTimePath)?.GetComponent<Label>();
         backGo = Transform.Find(BackPath)?.GameObject;
-        backGo?.GetComponent<Button>()?.OnClick.AddListener(btnCallBack_Close);
-        anim = GetComponent<EngineAnimation>();
+        backGo?.GetComponent<Button>()?.OnClick.AddListener(OncePerOpening(btnCallBack_Close));
+        anim = GetComponent<Animation>();
         EventManage.Manage.AddEventListener(EventKey.UpDateDailyBonusTime, upDataTime);
     }
 
@@ -96,6 +96,11 @@ public sealed class TQ_DailyBonusUI : GameWindow
     /// <summary>A day was collected: the hall moves on to the next day, and the reward is paid.</summary>
     public void getGift(LoginPackData data, Vector2 position)
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         GA_Ctrl.click_Signin(true);
         isCanGetGift = false;
         EventManage.Manage.InvokeEvent(EventKey.UpDateDailyBonus, data.id);

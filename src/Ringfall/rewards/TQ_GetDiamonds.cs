@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
@@ -11,7 +12,6 @@ using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Screens;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Rewards;
 
@@ -46,7 +46,7 @@ public sealed class TQ_GetDiamonds : GameWindow
     private Button? watchvediobtn;
     private Label? rewardgemnum;
     private Transform? guangeff;
-    private EngineAnimation? animt;
+    private Animation? animt;
     private GameObject? nettip;
     private LocalizedLabel? failedText;
     private LocalizedLabel? retrytip;
@@ -69,14 +69,14 @@ public sealed class TQ_GetDiamonds : GameWindow
         watchvediobtn = Find<Button>(WatchVideoPath);
         rewardgemnum = Find<Label>(GemnumPath);
         guangeff = Transform.Find(GuangPath);
-        animt = GetComponent<EngineAnimation>();
+        animt = GetComponent<Animation>();
         nettip = Transform.Find(FaildPath)?.GameObject;
         failedText = Find<LocalizedLabel>(FaildPath);
         retrytip = Find<LocalizedLabel>(TryTipPath);
         vediorewardtip = Transform.Find(CtrlViewPath)?.GameObject;
         randomrewardnum = Transform.Find(RandomNumPath);
         maincs = GameObject.Find(MainCanvasName)?.GetComponent<Canvas>();
-        getrewardbtn?.OnClick.AddListener(callback_getreward);
+        getrewardbtn?.OnClick.AddListener(OncePerOpening(callback_getreward));
         watchvediobtn?.OnClick.AddListener(callback_watchvedio);
         if (randomrewardnum == null)
         {
@@ -149,7 +149,7 @@ public sealed class TQ_GetDiamonds : GameWindow
     {
         switch (result)
         {
-            case "True":
+            case "True" when TryAct():
                 TQ_User.Mange.WatchVedioTime += 1;
                 vediorewardtip?.SetActive(true);
                 retrytip?.GameObject.SetActive(false);

@@ -45,7 +45,7 @@ public sealed class TQ_OnlinePackageManager : Component
     {
         get
         {
-            var world = World.Current;
+            var world = Engine.World.Current;
             var instance = world.GetStatic<TQ_OnlinePackageManager>(typeof(TQ_OnlinePackageManager));
             if (instance)
             {
@@ -208,7 +208,7 @@ public sealed class TQ_OnlinePackageManager : Component
     private static TQ_OnlinePackageManager Create()
     {
         var canvas = GameObject.Find(MainCanvasName);
-        var template = Resources.Load<GameObject>(ResourcePath);
+        var template = Assets.Load<GameObject>(ResourcePath);
         var go = template != null ? Lifetime.Instantiate(template, canvas?.Transform) : new GameObject(ResourcePath);
         if (canvas != null)
         {

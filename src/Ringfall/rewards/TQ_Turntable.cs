@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Data;
 using Ringfall.Engine;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
@@ -8,9 +9,8 @@ using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
+using Ringfall.World;
 
 namespace Ringfall.Rewards;
 
@@ -39,7 +39,7 @@ public sealed class TQ_Turntable : GameWindow
     private Transform? content;
     private GameObject? btnAry;
     private GameObject? rewardObj;
-    private EngineAnimation? anim;
+    private Animation? anim;
     private float nowAngle;
     private float targetAngle;
     private float speed;
@@ -77,7 +77,7 @@ public sealed class TQ_Turntable : GameWindow
     {
         content = Transform.Find(ContentPath);
         btnAry = Transform.Find(BtnsPath)?.GameObject;
-        anim = GetComponent<EngineAnimation>();
+        anim = GetComponent<Animation>();
         if (btnAry != null)
         {
             var btns = btnAry.Transform;
@@ -138,6 +138,11 @@ public sealed class TQ_Turntable : GameWindow
     /// <summary>Counts the spin, reports back to the play flow and hides the wheel.</summary>
     public void closeTurntable(bool isplayvideo)
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         TQ_User.Mange.TurnTime += 1;
         ADManager.Manage.ShowBannerAd();
         actionCallBack?.Invoke(isplayvideo);

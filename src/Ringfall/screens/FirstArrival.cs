@@ -10,7 +10,7 @@ internal static class FirstArrival
 {
     public static void Report(string key)
     {
-        var store = World.Current.Store;
+        var store = Engine.World.Current.Store;
         if (store.HasKey(key))
         {
             return;

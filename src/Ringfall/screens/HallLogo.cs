@@ -1,9 +1,8 @@
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.UI;
-using Ringfall.GameResources.Hall;
-using EngineResources = Ringfall.Engine.Resources.Resources;
-using UiImage = Ringfall.Engine.UI.Image;
+using Ringfall.Resources.Hall;
 
 namespace Ringfall.Screens;
 
@@ -17,9 +16,10 @@ public static class HallLogo
     /// <summary>The language the logo is drawn for: the one the game runs in.</summary>
     public static string LanguageCode => Localizer.Current.Language;
 
-    public static void Apply(UiImage logo, string code)
+    public static void Apply(Image logo, string code)
     {
-        logo.Sprite = EngineResources.Load<Sprite>(HallLogoSprite.Prefix + code);
+        logo.Sprite = Assets.Load<Sprite>(HallLogoSprite.Prefix + code);
+        logo.Enabled = logo.Sprite != null;
         logo.SetNativeSize();
         var subtitle = logo.Transform.Find(SubtitleChild)!.GameObject.GetComponent<Label>()!;
         subtitle.Language = code;

@@ -1,13 +1,13 @@
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
 using Ringfall.Store;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Screens;
 
@@ -55,6 +55,10 @@ public sealed class TQ_ClearingUI : GameWindow
     private GameObject hint = null!;
     private Label gemText = null!;
 
+    public override string? EscapePath => ReturnHallPath;
+
+    public override string? ConfirmPath => RestartPath;
+
     public override void init()
     {
         anim = GetComponent<Animation>()!;
@@ -68,9 +72,9 @@ public sealed class TQ_ClearingUI : GameWindow
         noAdsLocalize = noAdsObj.Child<LocalizedLabel>(NoAdsLocalizePath);
         hint = this.Child(HintPath);
         gemText = this.Child<Label>(GemTextPath);
-        this.Child<Button>(RestartPath).OnClick.AddListener(btnCallBack_restar);
+        this.Child<Button>(RestartPath).OnClick.AddListener(OncePerOpening(btnCallBack_restar));
         this.Child<Button>(SkinPath).OnClick.AddListener(btnCallBack_Skin);
-        this.Child<Button>(ReturnHallPath).OnClick.AddListener(btnCallBack_ReturnHall);
+        this.Child<Button>(ReturnHallPath).OnClick.AddListener(OncePerOpening(btnCallBack_ReturnHall));
         this.Child<Button>(SetingPath).OnClick.AddListener(btnCallBack_Seting);
         this.Child<Button>(FacebookPath).OnClick.AddListener(btnCallBack_Facebook);
         TQ_User.Mange.GemChanged += _ =>
@@ -94,6 +98,12 @@ public sealed class TQ_ClearingUI : GameWindow
         maxScoreObj.SetActive(!isBreakARecord);
         GA_Ctrl.EntryClearingScreen();
         FirstArrival.Report(FirstArriveKey);
+
+        // A new record is the moment to ask for a rating.
+        if (isBreakARecord)
+        {
+            TQ_PraiseUI.askIfDue();
+        }
     }
 
     /// <summary>Shows the window with its opening; also the way back from a window opened from here.</summary>
@@ -151,9 +161,12 @@ public sealed class TQ_ClearingUI : GameWindow
         gotoUI(() => WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Trails, null)), true);
     }
 
-    // The settings are not built yet: their button answers with the click alone.
 
-    private void btnCallBack_Seting() => SoundManager.Manage.playEffectById(SoundClip.Button);
+    private void btnCallBack_Seting()
+    {
+        SoundManager.Manage.playEffectById(SoundClip.Button);
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting()), true);
+    }
 
     private void btnCallBack_Facebook() => SoundManager.Manage.playEffectById(SoundClip.Button);
 }

@@ -1,14 +1,15 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
 using Ringfall.Store;
-using Ringfall.Tower;
 using Ringfall.Windows;
-using UiImage = Ringfall.Engine.UI.Image;
+using Ringfall.World;
 
 namespace Ringfall.Screens;
 
@@ -53,7 +54,11 @@ public sealed class TQ_HallUI : GameWindow
     private GameObject? _plaintObj;
     private GameObject? _achievementpoint;
     private GameObject? _skillproppoint;
-    private UiImage? logo;
+    private Image? logo;
+
+    public override string? EscapePath => SetingPath;
+
+    public override string? ConfirmPath => StagePath;
 
     public Animation anim => _anim ??= GetComponent<Animation>()!;
 
@@ -67,7 +72,7 @@ public sealed class TQ_HallUI : GameWindow
 
     public GameObject SkillProppoint => _skillproppoint ??= this.Child(SkillPropPointPath);
 
-    private UiImage Logo => logo ??= this.Child<UiImage>(LogoPath);
+    private Image Logo => logo ??= this.Child<Image>(LogoPath);
 
     /// <summary>Writes the best scores, evaluates the red dots and shows the hall at once.</summary>
     public new void init()
@@ -129,6 +134,13 @@ public sealed class TQ_HallUI : GameWindow
         }
     }
 
+    // A language chosen while the hall waits behind the settings shows on its logo at once.
+    protected override void OnOpened() => Localizer.Current.LanguageChanged += ShowLogo;
+
+    protected override void OnDisable() => Localizer.Current.LanguageChanged -= ShowLogo;
+
+    private void ShowLogo(string code) => HallLogo.Apply(Logo, code);
+
     private void RefreshRedDots()
     {
         var windows = WindowManage.Manage;
@@ -160,6 +172,12 @@ public sealed class TQ_HallUI : GameWindow
         GA_Ctrl.click_Mode(arena.CurrentArenaType == ArenaType.StageMode ? "Stage" : "Endless");
     }, -2.5f);
 
+    private void btnCallBack_Seting()
+    {
+        GA_Ctrl.click_Set();
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting()));
+    }
+
     private void btnCallBack_Sign() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true)));
 
@@ -170,13 +188,11 @@ public sealed class TQ_HallUI : GameWindow
         gotoUI(() => WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Skins, null)));
     }
 
-    // The settings, achievements and skill windows are not built yet: until they are, their
-    // buttons answer with the click alone rather than leave the hall for nothing.
+    private void btncallback_Achievement() =>
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(Callback_NotinhalltoPlay)));
 
-    private void btnCallBack_Seting() => Click();
-
-    private void btncallback_Achievement() => Click();
-
+    // The skill window is not built yet: until it is, its button answers with the click alone
+    // rather than leave the hall for nothing.
     private void btncallback_Skillprop() => Click();
 
     private void btnCallBack_Facebook() => Click();

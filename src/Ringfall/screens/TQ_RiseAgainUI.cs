@@ -1,15 +1,14 @@
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Rewards;
-using Ringfall.Tower;
 using Ringfall.Windows;
-using UiImage = Ringfall.Engine.UI.Image;
+using Ringfall.World;
 
 namespace Ringfall.Screens;
 
@@ -48,9 +47,9 @@ public sealed class TQ_RiseAgainUI : GameWindow
 
     private Label maxScore = null!;
     private Label score = null!;
-    private UiImage biosphere = null!;
+    private Image biosphere = null!;
     private GameObject progressbar = null!;
-    private UiImage bar = null!;
+    private Image bar = null!;
     private Label level = null!;
     private Label completed = null!;
     private RectTransform content = null!;
@@ -69,15 +68,15 @@ public sealed class TQ_RiseAgainUI : GameWindow
     public int ReconnectTimes => Reconnecttimes;
 
     /// <summary>The decorative image behind the offer.</summary>
-    public UiImage Biosphere => biosphere;
+    public Image Biosphere => biosphere;
 
     public override void init()
     {
         maxScore = this.Child<Label>(MaxScorePath);
         score = this.Child<Label>(ScorePath);
-        biosphere = this.Child<UiImage>(BiospherePath);
+        biosphere = this.Child<Image>(BiospherePath);
         progressbar = this.Child(ProgressbarPath);
-        bar = progressbar.Child<UiImage>(BarPath);
+        bar = progressbar.Child<Image>(BarPath);
         level = progressbar.Child<Label>(LevelPath);
         completed = progressbar.Child<Label>(CompletedPath);
         content = this.Child<RectTransform>(ContentPath);
@@ -87,7 +86,7 @@ public sealed class TQ_RiseAgainUI : GameWindow
         vediotipanim = this.Child<Animation>(TipTextPath);
         failedText = this.Child<LocalizedLabel>(TipTextPath);
         this.Child<Button>(ContinuePath).OnClick.AddListener(btnCallBack_Continue);
-        this.Child<Button>(CloseBtnPath).OnClick.AddListener(btnCallBack_Back);
+        this.Child<Button>(CloseBtnPath).OnClick.AddListener(OncePerOpening(btnCallBack_Back));
         GemResbtn.OnClick.AddListener(btnCallBack_GemContinue);
         if (FullScreenAdaptation.Manage.isFullScreen)
         {
@@ -131,6 +130,11 @@ public sealed class TQ_RiseAgainUI : GameWindow
             return;
         }
 
+        if (!TryAct())
+        {
+            return;
+        }
+
         var ordinal = RevivesUsed + 1;
         TQ_GemManage.Instance.onGemChange(-continuegemnum);
         GA_Ctrl.Gemconsume("riseagainconsume" + ordinal.ToString(Numbers.Culture), TQ_User.Mange._gem);
@@ -157,7 +161,7 @@ public sealed class TQ_RiseAgainUI : GameWindow
 
         switch (resulit)
         {
-            case "True":
+            case "True" when TryAct():
                 GA_Ctrl.RewardCount("ReviveVideoWatch", true);
                 TQ_User.Mange.WatchVedioTime += 1;
                 GA_Ctrl.Resurrectiontimes();

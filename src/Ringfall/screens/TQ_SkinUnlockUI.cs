@@ -1,13 +1,12 @@
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Windows;
-using EngineResources = Ringfall.Engine.Resources.Resources;
-using UiImage = Ringfall.Engine.UI.Image;
 
 namespace Ringfall.Screens;
 
@@ -31,7 +30,7 @@ public sealed class TQ_SkinUnlockUI : GameWindow
 
     private Animation anim = null!;
     private Transform guangTm = null!;
-    private UiImage icon = null!;
+    private Image icon = null!;
     private LocalizedLabel nextLocalize = null!;
     private Label nextText = null!;
     private Action<int>? actionCallBack;
@@ -41,18 +40,18 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     {
         anim = GetComponent<Animation>()!;
         guangTm = this.Child(GuangPath).Transform;
-        icon = this.Child<UiImage>(IconPath);
+        icon = this.Child<Image>(IconPath);
         nextLocalize = this.Child<LocalizedLabel>(NextGetPath);
         nextText = this.Child<Label>(NextGetPath);
-        this.Child<Button>(EquipButtonPath).OnClick.AddListener(btnCallBack_Equip);
-        this.Child<Button>(KeepButtonPath).OnClick.AddListener(btnCallBack_Back);
+        this.Child<Button>(EquipButtonPath).OnClick.AddListener(OncePerOpening(btnCallBack_Equip));
+        this.Child<Button>(KeepButtonPath).OnClick.AddListener(OncePerOpening(btnCallBack_Back));
     }
 
     /// <summary>Shows skin <paramref name="index"/> with the term <paramref name="message"/> under it (none when empty).</summary>
     public void show(int index, string message, Action<int>? actionCallBack)
     {
         FirstArrival.Report(FirstArriveKey);
-        icon.Sprite = EngineResources.Load<Sprite>(string.Format(Numbers.Culture, IconFormat, index));
+        icon.Sprite = Assets.Load<Sprite>(string.Format(Numbers.Culture, IconFormat, index));
         icon.SetNativeSize();
 
         // A skin without its picture shows none rather than a blank square.

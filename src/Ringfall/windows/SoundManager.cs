@@ -51,7 +51,7 @@ public sealed class SoundManager : Component
         get => StoredState;
         set
         {
-            World.Current.Store.SetInt(PP_SOUND_PLAY_STATE, value);
+            Engine.World.Current.Store.SetInt(PP_SOUND_PLAY_STATE, value);
             BGMPlayState = value;
             EffectPlayState = value;
         }
@@ -119,7 +119,7 @@ public sealed class SoundManager : Component
     /// <summary>Effect sources made so far, in the order they were made.</summary>
     public IReadOnlyList<AudioSource> EffectSources => effectASList;
 
-    private int StoredState => World.Current.Store.HasKey(PP_SOUND_PLAY_STATE) ? World.Current.Store.GetInt(PP_SOUND_PLAY_STATE) : 1;
+    private int StoredState => Engine.World.Current.Store.HasKey(PP_SOUND_PLAY_STATE) ? Engine.World.Current.Store.GetInt(PP_SOUND_PLAY_STATE) : 1;
 
     public void playEffectById(SoundClip clipId)
     {
@@ -202,7 +202,7 @@ public sealed class SoundManager : Component
     {
         if (!audioClipArray.TryGetValue(id, out var clip))
         {
-            clip = Resources.Load<AudioClip>(ClipFolder + id);
+            clip = Assets.Load<AudioClip>(ClipFolder + id);
             audioClipArray[id] = clip;
         }
 

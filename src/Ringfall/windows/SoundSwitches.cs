@@ -14,7 +14,7 @@ internal sealed class SoundSwitches
     {
         get
         {
-            var world = World.Current;
+            var world = Engine.World.Current;
             var switches = world.GetStatic<SoundSwitches>(typeof(SoundSwitches));
             if (switches == null)
             {

@@ -32,7 +32,7 @@ public sealed class WindowManage
     {
         get
         {
-            var world = World.Current;
+            var world = Engine.World.Current;
             var manage = world.GetStatic<WindowManage>(typeof(WindowManage));
             if (manage == null)
             {
@@ -158,7 +158,7 @@ public sealed class WindowManage
     private T? Create<T>(WindowID gwid)
         where T : GameWindow
     {
-        var template = Resources.Load<GameObject>(TemplateFolder + gwid);
+        var template = Assets.Load<GameObject>(TemplateFolder + gwid);
         if (template == null)
         {
             return null;

@@ -1,4 +1,4 @@
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>Which tower a run plays: a fixed level or the endless one.</summary>
 public enum ArenaType

@@ -2,9 +2,8 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Scene;
-using EngineWorld = Ringfall.Engine.World;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>
 /// Turns the tables into a tower: the mode, the layout in force, which floor definition each floor
@@ -54,7 +53,7 @@ public sealed class TQ_ArenaManage
     {
         get
         {
-            var statics = EngineWorld.Current.Statics;
+            var statics = Engine.World.Current.Statics;
             if (!statics.TryGetValue(typeof(TQ_ArenaManage), out var manage))
             {
                 manage = new TQ_ArenaManage();

@@ -7,7 +7,7 @@ using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>
 /// A floor of the tower: a ring of segments at a fixed height, a pass trigger under the ring, and

@@ -2,7 +2,7 @@ using Ringfall.Core;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>The floor pool: floors are hidden and reused, never destroyed during play.</summary>
 public sealed class TQ_BuildingManage : BaseManage<TQ_BuildingManage>
@@ -49,7 +49,7 @@ public sealed class TQ_BuildingManage : BaseManage<TQ_BuildingManage>
 
     private TQ_Building? Make()
     {
-        buildingPrefabs ??= Resources.Load<GameObject>(TQ_Building.TemplatePath);
+        buildingPrefabs ??= Assets.Load<GameObject>(TQ_Building.TemplatePath);
         if (buildingPrefabs == null)
         {
             return null;

@@ -9,10 +9,10 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
+using Ringfall.Engine.Timing;
 using Ringfall.Windows;
-using EngineTime = Ringfall.Engine.Timing.Time;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>
 /// The game camera: follows the ball down (never up) at a height offset, shakes when a rapid drop
@@ -152,7 +152,7 @@ public sealed class TQ_CameraManage : Component
         }
 
         quad.GameObject.SetActive(true);
-        quad.Material = Resources.Load<Material>("BackMat/Material" + index.ToString(CultureInfo.InvariantCulture));
+        quad.Material = Assets.Load<Material>("BackMat/Material" + index.ToString(CultureInfo.InvariantCulture));
     }
 
     public void playFireworks(object? obj) => fireworks?.SetActive((bool)obj!);
@@ -228,7 +228,8 @@ public sealed class TQ_CameraManage : Component
         }
 
         var position = Transform.Position;
-        var ballY = target.Transform.Position.Y;
+        // Where the ball is drawn, so the ball and the tower do not shake against the picture between steps.
+        var ballY = target.Transform.DrawnPosition.Y;
         if (position.Y - ballY > OffsetY)
         {
             Transform.Position = position with { Y = ballY + OffsetY };
@@ -243,7 +244,7 @@ public sealed class TQ_CameraManage : Component
 
     private void StepShake()
     {
-        shakeLeft -= EngineTime.DeltaTime * EngineTime.TimeScale;
+        shakeLeft -= Time.DeltaTime * Time.TimeScale;
         if (shakeLeft > 0f)
         {
             Jitter();
@@ -257,7 +258,7 @@ public sealed class TQ_CameraManage : Component
     // Each step blends from the colour shown now, so the fade is quick at first; it ends after one second.
     private void StepFade()
     {
-        fadeProgress += EngineTime.DeltaTime;
+        fadeProgress += Time.DeltaTime;
         if (_camera != null)
         {
             _camera.ClearColor = Color.Lerp(_camera.ClearColor, fadeTarget, fadeProgress);
@@ -283,7 +284,7 @@ public sealed class TQ_CameraManage : Component
         var elapsed = 0f;
         while (elapsed < seconds)
         {
-            elapsed += EngineTime.DeltaTime;
+            elapsed += Time.DeltaTime;
             Transform.Position = Vector3.Lerp(start, end, MathF.Min(elapsed / seconds, 1f));
             yield return null;
         }

@@ -5,9 +5,8 @@ using Ringfall.Engine.Input;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
-using EngineWorld = Ringfall.Engine.World;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>
 /// Turns the tower with a sideways drag on the screen. The drag sets the amount; each physics step
@@ -44,7 +43,7 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
     public void OnDrag(PointerEventData eventData)
     {
         onDrag = true;
-        X = Math.Clamp(-EngineWorld.Current.Input.PointerAxisX, -MaxDrag, MaxDrag);
+        X = Math.Clamp(-Engine.World.Current.Input.PointerAxisX, -MaxDrag, MaxDrag);
         mXY = X == 0f ? 1f : MathF.Abs(X);
     }
 
@@ -86,7 +85,7 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
     // A held key turns the tower as a steady drag toward its side would.
     protected override void Update()
     {
-        var input = EngineWorld.Current.Input;
+        var input = Engine.World.Current.Input;
         var right = input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D);
         var left = input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A);
         if (right == left)
@@ -103,7 +102,7 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
 
     private static bool KeyHeld()
     {
-        var input = EngineWorld.Current.Input;
+        var input = Engine.World.Current.Input;
         return input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D) || input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A);
     }
 
@@ -116,7 +115,7 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
         }
 
         allBuilding.Transform.Rotate(Vector3.UnitY, X * RiSpeed(), worldSpace: true);
-        if (!EngineWorld.Current.Input.PointerPressedThisFrame && !KeyHeld())
+        if (!Engine.World.Current.Input.PointerPressedThisFrame && !KeyHeld())
         {
             onDrag = false;
         }

@@ -7,7 +7,7 @@ using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>
 /// One piece of a floor's ring: safe, deadly or special. It may swing about the tower axis, and when
@@ -95,6 +95,9 @@ public sealed class TQ_Terrace : Component
         Transform.LocalEulerAngles = new Vector3(0f, data.rotationY, 0f);
         rotateSpeed = data.speed;
         isCanRotate = data.speed > 0f && !isResurrection;
+
+        // Placed now: only a swinging piece moves by steps from here.
+        Transform.InterpolatesSteps = isCanRotate;
         if (data.speed > 0f)
         {
             minOffsetAngle = data.rotationY;
@@ -196,6 +199,7 @@ public sealed class TQ_Terrace : Component
 
         // Off the tower, so it no longer turns with it.
         Transform.SetParent(TQ_ArenaManage.Manage.terraceCemetery.Transform, true);
+        Transform.InterpolatesSteps = true;
         meshCollider.IsTrigger = true;
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(angle));
         moveSpeed = Vector3.Transform(Transform.Forward, tilt) * power;

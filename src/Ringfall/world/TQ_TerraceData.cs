@@ -1,4 +1,4 @@
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>
 /// The numbers of one segment of a floor layout: model (written from 1), type, angle, swing

@@ -3,7 +3,7 @@ using Ringfall.Engine.Logging;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>The segment pool: one queue per type and model; new pieces only when a queue is empty.</summary>
 public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
@@ -109,7 +109,7 @@ public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
         var byIndex = prefabsDic[type];
         if (!byIndex.TryGetValue(index, out var prefab))
         {
-            prefab = Resources.Load<GameObject>($"Terrace/TQ_{type}_{index}");
+            prefab = Assets.Load<GameObject>($"Terrace/TQ_{type}_{index}");
             byIndex[index] = prefab;
         }
 

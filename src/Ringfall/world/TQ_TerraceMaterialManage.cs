@@ -2,7 +2,7 @@ using Ringfall.Core;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>Hands out the shared segment materials of the colour scheme in force.</summary>
 public sealed class TQ_TerraceMaterialManage : BaseManage<TQ_TerraceMaterialManage>
@@ -17,12 +17,12 @@ public sealed class TQ_TerraceMaterialManage : BaseManage<TQ_TerraceMaterialMana
     {
         materialDic ??= [];
         materialDic.Clear();
-        materialDic[TerraceMaterialType.Security] = Resources.Load<Material>("Materials/TQ_security" + matcolortype);
-        materialDic[TerraceMaterialType.Obstacle] = Resources.Load<Material>("Materials/TQ_obstacle" + matcolortype);
-        materialDic[TerraceMaterialType.Smashed] = Resources.Load<Material>("Materials/TQ_smashed");
-        materialDic[TerraceMaterialType.Bottom] = Resources.Load<Material>("Materials/TQ_bottom");
-        materialDic[TerraceMaterialType.Change] = Resources.Load<Material>("Materials/TQ_change");
-        materialDic[TerraceMaterialType.Special] = Resources.Load<Material>("Materials/TQ_special");
+        materialDic[TerraceMaterialType.Security] = Assets.Load<Material>("Materials/TQ_security" + matcolortype);
+        materialDic[TerraceMaterialType.Obstacle] = Assets.Load<Material>("Materials/TQ_obstacle" + matcolortype);
+        materialDic[TerraceMaterialType.Smashed] = Assets.Load<Material>("Materials/TQ_smashed");
+        materialDic[TerraceMaterialType.Bottom] = Assets.Load<Material>("Materials/TQ_bottom");
+        materialDic[TerraceMaterialType.Change] = Assets.Load<Material>("Materials/TQ_change");
+        materialDic[TerraceMaterialType.Special] = Assets.Load<Material>("Materials/TQ_special");
     }
 
     /// <summary>The material of <paramref name="type"/>, or null before the first scheme or for <see cref="TerraceMaterialType.Defult"/>.</summary>

@@ -1,4 +1,4 @@
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>The prepared segment materials, by use.</summary>
 public enum TerraceMaterialType

@@ -1,4 +1,4 @@
-namespace Ringfall.Tower;
+namespace Ringfall.World;
 
 /// <summary>What a platform segment does to a ball that lands on it.</summary>
 public enum TerraceType

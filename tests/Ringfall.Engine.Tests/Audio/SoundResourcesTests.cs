@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Engine.Tests.Audio;
 
@@ -12,11 +13,11 @@ public sealed class SoundResourcesTests
     {
         var host = new HeadlessHost();
         SoundResources.Register(host.World);
-        var hit = Resources.Resources.Load<AudioClip>("Sound/TQ_2001");
+        var hit = Assets.Load<AudioClip>("Sound/TQ_2001");
         Assert.NotNull(hit);
         Assert.Equal("TQ_2001", hit.Name);
-        Assert.Same(hit, Resources.Resources.Load<AudioClip>("Sound/TQ_2001"));
-        Assert.Null(Resources.Resources.Load<AudioClip>("Sound/TQ_9999"));
+        Assert.Same(hit, Assets.Load<AudioClip>("Sound/TQ_2001"));
+        Assert.Null(Assets.Load<AudioClip>("Sound/TQ_9999"));
     }
 
     [Fact]

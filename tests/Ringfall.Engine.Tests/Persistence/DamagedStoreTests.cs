@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Persistence;
 
@@ -44,6 +45,33 @@ public sealed class DamagedStoreTests : IDisposable
 
         using var reopened = new SqliteKeyValueStore(folder.DatabasePath);
         Assert.Equal("fresh", reopened.GetString("AllData"));
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE entries (key TEXT PRIMARY KEY, value ANY, written INTEGER) STRICT")]
+    [InlineData("CREATE TABLE entries (name TEXT PRIMARY KEY, data TEXT)")]
+    [InlineData("CREATE TABLE entries (key TEXT PRIMARY KEY)")]
+    [InlineData("CREATE VIEW entries AS SELECT 'k' AS key, 'v' AS value")]
+    public void ForeignEntriesTableIsSetAsideWhole(string schema)
+    {
+        using (var foreign = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = folder.DatabasePath, Pooling = false }.ToString()))
+        {
+            foreign.Open();
+            using var create = foreign.CreateCommand();
+            create.CommandText = schema;
+            create.ExecuteNonQuery();
+        }
+
+        var bytes = File.ReadAllBytes(folder.DatabasePath);
+        using (var store = new SqliteKeyValueStore(folder.DatabasePath))
+        {
+            store.SetString("AllData", "fresh");
+            Assert.Equal("fresh", store.GetString("AllData"));
+        }
+
+        var aside = Assert.Single(folder.DamagedFiles());
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("entries table", StringComparison.Ordinal));
     }
 
     [Fact]

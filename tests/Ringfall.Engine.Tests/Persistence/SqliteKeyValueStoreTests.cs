@@ -44,6 +44,24 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Values))]
+    public void CopyKeepsTheValueAndItsKindUnderBothKeys(string key, object value)
+    {
+        using (var store = new SqliteKeyValueStore(folder.DatabasePath))
+        {
+            Set(store, key, value);
+            Set(store, "copy", value is int ? "old text" : 1);
+            store.Copy(key, "copy");
+            store.Copy("missing", "untouched");
+        }
+
+        using var reopened = new SqliteKeyValueStore(folder.DatabasePath);
+        AssertHolds(reopened, key, value);
+        AssertHolds(reopened, "copy", value);
+        Assert.False(reopened.HasKey("untouched"));
+    }
+
+    [Theory]
     [MemberData(nameof(Replacements))]
     public void WriteReplacesEarlierValueOfEitherKind(object first, object second)
     {

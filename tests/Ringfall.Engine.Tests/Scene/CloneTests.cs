@@ -42,7 +42,7 @@ public sealed class CloneTests
     public void TemplatesStayOutsideTheSceneAndCopiesComeAlive()
     {
         TemplateLibrary.RegisterAssembly(typeof(CloneTests).Assembly);
-        var template = Resources.Resources.Load<GameObject>(SpinnerTemplate.Path)!;
+        var template = Assets.Load<GameObject>(SpinnerTemplate.Path)!;
         Assert.False(template.InScene);
         Assert.DoesNotContain(template.Transform, host.World.Scene.Roots);
         host.Step(3);
@@ -51,8 +51,8 @@ public sealed class CloneTests
         var live = Lifetime.Instantiate(template);
         host.Step(3);
         Assert.Equal(3, live.GetComponent<Spinner>()!.Updates);
-        Assert.Same(template, Resources.Resources.Load<GameObject>(SpinnerTemplate.Path));
-        Assert.Null(Resources.Resources.Load<GameObject>("No/Such"));
+        Assert.Same(template, Assets.Load<GameObject>(SpinnerTemplate.Path));
+        Assert.Null(Assets.Load<GameObject>("No/Such"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Engine.Tests.UI;
@@ -60,9 +61,9 @@ public sealed class RectLayoutTests
     {
         var scene = new UiScene();
         var image = UiBuilder.Node("Icon", scene.Canvas.Transform).Add<Image>();
-        var gem = Resources.Resources.Load<Sprite>("UI/gem")!;
-        Assert.Same(gem, Resources.Resources.Load<Sprite>("UI/gem"));
-        Assert.Null(Resources.Resources.Load<Sprite>("UI/no_such_sprite"));
+        var gem = Assets.Load<Sprite>("UI/gem")!;
+        Assert.Same(gem, Assets.Load<Sprite>("UI/gem"));
+        Assert.Null(Assets.Load<Sprite>("UI/no_such_sprite"));
         image.Sprite = gem;
         image.RectTransform.AnchorMin = Vector2.Zero;
         image.RectTransform.AnchorMax = Vector2.One;

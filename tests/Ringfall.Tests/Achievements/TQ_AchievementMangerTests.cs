@@ -173,7 +173,7 @@ public sealed class TQ_AchievementMangerTests : IDisposable
     [Fact]
     public void TheShippedTableGivesEveryCounterAGoalAndEveryChainRunsToItsEnd()
     {
-        World.Reset();
+        Engine.World.Reset();
         DataManage.Manage.initForeverTable();
         TQ_User.Mange.init(null);
         var tracker = TQ_AchievementManger.Instance;
@@ -198,7 +198,7 @@ public sealed class TQ_AchievementMangerTests : IDisposable
         Log.AddSink(log);
         try
         {
-            World.Reset();
+            Engine.World.Reset();
             TQ_User.Mange.init(null);
             TQ_User.Mange.Task_GameNum = 5;
             Assert.True(log.Contains("The task table is not loaded"));

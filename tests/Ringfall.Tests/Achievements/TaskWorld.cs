@@ -42,14 +42,14 @@ internal sealed class TaskWorld : IDisposable
 
     public void Dispose()
     {
-        World.Reset();
+        Engine.World.Reset();
         Directory.Delete(root, recursive: true);
     }
 
     private void Start()
     {
         File.WriteAllText(Path.Combine(root, "Data", "tmpl_task.json"), $$"""{"dataArray": [{{Tasks}}]}""");
-        World.Reset(new WorldOptions { AssetRoot = root, Store = store });
+        Engine.World.Reset(new WorldOptions { AssetRoot = root, Store = store });
         DataManage.Manage.createForeverDataTable<TaskData>("tmpl_task");
         User.init(null);
         Tips.Clear();

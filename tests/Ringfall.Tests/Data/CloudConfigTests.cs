@@ -1,6 +1,7 @@
 using System.Text;
 using Ringfall.Data;
 using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Logging;
 using Ringfall.Engine.Tests.Net;
 
 namespace Ringfall.Tests.Data;
@@ -10,31 +11,43 @@ public sealed class CloudConfigTests
 {
     private readonly HeadlessHost host = new();
 
-    public static TheoryData<string, int, string, int> Answers => new()
+    public static TheoryData<string, int, string, int, bool> Answers => new()
     {
-        { "good document", 200, """{"dataArray":[{"id":1,"oddLevelClose":2,"notpassleveltime":90}]}""", 90 },
-        { "id 1 listed twice keeps the second", 200, """{"dataArray":[{"id":1,"notpassleveltime":5},{"id":1,"notpassleveltime":7}]}""", 7 },
-        { "absent members read as zero", 200, """{"dataArray":[{"id":1}]}""", 0 },
-        { "HTTP error", 500, """{"dataArray":[{"id":1,"notpassleveltime":90}]}""", 0 },
-        { "invalid JSON", 200, """{"dataArray":[{"id":1,""", 0 },
-        { "no dataArray", 200, """{"records":[]}""", 0 },
-        { "empty body", 200, "", 0 },
-        { "oversized body", 200, "{\"dataArray\":[]," + new string(' ', 2000) + "}", 0 },
+        { "good document", 200, """{"dataArray":[{"id":1,"oddLevelClose":2,"notpassleveltime":90}]}""", 90, false },
+        { "id 1 listed twice keeps the second", 200, """{"dataArray":[{"id":1,"notpassleveltime":5},{"id":1,"notpassleveltime":7}]}""", 7, false },
+        { "absent members read as zero", 200, """{"dataArray":[{"id":1}]}""", 0, false },
+        { "HTTP error", 500, """{"dataArray":[{"id":1,"notpassleveltime":90}]}""", 0, true },
+        { "invalid JSON", 200, """{"dataArray":[{"id":1,""", 0, true },
+        { "no dataArray", 200, """{"records":[]}""", 0, true },
+        { "empty body", 200, "", 0, true },
+        { "oversized body", 200, "{\"dataArray\":[]," + new string(' ', 2000) + "}", 0, true },
     };
 
+    /// <summary>The game switches its log off at start; a failed download must still be reported.</summary>
     [Theory]
     [MemberData(nameof(Answers))]
-    public void EveryAnswerEndsTheFetchAndLookupsNeverFail(string because, int status, string body, int expectedTime)
+    public void EveryAnswerEndsTheFetchAndLookupsNeverFail(string because, int status, string body, int expectedTime, bool failure)
     {
         using var server = new LoopbackHttpServer((_, stream, token) => LoopbackHttpServer.SendAsync(stream, status, Encoding.UTF8.GetBytes(body), token));
         GameSettings.Use(new GameSettings { cloudConfigUrl = server.Url("/config.json"), httpMaxResponseBytes = 1024 });
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        Log.Enabled = false;
+        try
+        {
+            var config = Fetch();
 
-        var config = Fetch();
-
-        Assert.True(config.IsInit, because);
-        var record = config.getConfigData(1);
-        Assert.Equal(1, record.id);
-        Assert.Equal(expectedTime, record.notpassleveltime);
+            Assert.True(config.IsInit, because);
+            var record = config.getConfigData(1);
+            Assert.Equal(1, record.id);
+            Assert.Equal(expectedTime, record.notpassleveltime);
+            Assert.Equal(failure, log.Lines.Any(line => line.Message.StartsWith("Cloud configuration", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+            Log.Enabled = true;
+        }
     }
 
     [Fact]

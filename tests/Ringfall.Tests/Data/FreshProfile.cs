@@ -7,9 +7,15 @@ namespace Ringfall.Tests.Data;
 /// <summary>Starts a new process over a store and loads the profile from it, as the game does at login.</summary>
 internal static class FreshProfile
 {
-    public static TQ_User Load(IKeyValueStore store)
+    /// <summary>Loads the profile in a fresh world; <paramref name="tables"/> loads the configuration tables first, as a login does.</summary>
+    public static TQ_User Load(IKeyValueStore store, bool tables = false)
     {
-        World.Reset(new WorldOptions { Store = store });
+        Engine.World.Reset(new WorldOptions { Store = store });
+        if (tables)
+        {
+            DataManage.Manage.initForeverTable();
+        }
+
         var user = TQ_User.Mange;
         user.init(null);
         return user;

@@ -67,4 +67,21 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal("x", settings.cloudConfigUrl);
         Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains(SettingsPath)));
     }
+
+    [Theory]
+    [InlineData("1e-8", 10)]
+    [InlineData("0.0009", 10)]
+    [InlineData("0", 10)]
+    [InlineData("600.5", 10)]
+    [InlineData("0.001", 0.001)]
+    [InlineData("600", 600)]
+    public void TimeoutIsKeptOnlyWhereTheHttpLayerCanWaitForIt(string stored, double expectedSeconds)
+    {
+        File.WriteAllText(SettingsPath, $$"""{"httpTimeoutSeconds": {{stored}}}""");
+
+        var settings = GameSettings.Load(SettingsPath);
+
+        Assert.Equal(TimeSpan.FromSeconds(expectedSeconds), settings.Http.Timeout);
+        Assert.Equal(expectedSeconds == 10 ? 1 : 0, log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("httpTimeoutSeconds")));
+    }
 }

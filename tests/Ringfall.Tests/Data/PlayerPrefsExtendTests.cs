@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
@@ -13,7 +14,7 @@ public sealed class PlayerPrefsExtendTests : IDisposable
 
     public PlayerPrefsExtendTests()
     {
-        World.Reset(new WorldOptions { Store = store });
+        Engine.World.Reset(new WorldOptions { Store = store });
         Log.AddSink(log);
     }
 
@@ -36,7 +37,7 @@ public sealed class PlayerPrefsExtendTests : IDisposable
 
         Assert.Equal("GameNum=12;_gem=340", Describe(FreshProfile.Stored()));
         Assert.False(store.HasKey("AllData.damaged.1"));
-        Assert.DoesNotContain(log.Lines, line => line.Level == LogLevel.Warning);
+        Assert.DoesNotContain(log.Lines, line => line.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -74,7 +75,44 @@ public sealed class PlayerPrefsExtendTests : IDisposable
         Assert.Equal("GameNum=12;_gem=340", Describe(loaded));
         Assert.Equal(stored, store.GetString("AllData.damaged.1"));
         Assert.Equal("GameNum#12,_gem#340,", store.GetString("AllData"));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("AllData.damaged.1"));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("AllData.damaged.1"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4711)]
+    public void ProfileStoredAsANumberIsKeptAsideAndReported(int stored)
+    {
+        store.SetInt("AllData", stored);
+
+        Assert.Empty(FreshProfile.Stored());
+
+        Assert.Equal(stored, store.GetInt("AllData.damaged.1"));
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("AllData.damaged.1"));
+    }
+
+    [Fact]
+    public void ProfileStoredAsBytesIsKeptAsideByteForByte()
+    {
+        var folder = Directory.CreateTempSubdirectory("ringfall-profile-").FullName;
+        try
+        {
+            var path = DataFolder.DatabasePath(folder);
+            new SqliteKeyValueStore(path).Dispose();
+            Sql(path, "INSERT INTO entries (key, value) VALUES ('AllData', X'00FF2C23')");
+            using (var disk = new SqliteKeyValueStore(path))
+            {
+                Engine.World.Reset(new WorldOptions { Store = disk });
+                Assert.Empty(FreshProfile.Stored());
+            }
+
+            Assert.Equal("blob 00FF2C23", Sql(path, "SELECT typeof(value) || ' ' || hex(value) FROM entries WHERE key = 'AllData.damaged.1'"));
+            Assert.Single(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("not a text"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -100,6 +138,15 @@ public sealed class PlayerPrefsExtendTests : IDisposable
 
         Assert.Equal("a#1,e#5,", store.GetString("AllData"));
         Assert.Equal(2, log.Lines.Count(line => line.Level == LogLevel.Error));
+    }
+
+    private static object? Sql(string path, string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     private static string Describe(Dictionary<string, string> map) => string.Join(";", map.Select(e => $"{e.Key}={e.Value}"));

@@ -9,7 +9,7 @@ public sealed class ShippedTables : IDisposable
 {
     public ShippedTables()
     {
-        World.Reset(new WorldOptions { Seed = 11 });
+        Engine.World.Reset(new WorldOptions { Seed = 11 });
         var log = new MemoryLogSink();
         Log.AddSink(log);
         DataManage.Manage.initForeverTable();
@@ -81,5 +81,5 @@ public sealed class ShippedTables : IDisposable
     /// <summary>The layout ids a stretch draws from.</summary>
     public static int[] LayoutIds(CheckPointData stretch) => Array.ConvertAll(stretch.parameter.Split(','), int.Parse);
 
-    public void Dispose() => World.Reset();
+    public void Dispose() => Engine.World.Reset();
 }

@@ -66,7 +66,7 @@ public sealed class TQ_UserMigrationTests
     {
         store.SetString("AllData", "GameNum#12,");
         store.SetInt("user.MCODCDDDOOP", 250);
-        World.Reset(new WorldOptions { Store = store });
+        Engine.World.Reset(new WorldOptions { Store = store });
         var user = TQ_User.Mange;
 
         Assert.Equal(250, user._gem);

@@ -83,7 +83,7 @@ public sealed class TQ_UserWriteTests
     [InlineData(999999, 999999)]
     [InlineData(999998, 999998)]
     [InlineData(340, 340)]
-    [InlineData(-5, -5)]
+    [InlineData(-5, 0)]
     public void ChangeGemSetsTheCappedTotalAndSaves(int value, int expected)
     {
         var user = FreshProfile.Load(store);

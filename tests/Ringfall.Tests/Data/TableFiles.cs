@@ -11,7 +11,7 @@ public sealed class TableFiles : IDisposable
     public TableFiles()
     {
         Directory.CreateDirectory(Path.Combine(root, "Data"));
-        World.Reset(new WorldOptions { AssetRoot = root, Seed = 7 });
+        Engine.World.Reset(new WorldOptions { AssetRoot = root, Seed = 7 });
         Log.AddSink(LogLines);
     }
 
@@ -23,7 +23,7 @@ public sealed class TableFiles : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(LogLines);
-        World.Reset();
+        Engine.World.Reset();
         Directory.Delete(root, recursive: true);
     }
 }

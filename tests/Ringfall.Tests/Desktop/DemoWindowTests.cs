@@ -19,6 +19,9 @@ namespace Ringfall.Tests.Desktop;
 public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const int Frames = 45;
+
+    // The tower's part of the picture, above the demo's panel.
+    private const int DemoSceneRows = 400;
     private readonly string folder = Directory.CreateTempSubdirectory("ringfall-window-").FullName;
 
     [Fact]
@@ -104,7 +107,39 @@ public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
 
         Assert.True(checkedPieces >= 2, $"only {checkedPieces} pieces faced the camera");
         Assert.True(DistinctColours(image) > 1000, "the picture is nearly flat: lighting and anti-aliasing should shade it");
+
+        // Multisampled: across the silhouettes above the panel a pixel takes a blend of the two sides.
+        var share = BlendedEdgeShare(image, DemoSceneRows);
+        Assert.True(share > 0.3f, $"only {share:P0} of the hard edges are smoothed");
     }
+
+    /// <summary>Of the pixels whose left and right neighbours differ sharply, the share that lies midway between them.</summary>
+    private static float BlendedEdgeShare(Raylib_cs.Image image, int rows)
+    {
+        var edges = 0;
+        var blended = 0;
+        for (var y = 0; y < rows; y++)
+        {
+            for (var x = 1; x < image.Width - 1; x++)
+            {
+                var a = Vector3Of(Pixel(image, x - 1, y));
+                var b = Vector3Of(Pixel(image, x + 1, y));
+                var across = b - a;
+                if (MathF.Abs(across.X) + MathF.Abs(across.Y) + MathF.Abs(across.Z) < 90f)
+                {
+                    continue;
+                }
+
+                edges++;
+                var t = Vector3.Dot(Vector3Of(Pixel(image, x, y)) - a, across) / across.LengthSquared();
+                blended += t is > 0.2f and < 0.8f ? 1 : 0;
+            }
+        }
+
+        return edges == 0 ? 0f : blended / (float)edges;
+    }
+
+    private static Vector3 Vector3Of(RaylibColor c) => new(c.R, c.G, c.B);
 
     private static bool Near(RaylibColor pixel, Ringfall.Engine.Color expected, int tolerance) =>
         Math.Abs(pixel.R - (expected.R * 255f)) <= tolerance

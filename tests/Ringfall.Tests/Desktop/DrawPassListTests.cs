@@ -16,10 +16,10 @@ public sealed class DrawPassListTests
         passes.Add(new Pass("early", DrawPhase.World, -5, drawn));
         passes.Add(new Pass("late-too", DrawPhase.World, 10, drawn));
 
-        passes.Draw(DrawPhase.World, World.Current, default);
+        passes.Draw(DrawPhase.World, Engine.World.Current, default);
         Assert.Equal(["early", "late", "late-too"], drawn);
         drawn.Clear();
-        passes.Draw(DrawPhase.Overlay, World.Current, default);
+        passes.Draw(DrawPhase.Overlay, Engine.World.Current, default);
         Assert.Equal(["ui"], drawn);
     }
 
@@ -29,12 +29,12 @@ public sealed class DrawPassListTests
         var pass = new Pass("a", DrawPhase.World, 0, drawn);
         passes.Add(pass);
         passes.Add(pass);
-        passes.Draw(DrawPhase.World, World.Current, default);
+        passes.Draw(DrawPhase.World, Engine.World.Current, default);
         Assert.Equal(["a"], drawn);
 
         Assert.True(passes.Remove(pass));
         Assert.False(passes.Remove(pass));
-        passes.Draw(DrawPhase.World, World.Current, default);
+        passes.Draw(DrawPhase.World, Engine.World.Current, default);
         Assert.Equal(["a"], drawn);
     }
 
@@ -44,9 +44,9 @@ public sealed class DrawPassListTests
         var added = new Pass("added", DrawPhase.World, 0, drawn);
         passes.Add(new Pass("adder", DrawPhase.World, 0, drawn, () => passes.Add(added)));
 
-        passes.Draw(DrawPhase.World, World.Current, default);
+        passes.Draw(DrawPhase.World, Engine.World.Current, default);
         Assert.Equal(["adder"], drawn);
-        passes.Draw(DrawPhase.World, World.Current, default);
+        passes.Draw(DrawPhase.World, Engine.World.Current, default);
         Assert.Equal(["adder", "adder", "added"], drawn);
     }
 
@@ -59,7 +59,7 @@ public sealed class DrawPassListTests
 
         passes.ReleaseResources();
         Assert.Equal(1, holder.Disposals);
-        passes.Draw(DrawPhase.World, World.Current, default);
+        passes.Draw(DrawPhase.World, Engine.World.Current, default);
         Assert.Equal(["plain"], drawn);
         Assert.Equal(1, holder.Draws);
     }
@@ -74,7 +74,7 @@ public sealed class DrawPassListTests
 
         public int Order => -1;
 
-        public void Draw(World world, Viewport viewport) => Draws++;
+        public void Draw(Engine.World world, Viewport viewport) => Draws++;
 
         public void Dispose() => Disposals++;
     }
@@ -85,7 +85,7 @@ public sealed class DrawPassListTests
 
         public int Order => order;
 
-        public void Draw(World world, Viewport viewport)
+        public void Draw(Engine.World world, Viewport viewport)
         {
             log.Add(name);
             onDraw?.Invoke();

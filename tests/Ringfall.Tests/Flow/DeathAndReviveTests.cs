@@ -1,5 +1,5 @@
 using Ringfall.Core;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
 

@@ -7,7 +7,7 @@ using Ringfall.Engine.Persistence;
 using Ringfall.Engine.Scene;
 using Ringfall.Launch;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
 

@@ -1,7 +1,7 @@
 using Ringfall.Core;
 using Ringfall.Engine.Rendering;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
 

@@ -1,10 +1,12 @@
 using Ringfall.Core;
+using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Localization;
 using Ringfall.Launch;
 using Ringfall.Platform;
 using Ringfall.Screens;
-using Ringfall.Tower;
+using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
 
@@ -18,6 +20,7 @@ public sealed class LaunchTests
         Assert.Equal(ArenaType.StageMode, GameLaunch.Arena.CurrentArenaType);
         Assert.True(GameLaunch.User.isFirstLogin);
         Assert.Equal((GameState)0, GameLaunch.Manage.CurrentGameState);
+        Assert.False(HallShown, "the hall over the first run's opening fall");
 
         first.UntilInGame();
         Assert.False(GameLaunch.User.isFirstLogin);
@@ -30,7 +33,15 @@ public sealed class LaunchTests
         Assert.Equal(GameState.InHall, GameLaunch.Manage.CurrentGameState);
         Assert.False(GameLaunch.User.isFirstLogin);
         Assert.Empty(GameLaunch.Arena.surviveBuildingDic);
+        Assert.True(HallShown);
+
+        // A run started from the hall by anyone but its own buttons leaves no hall behind either.
+        EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, false);
+        Assert.False(HallShown);
+        Assert.Equal(GameState.InHall, GameLaunch.Manage.CurrentGameState);
     }
+
+    private static bool HallShown => GameLaunch.Manage.hallManage!.GameObject.ActiveInHierarchy;
 
     [Theory]
     [InlineData(SystemLanguage.French, LanguageCode.FR)]
@@ -43,6 +54,27 @@ public sealed class LaunchTests
         Assert.Equal(code, Localizer.Current.Language);
         Assert.Equal(code, GameLaunch.User.UserLanguage);
         Assert.Equal(code, LanguageTools.GetUserLanguage(device));
+    }
+
+    [Fact]
+    public void ALanguageChosenInTheGameOutlastsARestartUnlessTheCommandLineNamesOne()
+    {
+        var launch = GameLaunch.Start(language: SystemLanguage.English);
+        WindowManage.Manage.createWindow<TQ_LanguageUI>(WindowID.TQ_LanguageUI, window =>
+        {
+            window!.show();
+            window.Toggles[LanguageCode.All.ToList().IndexOf(LanguageCode.DE)].IsOn = true;
+            window.btnCallBack_Ok();
+        });
+        Assert.Equal(LanguageCode.DE, Localizer.Current.Language);
+
+        GameLaunch.Start(launch.Store, language: SystemLanguage.English);
+        Assert.Equal(LanguageCode.DE, Localizer.Current.Language);
+
+        var host = new HeadlessHost(new WorldOptions { Store = launch.Store });
+        GameScene.Build(GameOptions.Parse(["--headless", "--lang", "FR"]));
+        host.Step();
+        Assert.Equal(LanguageCode.FR, Localizer.Current.Language);
     }
 
     [Theory]

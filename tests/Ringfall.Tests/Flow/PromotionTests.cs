@@ -2,8 +2,8 @@ using Ringfall.Core;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Timing;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
 

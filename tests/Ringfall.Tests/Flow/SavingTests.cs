@@ -77,6 +77,8 @@ public sealed class SavingTests
 
         public void DeleteKey(string key) => inner.DeleteKey(key);
 
+        public void Copy(string key, string toKey) => Write(() => inner.Copy(key, toKey));
+
         public void Flush()
         {
         }

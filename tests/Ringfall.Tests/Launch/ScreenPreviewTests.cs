@@ -10,7 +10,7 @@ public sealed class ScreenPreviewTests : IDisposable
 {
     public static TheoryData<string> Screens => [.. ScreenPreview.Names];
 
-    public void Dispose() => World.Reset();
+    public void Dispose() => Engine.World.Reset();
 
     [Theory]
     [MemberData(nameof(Screens))]

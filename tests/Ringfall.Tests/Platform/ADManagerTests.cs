@@ -60,7 +60,7 @@ public sealed class ADManagerTests : IDisposable
     [InlineData(1)]
     public void NoInterstitialIsShownWhetherOrNotAdsWereRemoved(int noAds)
     {
-        World.Current.Store.SetInt("NoAsd", noAds);
+        Engine.World.Current.Store.SetInt("NoAsd", noAds);
         ADManager.Manage.ShowInterAd(results.Add, true);
         Assert.Equal(["False"], results);
         Assert.Equal(noAds == 1, ADManager.Manage.noAds);
@@ -78,7 +78,7 @@ public sealed class ADManagerTests : IDisposable
         Assert.Equal(0, ads.LastShowBannerTime);
 
         data.Host.RunFor(31);
-        var now = World.Current.Clock.RealtimeSinceStartup;
+        var now = Engine.World.Current.Clock.RealtimeSinceStartup;
         ads.ShowBannerAd();
         Assert.Equal(now, ads.LastShowBannerTime);
     }
@@ -103,7 +103,7 @@ public sealed class ADManagerTests : IDisposable
         Assert.False(ads.isYes);
         ads.btnYes();
         Assert.True(ads.isYes);
-        Assert.Equal("0", World.Current.Store.GetString("HaoPing"));
+        Assert.Equal("0", Engine.World.Current.Store.GetString("HaoPing"));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Launch;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 

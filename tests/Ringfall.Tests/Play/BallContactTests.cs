@@ -1,6 +1,6 @@
 using Ringfall.Core;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 

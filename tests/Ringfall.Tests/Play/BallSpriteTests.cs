@@ -5,8 +5,8 @@ using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
-using Ringfall.GameResources;
 using Ringfall.Launch;
+using Ringfall.Resources.Ball;
 using Ringfall.Rewards;
 
 namespace Ringfall.Tests.Play;
@@ -35,7 +35,7 @@ public sealed class BallSpriteTests
     [MemberData(nameof(GoodsPictures))]
     public void EveryGoodHasAPictureOfIconSizeThatIsDrawnOnce(string path)
     {
-        var sprite = Resources.Load<Sprite>(path);
+        var sprite = Assets.Load<Sprite>(path);
 
         Assert.NotNull(sprite);
         Assert.Equal(path, sprite.Name);
@@ -44,14 +44,14 @@ public sealed class BallSpriteTests
         var pixels = sprite.Image.Pixels;
         var solid = Enumerable.Range(0, pixels.Length / 4).Count(i => pixels[(i * 4) + 3] > 128);
         Assert.True(solid > sprite.Width * sprite.Height / 40, $"{path}: only {solid} solid pixels");
-        Assert.Same(sprite, Resources.Load<Sprite>(path));
+        Assert.Same(sprite, Assets.Load<Sprite>(path));
     }
 
     [Fact]
     public void NoTwoGoodsShareAPicture()
     {
         var paths = PicturePaths().Distinct().ToArray();
-        var pictures = paths.Select(p => Convert.ToHexString(SHA256.HashData(Resources.Load<Sprite>(p)!.Image.Pixels))).ToHashSet();
+        var pictures = paths.Select(p => Convert.ToHexString(SHA256.HashData(Assets.Load<Sprite>(p)!.Image.Pixels))).ToHashSet();
         Assert.Equal(paths.Length, pictures.Count);
     }
 
@@ -68,7 +68,7 @@ public sealed class BallSpriteTests
         Log.AddSink(sink);
         try
         {
-            Assert.Null(Resources.Load<Sprite>(path));
+            Assert.Null(Assets.Load<Sprite>(path));
             Assert.True(sink.Contains($"Resource not found: Sprite '{path}'"));
         }
         finally

@@ -1,5 +1,5 @@
 using Ringfall.Data;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Particles;
 using Ringfall.Engine.Physics;
@@ -7,9 +7,10 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using Ringfall.GameResources;
 using Ringfall.Launch;
 using Ringfall.Play;
+using Ringfall.Resources.GameWorld;
+using Ringfall.Resources.GameWorld.All;
 
 namespace Ringfall.Tests.Play;
 
@@ -130,9 +131,9 @@ public sealed class BallTemplateTests
         Assert.NotNull(Template(DirectionalLight.Path).GetComponent<Light>());
         for (var i = 1; i <= 6; i++)
         {
-            Assert.NotNull(Resources.Load<Material>("BackMat/Material" + i));
+            Assert.NotNull(Assets.Load<Material>("BackMat/Material" + i));
         }
     }
 
-    private static GameObject Template(string path) => Resources.Load<GameObject>(path) ?? throw new Xunit.Sdk.XunitException($"no template at {path}");
+    private static GameObject Template(string path) => Assets.Load<GameObject>(path) ?? throw new Xunit.Sdk.XunitException($"no template at {path}");
 }

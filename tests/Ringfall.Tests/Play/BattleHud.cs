@@ -3,10 +3,10 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Battle;
 using Ringfall.Platform;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.Resources.Battle;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 
@@ -31,7 +31,7 @@ internal sealed class BattleHud : IDisposable
         GameSettings.Load(Path.Combine(folder, GameSettings.FileName));
         AnalyticsSDK.SDK.init("key", "channel");
         var layer = Run.Canvas.Canvas.Transform.Find("Battle")!;
-        Hud = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_BattleUI.Path)!, layer).GetComponent<TQ_BattleUIManage>()!;
+        Hud = Lifetime.Instantiate(Assets.Load<GameObject>(TQ_BattleUI.Path)!, layer).GetComponent<TQ_BattleUIManage>()!;
         EventManage.Manage.AddEventListener(EventKey.ReturnToTheHall, _ => HallRequests++);
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine.Rendering;
-using Ringfall.GameResources.Terrace;
-using Ringfall.Tower;
+using Ringfall.Resources.GameWorld.All;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 
@@ -31,7 +32,7 @@ public sealed class CameraFramingTests
             var before = ball.Position.Y;
             scene.Host.Step();
             var rising = ball.Position.Y > before;
-            var y = Fraction(camera, ball.Position).Y;
+            var y = Fraction(camera, ball.DrawnPosition).Y;
             lowest = MathF.Max(lowest, y);
             highest = MathF.Min(highest, y);
             if (falling && rising)
@@ -69,7 +70,7 @@ public sealed class CameraFramingTests
     {
         var xs = Enumerable.Range(0, 72)
             .Select(i => float.DegreesToRadians(i * 5f))
-            .Select(a => Fraction(camera, new Vector3(MathF.Cos(a) * TerracePiece.OuterRadius, floorY, MathF.Sin(a) * TerracePiece.OuterRadius)).X)
+            .Select(a => Fraction(camera, new Vector3(MathF.Cos(a) * SegmentModel.OuterRadius, floorY, MathF.Sin(a) * SegmentModel.OuterRadius)).X)
             .ToArray();
         return xs.Max() - xs.Min();
     }

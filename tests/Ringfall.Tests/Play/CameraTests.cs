@@ -1,8 +1,8 @@
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Rendering;
-using Ringfall.GameResources;
-using Ringfall.Tower;
+using Ringfall.Resources.GameWorld.All;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 
@@ -73,7 +73,7 @@ public sealed class CameraTests
     {
         var camera = cameraManage.Transform;
         var ball = scene.Ball.Transform;
-        Assert.Equal(ball.Position.Y + 2f, camera.Position.Y, 2);
+        Assert.Equal(ball.DrawnPosition.Y + 2f, camera.Position.Y, 3);
 
         cameraManage.setOffsetY(1f, false);
         cameraManage.setOffsetY(2f, true);

@@ -1,5 +1,5 @@
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 

@@ -2,7 +2,7 @@ using Ringfall.Core;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Tests.Windows;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 

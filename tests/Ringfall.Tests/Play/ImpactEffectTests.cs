@@ -67,7 +67,7 @@ public sealed class ImpactEffectTests
         var imprint = Manage.payEffect(Effect, TQ_ImpactEffectManage.InGame, new Vector3(0.74f, -6.6f, 0f), segment)!;
 
         var renderer = imprint.GetComponent<MeshRenderer>()!;
-        var heart = Resources.Load<GameObject>("Ball/ImprintTex/TQ_Imprint_3004")!.GetComponent<MeshRenderer>()!.Mesh;
+        var heart = Assets.Load<GameObject>("Ball/ImprintTex/TQ_Imprint_3004")!.GetComponent<MeshRenderer>()!.Mesh;
         Assert.Same(heart, renderer.Mesh);
         var expected = ColorUtils.GetColorByString("1C2D8CFF");
         Assert.Equal(expected.R, renderer.Material!.Color.R, 3);

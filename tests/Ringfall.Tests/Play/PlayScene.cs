@@ -6,7 +6,7 @@ using Ringfall.Engine.Timing;
 using Ringfall.Launch;
 using Ringfall.Play;
 using Ringfall.Tests.Flow;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 
@@ -16,7 +16,7 @@ internal sealed class PlayScene
     private PlayScene(HeadlessHost host)
     {
         Host = host;
-        Ball = GameObject.Find(GameResources.Ball.Path)!.GetComponent<TQ_BallManage>()!;
+        Ball = GameObject.Find(Resources.GameWorld.All.Ball.Path)!.GetComponent<TQ_BallManage>()!;
     }
 
     public HeadlessHost Host { get; }

@@ -9,7 +9,7 @@ internal static class SceneCensus
         where T : class
     {
         var found = new List<T>();
-        foreach (var root in World.Current.Scene.Roots)
+        foreach (var root in Engine.World.Current.Scene.Roots)
         {
             root.GameObject.GetComponentsInChildren(true, found);
         }

@@ -3,7 +3,7 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.UI;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 

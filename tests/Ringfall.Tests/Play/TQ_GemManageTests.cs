@@ -3,7 +3,7 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.UI;
 using Ringfall.Play;
-using Ringfall.Tower;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Play;
 
@@ -81,6 +81,8 @@ public sealed class TQ_GemManageTests : IDisposable
     [InlineData(100, 50, 150, 50)]
     [InlineData(100, -30, 70, 0)]
     [InlineData(999990, 25, 999999, 25)]
+    [InlineData(999999, int.MaxValue, 999999, int.MaxValue)]
+    [InlineData(20, -50, 0, 0)]
     public void AnImmediateChangeIsStoredCappedAndShownAtOnce(int before, int change, int after, int daily)
     {
         var user = run.Canvas.User;

@@ -22,10 +22,10 @@ internal sealed class RewardStage : IDisposable
     public RewardStage(int seed = 7)
     {
         canvas = new GameCanvas(frameTime: 0.02);
-        World.Current.Random.Reseed(seed);
+        Engine.World.Current.Random.Reseed(seed);
         DataManage.Manage.initForeverTable();
-        Audio = new RecordingAudioDevice(World.Current.Clock);
-        AudioOutput.Install(World.Current, Audio);
+        Audio = new RecordingAudioDevice(Engine.World.Current.Clock);
+        AudioOutput.Install(Engine.World.Current, Audio);
         foreach (var key in new[] { EventKey.ChangeBallState, EventKey.Fireworks, EventKey.UpDateDailyBonus, EventKey.UpDatePackage, EventKey.ReturnToTheHall })
         {
             EventManage.Manage.AddEventListener(key, payload => Events.Add((key, payload)));

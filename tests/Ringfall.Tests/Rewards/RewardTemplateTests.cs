@@ -1,9 +1,9 @@
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Rewards;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Tests.Rewards;
 
@@ -26,7 +26,7 @@ public sealed class RewardTemplateTests : IDisposable
     [MemberData(nameof(Templates))]
     public void EveryChildTheWindowLooksUpIsInItsTemplate(string path, Type component)
     {
-        var template = Resources.Load<GameObject>(path);
+        var template = Assets.Load<GameObject>(path);
         Assert.NotNull(template);
         Assert.Contains(template.Components, component.IsInstanceOfType);
         foreach (var (child, type) in Lookups(component))
@@ -40,7 +40,7 @@ public sealed class RewardTemplateTests : IDisposable
     [Fact]
     public void TheDailyBonusHasSevenDaysEachWithItsParts()
     {
-        var content = Resources.Load<GameObject>(WindowManage.TemplateFolder + nameof(WindowID.TQ_DailyBonusUI))!.Transform.Find(TQ_DailyBonusUI.ContentPath)!;
+        var content = Assets.Load<GameObject>(WindowManage.TemplateFolder + nameof(WindowID.TQ_DailyBonusUI))!.Transform.Find(TQ_DailyBonusUI.ContentPath)!;
         Assert.Equal(7, content.ChildCount);
         foreach (var day in content.Children)
         {
@@ -56,11 +56,11 @@ public sealed class RewardTemplateTests : IDisposable
     {
         foreach (var id in new[] { WindowID.TQ_Turntable, WindowID.TQ_GetDiamonds, WindowID.TQ_DailyBonusUI })
         {
-            var animation = Resources.Load<GameObject>(WindowManage.TemplateFolder + id)!.GetComponent<EngineAnimation>()!;
+            var animation = Assets.Load<GameObject>(WindowManage.TemplateFolder + id)!.GetComponent<Animation>()!;
             Assert.InRange(animation["Open"].Length, 0.15f, 0.5f);
         }
 
-        var reward = Resources.Load<GameObject>(WindowManage.TemplateFolder + nameof(WindowID.TQ_GetDiamonds))!.GetComponent<EngineAnimation>()!;
+        var reward = Assets.Load<GameObject>(WindowManage.TemplateFolder + nameof(WindowID.TQ_GetDiamonds))!.GetComponent<Animation>()!;
         Assert.InRange(reward[TQ_GetDiamonds.FailedTipClip].Length, 0.1f, 0.6f);
     }
 

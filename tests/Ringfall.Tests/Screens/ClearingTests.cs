@@ -1,7 +1,7 @@
 using Ringfall.Core;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 

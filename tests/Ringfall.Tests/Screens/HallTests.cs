@@ -1,15 +1,16 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Clips;
-using Ringfall.GameResources.Hall;
 using Ringfall.Play;
+using Ringfall.Resources.Clips;
+using Ringfall.Resources.Hall;
 using Ringfall.Rewards;
 using Ringfall.Screens;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 
@@ -27,7 +28,7 @@ public sealed class HallTests : IDisposable
         world.User.StageMaxScore = 1234;
         world.User.EndlessScore = 56789;
         var layer = world.Canvas.Transform.Find("Hall")!;
-        hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, layer).GetComponent<TQ_HallUIManage>()!;
+        hall = Lifetime.Instantiate(Assets.Load<GameObject>(TQ_Hall.Path)!, layer).GetComponent<TQ_HallUIManage>()!;
     }
 
     public void Dispose() => world.Dispose();
@@ -128,8 +129,27 @@ public sealed class HallTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Seting/Seting")]
-    [InlineData("btns/4/achievement")]
+    [InlineData(TQ_HallUI.SetingPath, typeof(TQ_SetingUI))]
+    [InlineData(TQ_HallUI.AchievementPath, typeof(TQ_Achievement))]
+    public void AWindowButtonLeavesTheHallForItsWindowWhoseBackBringsTheHallBack(string button, Type windowType)
+    {
+        world.Game.CurrentGameState = GameState.InHall;
+        hall.init();
+        world.Settle(1);
+
+        world.Press(HallUI, button);
+        world.Settle(1);
+        var window = world.Canvas.GetComponentsInChildren<GameWindow>(true).First(w => w.GetType() == windowType);
+        Assert.True(window.GameObject.ActiveSelf);
+
+        world.Press(window, window.EscapePath!);
+        world.Settle(1);
+        Assert.False(window.GameObject.ActiveSelf);
+        Assert.False(HallUI.mask.ActiveSelf);
+        Assert.True(HallUI.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("btns/5/skillprop")]
     public void ButtonsOfWindowsStillToComeClickAndKeepTheHall(string button)
     {

@@ -1,6 +1,6 @@
 using Ringfall.Core;
 using Ringfall.Engine.UI;
-using Ringfall.GameResources.Clips;
+using Ringfall.Resources.Clips;
 using Ringfall.Screens;
 using Ringfall.Windows;
 

@@ -4,8 +4,8 @@ using Ringfall.Engine.Logging;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Tests.Windows;
-using Ringfall.Tower;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 

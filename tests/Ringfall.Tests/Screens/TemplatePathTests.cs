@@ -1,7 +1,8 @@
+using Ringfall.Achievements;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Hall;
-using Ringfall.GameResources.Store;
+using Ringfall.Resources.Hall;
+using Ringfall.Resources.Store;
 using Ringfall.Screens;
 using Ringfall.Store;
 using Ringfall.Windows;
@@ -21,6 +22,12 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_RiseAgainUI", string.Empty, TQ_RiseAgainUI.ChildPaths },
         { "GameWindow/TQ_PromotedUI", string.Empty, TQ_PromotedUI.ChildPaths },
         { "GameWindow/TQ_SkinUnlockUI", string.Empty, TQ_SkinUnlockUI.ChildPaths },
+        { "GameWindow/TQ_SetingUI", string.Empty, TQ_SetingUI.ChildPaths },
+        { "GameWindow/TQ_LanguageUI", string.Empty, TQ_LanguageUI.ChildPaths },
+        { "GameWindow/TQ_PraiseUI", string.Empty, TQ_PraiseUI.ChildPaths },
+        { "GameWindow/TQ_Achievement", string.Empty, TQ_Achievement.ChildPaths },
+        { "GameWindow/TQ_Achievement", TQ_Achievement.ContentPath + "/Item", Achievementitem.ChildPaths },
+        { TQ_AchieveTipmanager.TipResource, string.Empty, AchiTipItem.ChildPaths },
         { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
         { "GameWindow/TQ_StoreUI", string.Empty, TQ_StoreUI.ChildPaths },
         { "GameWindow/TQ_StoreUI", TQ_StoreUI.ContentPath + "/0", PageItem.ChildPaths },
@@ -34,7 +41,7 @@ public sealed class TemplatePathTests : IDisposable
     [MemberData(nameof(LookedUp))]
     public void EveryPathAScreenLooksUpIsInItsTemplate(string template, string under, string[] paths)
     {
-        var root = Resources.Load<GameObject>(template)!.Transform.Find(under)!;
+        var root = Assets.Load<GameObject>(template)!.Transform.Find(under)!;
         Assert.All(paths, path => Assert.True(root.Find(path) != null, $"{template}: no '{path}' under '{under}'"));
     }
 
@@ -47,7 +54,7 @@ public sealed class TemplatePathTests : IDisposable
         Assert.True(windows.Count >= 4, $"only {windows.Count} windows");
         Assert.All(windows, type =>
         {
-            var template = Resources.Load<GameObject>(WindowManage.TemplateFolder + type.Name);
+            var template = Assets.Load<GameObject>(WindowManage.TemplateFolder + type.Name);
             Assert.True(template?.GetComponent<GameWindow>()?.GetType() == type, $"no template carrying {type.Name}");
         });
     }
@@ -57,6 +64,10 @@ public sealed class TemplatePathTests : IDisposable
     [InlineData(nameof(WindowID.TQ_RiseAgainUI))]
     [InlineData(nameof(WindowID.TQ_PromotedUI))]
     [InlineData(nameof(WindowID.TQ_SkinUnlockUI))]
+    [InlineData(nameof(WindowID.TQ_SetingUI))]
+    [InlineData(nameof(WindowID.TQ_LanguageUI))]
+    [InlineData(nameof(WindowID.TQ_PraiseUI))]
+    [InlineData(nameof(WindowID.TQ_Achievement))]
     [InlineData(nameof(WindowID.TQ_StoreUI))]
     [InlineData(nameof(WindowID.TQ_ShopItemUI))]
     public void EachWindowOpensWithoutAMissingPart(string name)
@@ -72,7 +83,7 @@ public sealed class TemplatePathTests : IDisposable
     public void TheHallHasALogoInEveryLanguage()
     {
         Assert.All(Engine.Localization.LanguageCode.All, code =>
-            Assert.NotNull(Resources.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + code)));
-        Assert.Null(Resources.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + "XX"));
+            Assert.NotNull(Assets.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + code)));
+        Assert.Null(Assets.Load<Engine.Rendering.Sprites.Sprite>(HallLogoSprite.Prefix + "XX"));
     }
 }

@@ -11,25 +11,33 @@ public static class WindowedProgram
     /// <summary>Runs the program with <paramref name="args"/>; fails the test on a non-zero exit or after 90 s.</summary>
     public static void Run(ITestOutputHelper output, params string[] args)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Ringfall.dll");
-        var start = new ProcessStartInfo(DotnetPath(), [program, .. args])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
+        var (exitCode, stdout, stderr) = Exec(args);
+        output.WriteLine(stdout);
+        output.WriteLine(stderr);
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {stderr}");
+    }
+
+    /// <summary>Runs the program to its end (at most 90 s) and answers its exit code and output.</summary>
+    public static (int ExitCode, string Stdout, string Stderr) Exec(params string[] args)
+    {
+        using var process = Process.Start(StartInfo(args))!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not finish its frames within 90 s");
+            Assert.Fail("the program did not finish within 90 s");
         }
 
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
+
+    public static ProcessStartInfo StartInfo(params string[] args) =>
+        new(DotnetPath(), [Path.Combine(AppContext.BaseDirectory, "Ringfall.dll"), .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
 
     private static string DotnetPath()
     {

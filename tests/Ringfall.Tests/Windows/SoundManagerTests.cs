@@ -119,7 +119,7 @@ public sealed class SoundManagerTests : IDisposable
     private GameCanvas Start()
     {
         var canvas = new GameCanvas(store);
-        World.Current.Loaders.Register<AudioClip>(path =>
+        Engine.World.Current.Loaders.Register<AudioClip>(path =>
         {
             loaded.Add(path);
             return SynthesizedSounds.Create(path);

@@ -1,5 +1,5 @@
+using Ringfall.Engine.Animations;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Tests.Windows;
 
@@ -8,7 +8,7 @@ public sealed class TestWindow : GameWindow
 {
     public int InitCount { get; private set; }
 
-    public EngineAnimation Opening => GetComponent<EngineAnimation>()!;
+    public Animation Opening => GetComponent<Animation>()!;
 
     public override void init() => InitCount++;
 

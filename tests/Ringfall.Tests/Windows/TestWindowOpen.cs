@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 
 namespace Ringfall.Tests.Windows;
 

@@ -1,7 +1,7 @@
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Tests.Windows;
 
@@ -16,7 +16,7 @@ public sealed class TestWindowTemplate : ITemplate
         var root = new GameObject("TestWindow");
         root.AddComponent<RectTransform>().Stretch();
         UiBuilder.Node("Panel", root.Transform);
-        var opening = root.AddComponent<EngineAnimation>();
+        var opening = root.AddComponent<Animation>();
         opening.PlayAutomatically = false;
         opening.AddClip(TestWindowOpen.Name);
         root.AddComponent<TestWindow>();

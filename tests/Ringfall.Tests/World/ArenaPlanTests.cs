@@ -1,8 +1,8 @@
 using Ringfall.Data;
 using Ringfall.Tests.Data;
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 [Collection("World")]
 public sealed class ArenaPlanTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 /// <summary>A falling ball-sized sphere trigger that remembers what it touched first.</summary>
 internal sealed class ContactProbe : Component, ITriggerEnterHandler

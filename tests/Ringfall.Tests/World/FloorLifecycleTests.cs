@@ -1,9 +1,9 @@
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Timing;
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 [Collection("World")]
 public sealed class FloorLifecycleTests

@@ -2,9 +2,9 @@ using System.Numerics;
 using Ringfall.Data;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Input;
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 [Collection("World")]
 public sealed class RotationTests

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 [Collection("World")]
 public sealed class SegmentTests

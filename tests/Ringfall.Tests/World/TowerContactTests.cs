@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ringfall.Data;
 using Ringfall.Engine.Rendering;
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 /// <summary>What a ball falling at the ball's distance from the axis meets, as the ball's rules read it.</summary>
 [Collection("World")]

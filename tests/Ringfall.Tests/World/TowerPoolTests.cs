@@ -1,6 +1,6 @@
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 [Collection("World")]
 public sealed class TowerPoolTests

@@ -1,12 +1,11 @@
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources;
-using Ringfall.GameResources.Materials;
-using Ringfall.Tower;
-using EngineResources = Ringfall.Engine.Resources.Resources;
+using Ringfall.Resources;
+using Ringfall.Resources.Materials;
+using Ringfall.World;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 [Collection("World")]
 public sealed class TowerTemplateTests
@@ -30,7 +29,7 @@ public sealed class TowerTemplateTests
     public void EverySegmentTemplateHasThePartsTheCodeLooksUp(string type, int model)
     {
         _ = new TowerWorld();
-        var template = EngineResources.Load<GameObject>($"Terrace/TQ_{type}_{model}")!;
+        var template = Assets.Load<GameObject>($"Terrace/TQ_{type}_{model}")!;
         var piece = template.GetComponent<TQ_Terrace>()!;
 
         Assert.NotNull(piece.meshRenderer.Mesh);
@@ -48,7 +47,7 @@ public sealed class TowerTemplateTests
     public void TheFloorTemplateAndThePlaySceneHaveThePartsTheCodeLooksUp()
     {
         var world = new TowerWorld();
-        var floor = EngineResources.Load<GameObject>(TQ_Building.TemplatePath)!.GetComponent<TQ_Building>()!;
+        var floor = Assets.Load<GameObject>(TQ_Building.TemplatePath)!.GetComponent<TQ_Building>()!;
         Assert.NotNull(floor.annulus);
         Assert.NotNull(floor.skillpoint);
         Assert.True(floor.boxCollider.IsTrigger);
@@ -59,7 +58,7 @@ public sealed class TowerTemplateTests
         Assert.Equal("AllBuilding", world.Arena.AllBuilding.Name);
         Assert.Equal("TerraceCemetery", world.Arena.terraceCemetery.Name);
         Assert.Same(world.Arena.AllBuilding, TQ_RotateManage.Interface!.allBuilding);
-        Assert.Contains(GameWorld.Path, TemplateLibrary.Paths);
+        Assert.Contains(GameWorldRoot.Path, TemplateLibrary.Paths);
     }
 
     [Fact]
@@ -68,16 +67,16 @@ public sealed class TowerTemplateTests
         _ = new TowerWorld();
         var paths = TerraceMaterials.Paths.ToList();
         Assert.Equal(18, paths.Count);
-        Assert.All(paths, p => Assert.NotNull(EngineResources.Load<Material>(p)));
-        Assert.Null(EngineResources.Load<Material>("Materials/TQ_security7"));
-        Assert.Null(EngineResources.Load<Material>("Materials/TQ_security"));
+        Assert.All(paths, p => Assert.NotNull(Assets.Load<Material>(p)));
+        Assert.Null(Assets.Load<Material>("Materials/TQ_security7"));
+        Assert.Null(Assets.Load<Material>("Materials/TQ_security"));
 
-        var special = EngineResources.Load<Material>("Materials/TQ_special")!.Color;
-        var goal = EngineResources.Load<Material>("Materials/TQ_bottom")!.Color;
+        var special = Assets.Load<Material>("Materials/TQ_special")!.Color;
+        var goal = Assets.Load<Material>("Materials/TQ_bottom")!.Color;
         for (var scheme = 0; scheme < 7; scheme++)
         {
-            var safe = EngineResources.Load<Material>($"Materials/TQ_security{scheme}")!.Color;
-            var deadly = EngineResources.Load<Material>($"Materials/TQ_obstacle{scheme}")!.Color;
+            var safe = Assets.Load<Material>($"Materials/TQ_security{scheme}")!.Color;
+            var deadly = Assets.Load<Material>($"Materials/TQ_obstacle{scheme}")!.Color;
             Assert.True(Distance(safe, deadly) > 0.6f, $"scheme {scheme}: safe and deadly too alike");
             Assert.True(Distance(safe, special) > 0.35f, $"scheme {scheme}: safe and special too alike");
             Assert.True(Distance(deadly, special) > 0.35f, $"scheme {scheme}: deadly and special too alike");

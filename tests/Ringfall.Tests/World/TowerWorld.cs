@@ -4,11 +4,11 @@ using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources;
 using Ringfall.Launch;
-using Ringfall.Tower;
+using Ringfall.Resources;
+using Ringfall.World;
 
-namespace Ringfall.Tests.Tower;
+namespace Ringfall.Tests.World;
 
 /// <summary>The game scene with the shipped tables on a headless host, one physics step per frame.</summary>
 internal sealed class TowerWorld
@@ -17,7 +17,7 @@ internal sealed class TowerWorld
     {
         Host = new HeadlessHost(new WorldOptions { Seed = seed }, frameTime: 0.02);
         GameScene.LoadResources();
-        Lifetime.Instantiate(Resources.Load<GameObject>(GameWorld.Path)!);
+        Lifetime.Instantiate(Assets.Load<GameObject>(GameWorldRoot.Path)!);
         DataManage.Manage.initForeverTable();
 
         // The floors read the opening height from the manager; switched off, it does not start the game.
@@ -57,7 +57,7 @@ internal sealed class TowerWorld
     public static List<TQ_Terrace> AllSegments()
     {
         var all = new List<TQ_Terrace>();
-        foreach (var root in World.Current.Scene.Roots)
+        foreach (var root in Engine.World.Current.Scene.Roots)
         {
             root.GameObject.GetComponentsInChildren(includeInactive: true, all);
         }

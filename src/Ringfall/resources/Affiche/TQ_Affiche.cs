@@ -5,7 +5,7 @@ using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Play;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.Affiche;
 
 /// <summary>
 /// The combo notice: the points in big white digits with the "x2" mark beside them, and the

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.BackMat;
 
 /// <summary>
 /// The backdrop materials "BackMat/Material1…6", one per colour scheme after the first: a soft,
@@ -26,7 +27,7 @@ public static class BackdropMaterials
             return false;
         }
 
-        material = ArtKit.Unlit(path, ArtKit.Hex(Washes[index - 1] + "FF").WithAlpha(0.32f));
+        material = ModelParts.Unlit(path, ModelParts.Hex(Washes[index - 1] + "FF").WithAlpha(0.32f));
         return true;
     }
 }

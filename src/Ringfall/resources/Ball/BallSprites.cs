@@ -1,8 +1,10 @@
 using System.Globalization;
+using Ringfall.Art;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Resources.GameWorld.All;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.Ball;
 
 /// <summary>
 /// The store's pictures of the ball's goods, drawn from the same looks as their 3D art when first

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.UiParts;
-using Hud = Ringfall.Play.TQ_BattleUIManage;
+using Ringfall.Play;
+using static Ringfall.Art.HudWidgets;
 
-namespace Ringfall.GameResources.Battle;
+namespace Ringfall.Resources.Battle;
 
 /// <summary>
 /// The battle HUD over the whole canvas. The root's own picture is the dimming mask. "Main/Content"
@@ -31,9 +32,9 @@ public sealed class TQ_BattleUI : ITemplate
         var root = new GameObject("TQ_BattleUI");
         root.AddComponent<RectTransform>().Stretch();
         var mask = root.AddComponent<Image>();
-        mask.Color = Hud.MaskHidden;
+        mask.Color = TQ_BattleUIManage.MaskHidden;
         mask.RaycastTarget = false;
-        root.AddComponent<Hud>();
+        root.AddComponent<TQ_BattleUIManage>();
 
         var main = UiBuilder.Fill("Main", root.Transform);
         AddContent(main.Transform);
@@ -59,7 +60,7 @@ public sealed class TQ_BattleUI : ITemplate
         var progress = UiBuilder.Node("Progressbar", content.Transform, new Vector2(0f, -55f), new Vector2(400f, 30f));
         progress.AnchorMin = progress.AnchorMax = top;
         var track = progress.Add<Image>();
-        track.Sprite = Resources.Load<Sprite>("UI/progress_bg");
+        track.Sprite = Assets.Load<Sprite>("UI/progress_bg");
         track.Type = ImageType.Sliced;
         track.RaycastTarget = false;
         var bar = UiBuilder.Fill("bar", progress.Transform).Add<Image>();
@@ -93,7 +94,7 @@ public sealed class TQ_BattleUI : ITemplate
     private static void AddBackButton(Transform main)
     {
         var back = UiBuilder.Node("ReturnBack", main, new Vector2(30f, -20f), new Vector2(84f, 84f)).At(new Vector2(0f, 1f));
-        back.Add<Image>().Sprite = Resources.Load<Sprite>("UI/button_round");
+        back.Add<Image>().Sprite = Assets.Load<Sprite>("UI/button_round");
         back.Add<Button>();
         Picture("Icon", back.Transform, "UI/icon_back", new Vector2(0f, 4f), new Vector2(48f, 48f)).Color = Ink;
     }

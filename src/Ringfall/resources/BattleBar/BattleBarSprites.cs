@@ -4,9 +4,10 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
-using Hud = Ringfall.Play.TQ_BattleUIManage;
 
-namespace Ringfall.GameResources.BattleBar;
+using Ringfall.Play;
+
+namespace Ringfall.Resources.BattleBar;
 
 /// <summary>
 /// The HUD progress bar's fill for each colour scheme ("BattleBar/TQ_Battle_" and the scheme's number):
@@ -30,8 +31,8 @@ public static class BattleBarSprites
     /// <summary>The bar of the scheme named by <paramref name="path"/>, or null for any other path.</summary>
     public static Sprite? Create(string path)
     {
-        if (!path.StartsWith(Hud.BarSpritePrefix, StringComparison.Ordinal)
-            || !int.TryParse(path.AsSpan(Hud.BarSpritePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var scheme)
+        if (!path.StartsWith(TQ_BattleUIManage.BarSpritePrefix, StringComparison.Ordinal)
+            || !int.TryParse(path.AsSpan(TQ_BattleUIManage.BarSpritePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var scheme)
             || scheme >= SchemeColors.Length)
         {
             return null;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.Clips;
 
 /// <summary>The ball squashes as it leaves a segment and springs back round.</summary>
 [AnimationClipSource(Name)]

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.Clips;
 
 /// <summary>A ring that splashes out under the ball where it lands and is gone again.</summary>
 [AnimationClipSource(Name)]

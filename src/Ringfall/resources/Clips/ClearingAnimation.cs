@@ -1,9 +1,9 @@
 using System.Numerics;
-using Ringfall.Engine.Animation;
-using Ringfall.GameResources.Hall;
+using Ringfall.Art;
+using Ringfall.Engine.Animations;
 using Ringfall.Screens;
 
-namespace Ringfall.GameResources.Clips;
+namespace Ringfall.Resources.Clips;
 
 /// <summary>The results window opening: the backdrop darkens and the card and buttons pop in.</summary>
 [AnimationClipSource(TQ_ClearingUI.ClipName)]

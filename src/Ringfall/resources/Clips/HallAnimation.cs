@@ -1,9 +1,9 @@
 using System.Numerics;
-using Ringfall.Engine.Animation;
-using Ringfall.GameResources.Hall;
+using Ringfall.Engine.Animations;
+using Ringfall.Resources.Hall;
 using Ringfall.Screens;
 
-namespace Ringfall.GameResources.Clips;
+namespace Ringfall.Resources.Clips;
 
 /// <summary>The hall coming in: the logo drops from above, the cards and buttons pop, the button row rises; backwards it clears the way for a run or a window.</summary>
 [AnimationClipSource(TQ_HallUI.ClipName)]

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Screens;
 
-namespace Ringfall.GameResources.Clips;
+namespace Ringfall.Resources.Clips;
 
 /// <summary>
 /// The level banner: rays and stars burst out, the ribbon and its text pop in, hold, and shrink away;

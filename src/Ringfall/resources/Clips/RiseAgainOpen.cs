@@ -1,7 +1,8 @@
-using Ringfall.Engine.Animation;
-using Ringfall.GameResources.Windows;
+using Ringfall.Art;
+using Ringfall.Engine.Animations;
+using Ringfall.Resources.GameWindow;
 
-namespace Ringfall.GameResources.Clips;
+namespace Ringfall.Resources.Clips;
 
 /// <summary>The revive offer opening: the backdrop darkens, the card pops, the three ways out follow one after another.</summary>
 [AnimationClipSource(TQ_RiseAgainUI.OpenClip)]

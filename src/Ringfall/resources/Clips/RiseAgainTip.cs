@@ -1,8 +1,8 @@
 using System.Numerics;
-using Ringfall.Engine.Animation;
-using Ringfall.GameResources.Windows;
+using Ringfall.Engine.Animations;
+using Ringfall.Resources.GameWindow;
 
-namespace Ringfall.GameResources.Clips;
+namespace Ringfall.Resources.Clips;
 
 /// <summary>The revive window's tip line popping up: a quick swell and a small shake to catch the eye.</summary>
 [AnimationClipSource(TQ_RiseAgainUI.TipClip)]

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Ringfall.Engine.Animation;
+using Ringfall.Art;
+using Ringfall.Engine.Animations;
 using Ringfall.Screens;
 
-namespace Ringfall.GameResources.Clips;
+namespace Ringfall.Resources.Clips;
 
 /// <summary>The new-ball window opening: the backdrop darkens, the light and the ball pop, the title drops in, the buttons follow.</summary>
 [AnimationClipSource(TQ_SkinUnlockUI.ClipName)]

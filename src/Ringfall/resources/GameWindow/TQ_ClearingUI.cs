@@ -1,13 +1,13 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.WindowParts;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
-using Window = Ringfall.Screens.TQ_ClearingUI;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.Windows;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The results window: over a dimmed backdrop, a card with the "game over" ribbon, the run's score
@@ -22,10 +22,10 @@ public sealed class TQ_ClearingUI : ITemplate
     public static GameObject Build()
     {
         var root = Screen("TQ_ClearingUI");
-        var anim = root.GameObject.AddComponent<EngineAnimation>();
+        var anim = root.GameObject.AddComponent<Animation>();
         anim.PlayAutomatically = false;
-        anim.AddClip(Window.ClipName);
-        root.GameObject.AddComponent<Window>();
+        anim.AddClip(Screens.TQ_ClearingUI.ClipName);
+        root.GameObject.AddComponent<Screens.TQ_ClearingUI>();
         Backdrop(root.Transform);
 
         var content = Centred(UiBuilder.Node("Content", root.Transform), new Vector2(720f, 1280f));

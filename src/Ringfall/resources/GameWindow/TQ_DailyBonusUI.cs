@@ -1,13 +1,13 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.GameWindow.RewardKit;
-using static Ringfall.GameResources.WindowParts;
-using Bonus = Ringfall.Rewards.TQ_DailyBonusUI;
+using static Ringfall.Art.RewardWindowWidgets;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.GameWindow;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The daily bonus: a panel with the time left until the next day ("Centre/RemainingTime/Text (1)/Text"),
@@ -24,7 +24,7 @@ public sealed class TQ_DailyBonusUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = Root<Bonus>("TQ_DailyBonusUI");
+        var root = Root<Rewards.TQ_DailyBonusUI>("TQ_DailyBonusUI");
         Dim(root.Transform);
         var centre = Panel("Centre", root.Transform, Vector2.Zero, new Vector2(660f, 1000f), Color.White).Transform;
         Title(centre, "Daily_Title", 460f);
@@ -38,8 +38,8 @@ public sealed class TQ_DailyBonusUI : ITemplate
         Day(content, Days - 1, new Vector2(0f, -270f), new Vector2(584f, 190f));
         var close = RoundButton("backBtn", centre, new Vector2(-24f, -24f), 84f, Palette.Pink, "UI/white");
         close.GetComponent<RectTransform>()!.AnchorMin = close.GetComponent<RectTransform>()!.AnchorMax = Vector2.One;
-        close.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = BonusArt.Cross;
-        Opening(root, Bonus.OpenClip, "Centre");
+        close.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = BonusMarks.Cross;
+        Opening(root, Rewards.TQ_DailyBonusUI.OpenClip, "Centre");
         return root;
     }
 
@@ -86,7 +86,7 @@ public sealed class TQ_DailyBonusUI : ITemplate
         received.RectTransform.Stretch();
         var stamp = Icon("Stamp", received.Transform, new Vector2(0f, 16f), 86f, "UI/circle", Palette.Green);
         var tick = UiBuilder.Fill("Tick", stamp.Transform).Add<Image>();
-        tick.Sprite = BonusArt.Tick;
+        tick.Sprite = BonusMarks.Tick;
         tick.RaycastTarget = false;
         Term("Text", received.Transform, new Vector2(0f, bottom), new Vector2(size.X - 16f, 44f), 26f, Color.White, "Daily_Claimed");
         received.GameObject.SetActive(false);

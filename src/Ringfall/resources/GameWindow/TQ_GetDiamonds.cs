@@ -1,14 +1,14 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.GameWindow.RewardKit;
-using static Ringfall.GameResources.WindowParts;
-using Reward = Ringfall.Rewards.TQ_GetDiamonds;
+using static Ringfall.Art.RewardWindowWidgets;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.GameWindow;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The gem reward window: a panel with the turning light ("Guang") behind a big gem, the amount
@@ -23,7 +23,7 @@ public sealed class TQ_GetDiamonds : ITemplate
 
     public static GameObject Build()
     {
-        var root = Root<Reward>("TQ_GetDiamonds");
+        var root = Root<Rewards.TQ_GetDiamonds>("TQ_GetDiamonds");
         Dim(root.Transform);
         var view = Panel("GetDiamondsview", root.Transform, new Vector2(0f, 20f), new Vector2(600f, 720f), Color.White).Transform;
         Title(view, "Reward_Title", 420f);
@@ -39,8 +39,8 @@ public sealed class TQ_GetDiamonds : ITemplate
         VideoButton(btns.Transform);
         Captioned("GetReward", btns.Transform, new Vector2(0f, -72f), new Vector2(300f, 86f), Palette.Green, "Public_Claim", 36f);
 
-        var animation = Opening(root, Reward.OpenClip, "GetDiamondsview");
-        animation.AddClip(new AnimationClip(Reward.FailedTipClip)
+        var animation = Opening(root, Rewards.TQ_GetDiamonds.OpenClip, "GetDiamondsview");
+        animation.AddClip(new AnimationClip(Rewards.TQ_GetDiamonds.FailedTipClip)
             .Scale("GetDiamondsview/Faild", new Keyframe(0f, new Vector3(0.7f, 0.7f, 1f)), new Keyframe(0.12f, new Vector3(1.12f, 1.12f, 1f), Ease.Out), new Keyframe(0.3f, Vector3.One, Ease.InOut))
             .AnchoredPosition("GetDiamondsview/Faild", Shake(-12f, 0f), Shake(12f, 0.08f), Shake(-8f, 0.16f), Shake(0f, 0.24f)));
         return root;

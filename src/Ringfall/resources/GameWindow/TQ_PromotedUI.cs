@@ -1,12 +1,12 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.WindowParts;
-using Window = Ringfall.Screens.TQ_PromotedUI;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.Windows;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The "level passed" banner: turning golden rays, three stars and a ribbon with the text, over a
@@ -19,7 +19,7 @@ public sealed class TQ_PromotedUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = WindowScreen<Window>("TQ_PromotedUI", Window.ClipName);
+        var root = WindowScreen<Screens.TQ_PromotedUI>("TQ_PromotedUI", Screens.TQ_PromotedUI.ClipName);
         Backdrop(root.Transform).Color = Palette.Dim with { A = 0.35f };
 
         var rays = Icon("Rays", root.Transform, new Vector2(0f, 150f), 760f, "UI/light_rays", Palette.Gold with { A = 0.8f });

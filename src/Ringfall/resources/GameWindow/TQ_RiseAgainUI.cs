@@ -1,13 +1,13 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.WindowParts;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
-using Window = Ringfall.Screens.TQ_RiseAgainUI;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.Windows;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The revive offer: a soft glow ("Content/Image") behind a card ("content") with the run's score in
@@ -23,7 +23,7 @@ public sealed class TQ_RiseAgainUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = WindowScreen<Window>("TQ_RiseAgainUI", OpenClip);
+        var root = WindowScreen<Screens.TQ_RiseAgainUI>("TQ_RiseAgainUI", OpenClip);
         Backdrop(root.Transform);
 
         var glow = UiBuilder.Fill("Content", root.Transform).Transform;
@@ -36,7 +36,7 @@ public sealed class TQ_RiseAgainUI : ITemplate
 
         var tip = Text("TipText", root.Transform, new Vector2(0f, -140f), new Vector2(640f, 80f), 32f, Palette.Gold);
         tip.GameObject.AddComponent<LocalizedLabel>();
-        tip.GameObject.AddComponent<EngineAnimation>().AddClip(TipClip);
+        tip.GameObject.AddComponent<Animation>().AddClip(TipClip);
         tip.GameObject.SetActive(false);
         return root.GameObject;
     }

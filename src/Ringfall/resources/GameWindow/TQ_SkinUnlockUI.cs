@@ -1,12 +1,12 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.WindowParts;
-using Window = Ringfall.Screens.TQ_SkinUnlockUI;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.Windows;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The new-ball window: the title, the ball on a glowing disc with light turning behind it ("guang"),
@@ -19,7 +19,7 @@ public sealed class TQ_SkinUnlockUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = WindowScreen<Window>("TQ_SkinUnlockUI", Window.ClipName);
+        var root = WindowScreen<Screens.TQ_SkinUnlockUI>("TQ_SkinUnlockUI", Screens.TQ_SkinUnlockUI.ClipName);
         Backdrop(root.Transform);
 
         Term("Title", root.Transform, new Vector2(0f, 470f), new Vector2(640f, 100f), 64f, Palette.Gold, "Skin_Title");

@@ -1,14 +1,14 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Rewards;
-using static Ringfall.GameResources.GameWindow.RewardKit;
-using static Ringfall.GameResources.WindowParts;
-using Wheel = Ringfall.Rewards.TQ_Turntable;
+using static Ringfall.Art.RewardWindowWidgets;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.GameWindow;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The lucky wheel over a dimmed backdrop: its title, the disc ("Centre/Content") with the first
@@ -22,7 +22,7 @@ public sealed class TQ_Turntable : ITemplate
 
     public static GameObject Build()
     {
-        var root = Root<Wheel>("TQ_Turntable");
+        var root = Root<Rewards.TQ_Turntable>("TQ_Turntable");
         Dim(root.Transform);
         var centre = UiBuilder.Node("Centre", root.Transform, new Vector2(0f, 60f), new Vector2(680f, 900f)).Transform;
         var ribbon = Ribbon("Title", centre, new Vector2(0f, 405f), new Vector2(520f, 110f));
@@ -31,10 +31,10 @@ public sealed class TQ_Turntable : ITemplate
         Icon("Glow", centre, Vector2.Zero, 1000f, "UI/glow", Palette.Gold.WithAlpha(0.7f));
         Disc(centre);
         var pointer = UiBuilder.Node("Pointer", centre, new Vector2(0f, (DiscSize / 2f) + 20f), new Vector2(92f, 92f)).Add<Image>();
-        pointer.Sprite = TurntableArt.Pointer;
+        pointer.Sprite = WheelPictures.Pointer;
         pointer.RaycastTarget = false;
         Buttons(root.Transform);
-        Opening(root, Wheel.OpenClip, "Centre");
+        Opening(root, Rewards.TQ_Turntable.OpenClip, "Centre");
         return root;
     }
 
@@ -42,13 +42,13 @@ public sealed class TQ_Turntable : ITemplate
     {
         var content = UiBuilder.Node("Content", centre, new Vector2(0f, -20f), new Vector2(DiscSize, DiscSize));
         var disc = content.Add<Image>();
-        disc.Sprite = TurntableArt.Disc;
+        disc.Sprite = WheelPictures.Disc;
         disc.RaycastTarget = false;
 
         var sector = UiBuilder.Fill("Item", content.Transform);
         sector.Add<TurntableItem>();
         var pitchOn = UiBuilder.Fill("PitchOn", sector.Transform).Add<Image>();
-        pitchOn.Sprite = TurntableArt.Wedge;
+        pitchOn.Sprite = WheelPictures.Wedge;
         pitchOn.Color = new Color(1f, 0.28f, 0.42f);
         pitchOn.RaycastTarget = false;
         pitchOn.GameObject.SetActive(false);

@@ -3,9 +3,9 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.GameWorld;
 
 /// <summary>
 /// The scene's light, high and from the camera's left, so the pole shades round and ring tops read

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Particles;
 using Ringfall.Engine.Rendering;
@@ -6,10 +7,10 @@ using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
-using Ringfall.Tower;
-using static Ringfall.GameResources.SceneParts;
+using Ringfall.World;
+using static Ringfall.Art.SceneChildren;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.GameWorld;
 
 /// <summary>
 /// The game camera out along +x above the ball, looking down at it and the tower, with its speed
@@ -51,13 +52,13 @@ public sealed class MainCamera : ITemplate
 
         var lines = Child(root, "AccelerationParticle");
         lines.AddComponent<SpeedLines>();
-        var streak = ArtKit.FadeAlongY(ProceduralMeshes.Box(new Vector3(0.014f, 1.1f, 0.014f)), 0.9f, 0f);
-        var white = ArtKit.Glass("SpeedLine", Color.White, 0.5f, 1f);
+        var streak = ModelParts.FadeAlongY(ProceduralMeshes.Box(new Vector3(0.014f, 1.1f, 0.014f)), 0.9f, 0f);
+        var white = ModelParts.Glass("SpeedLine", Color.White, 0.5f, 1f);
         for (var i = 0; i < 16; i++)
         {
             var a = i * MathF.Tau / 16f;
             var distance = 1.1f + (0.35f * (i % 3));
-            Render(ArtKit.Child(lines, "line" + i, new Vector3(MathF.Cos(a) * distance * 1.2f, 0f, 3.2f + (MathF.Sin(a) * 0.8f))), streak, white);
+            Render(ModelParts.Child(lines, "line" + i, new Vector3(MathF.Cos(a) * distance * 1.2f, 0f, 3.2f + (MathF.Sin(a) * 0.8f))), streak, white);
         }
 
         lines.SetActive(false);
@@ -66,7 +67,7 @@ public sealed class MainCamera : ITemplate
         for (var i = 0; i < FireworkColors.Length; i++)
         {
             var spot = new Vector3(((i % 3) - 1) * 0.75f, 1.0f + (0.45f * (i % 2)), 3.2f + (0.25f * i));
-            var burst = ArtKit.Burst(ArtKit.Child(fireworks, "burst" + i, spot), FireworkColors[i], 90, 1.35f, 0.2f, 1.1f);
+            var burst = ModelParts.Burst(ModelParts.Child(fireworks, "burst" + i, spot), FireworkColors[i], 90, 1.35f, 0.2f, 1.1f);
 
             // A narrow speed band throws the sparks out as a crisp shell rather than a cloud.
             burst.StartSpeed = new FloatRange(1.1f, 1.35f);
@@ -84,7 +85,7 @@ public sealed class MainCamera : ITemplate
         quad.Transform.LocalPosition = new Vector3(0f, 0f, 30f);
         quad.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         // Lighter at the top, clear at the bottom, so the scheme's wash fades into the background colour.
-        Render(quad, ArtKit.FadeAlongY(ProceduralMeshes.Quad(60f, 90f), 0f, 1f), ArtKit.Unlit("Backdrop", Color.White.WithAlpha(0.3f)));
+        Render(quad, ModelParts.FadeAlongY(ProceduralMeshes.Quad(60f, 90f), 0f, 1f), ModelParts.Unlit("Backdrop", Color.White.WithAlpha(0.3f)));
         root.AddComponent<TQ_CameraManage>();
         return root;
     }

@@ -3,12 +3,12 @@ using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using GemCounter = Ringfall.Play.TQ_GemManage;
 
-namespace Ringfall.GameResources.Gold;
+
+namespace Ringfall.Resources.Gold;
 
 /// <summary>One flying gem of a burst: a small gem picture.</summary>
-[Template(GemCounter.GemTemplatePath)]
+[Template(Play.TQ_GemManage.GemTemplatePath)]
 public sealed class Gem : ITemplate
 {
     public static GameObject Build()
@@ -16,7 +16,7 @@ public sealed class Gem : ITemplate
         var root = new GameObject("Gem");
         root.AddComponent<RectTransform>().SizeDelta = new Vector2(52f, 52f);
         var image = root.AddComponent<Image>();
-        image.Sprite = Resources.Load<Sprite>("UI/gem");
+        image.Sprite = Assets.Load<Sprite>("UI/gem");
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return root;

@@ -1,6 +1,6 @@
 using Ringfall.Engine.Rendering.Sprites;
 
-namespace Ringfall.GameResources.Gold;
+namespace Ringfall.Resources.Gold;
 
 /// <summary>The gem pictures the game loads under "Gold/": the same cut gem the UI draws.</summary>
 public static class GoldSprites

@@ -1,19 +1,19 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.UiParts;
-using GemCounter = Ringfall.Play.TQ_GemManage;
+using static Ringfall.Art.HudWidgets;
 
-namespace Ringfall.GameResources.Gold;
+namespace Ringfall.Resources.Gold;
 
 /// <summary>
 /// The gem counter over the whole canvas: "Gem" (its pill, the gem icon first and the number second,
 /// placed in the top right corner) and "Effect/Gems", where the flying gems are put.
 /// </summary>
-[Template(GemCounter.TemplatePath)]
+[Template(Play.TQ_GemManage.TemplatePath)]
 public sealed class TQ_GemManage : ITemplate
 {
     public static readonly Vector2 CounterSize = new(220f, 72f);
@@ -22,12 +22,12 @@ public sealed class TQ_GemManage : ITemplate
     {
         var root = new GameObject("TQ_GemManage");
         root.AddComponent<RectTransform>().Stretch();
-        root.AddComponent<GemCounter>();
+        root.AddComponent<Play.TQ_GemManage>();
 
         var gem = UiBuilder.Node("Gem", root.Transform, new Vector2(-120f, -60f), CounterSize);
         gem.AnchorMin = gem.AnchorMax = Vector2.One;
         var pill = gem.Add<Image>();
-        pill.Sprite = Resources.Load<Sprite>("UI/progress_bg");
+        pill.Sprite = Assets.Load<Sprite>("UI/progress_bg");
         pill.Type = ImageType.Sliced;
         pill.Color = new Color(1f, 1f, 1f, 0.9f);
         pill.RaycastTarget = false;

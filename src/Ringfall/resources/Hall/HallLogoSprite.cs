@@ -1,12 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Localization;
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
-using EngineImage = Ringfall.Engine.Rendering.Image;
 
-namespace Ringfall.GameResources.Hall;
+namespace Ringfall.Resources.Hall;
 
 /// <summary>
 /// The hall's logo, "Hall/LOGO_" and a language code: the Ringfall wordmark in chunky rounded letters
@@ -37,16 +38,16 @@ public static class HallLogoSprite
         return sprite != null;
     }
 
-    private static EngineImage Draw()
+    private static Image Draw()
     {
-        var image = new EngineImage(Width, Height);
+        var image = new Image(Width, Height);
         DrawRing(image, new Vector2(Width / 2f, 78f));
         DrawWord(image, 146f, 112f);
         DrawRibbon(image);
         return image;
     }
 
-    private static void DrawRing(EngineImage image, Vector2 centre)
+    private static void DrawRing(Image image, Vector2 centre)
     {
         var ring = new Outline(new Ellipse(centre, new Vector2(112f, 30f)), 16f);
         var lower = new Intersect(ring, new RoundedRect(new Vector2(0f, centre.Y), new Vector2(Width, Height)));
@@ -62,7 +63,7 @@ public static class HallLogoSprite
         image.Fill(lower, Brush.Horizontal(centre.X - 120f, centre.X + 120f, new Color(0.3f, 0.86f, 1f), new Color(0.62f, 0.42f, 1f)));
     }
 
-    private static void DrawWord(EngineImage image, float top, float height)
+    private static void DrawWord(Image image, float top, float height)
     {
         const float gap = 8f;
         var scale = height / 100f;
@@ -85,7 +86,7 @@ public static class HallLogoSprite
         image.Fill(shine, new Color(1f, 1f, 1f, 0.35f));
     }
 
-    private static void DrawRibbon(EngineImage image)
+    private static void DrawRibbon(Image image)
     {
         var centre = new Vector2(Width / 2f, (Height / 2f) - RibbonCentre.Y);
         var half = RibbonSize / 2f;

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Screens;
-using static Ringfall.GameResources.WindowParts;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.Hall;
+namespace Ringfall.Resources.Hall;
 
 /// <summary>
 /// The hall over the whole canvas: the settings button top left, the logo, the two best-score cards,
@@ -31,7 +32,7 @@ public sealed class TQ_Hall : ITemplate
         var root = Screen("Hall");
         root.GameObject.AddComponent<TQ_HallUIManage>();
         var hall = UiBuilder.Fill(TQ_HallUIManage.HallUIPath, root.Transform);
-        var anim = hall.GameObject.AddComponent<EngineAnimation>();
+        var anim = hall.GameObject.AddComponent<Animation>();
         anim.PlayAutomatically = false;
         anim.AddClip(TQ_HallUI.ClipName);
         hall.GameObject.AddComponent<TQ_HallUI>();
@@ -52,6 +53,9 @@ public sealed class TQ_Hall : ITemplate
     {
         var logo = UiBuilder.Node(TQ_HallUI.LogoPath, hall, LogoPosition, new Vector2(HallLogoSprite.Width, HallLogoSprite.Height)).Add<Image>();
         logo.RaycastTarget = false;
+
+        // Off until the hall puts a language's logo on it: an image without a picture would draw a plain block.
+        logo.Enabled = false;
         var ribbon = UiBuilder.Node("Subtitle", logo.Transform, HallLogoSprite.RibbonCentre, HallLogoSprite.RibbonSize).Transform;
         var subtitle = Text("Text", ribbon, new Vector2(0f, 3f), HallLogoSprite.RibbonSize - new Vector2(40f, 10f), 36f, Color.White);
         subtitle.Wrap = false;

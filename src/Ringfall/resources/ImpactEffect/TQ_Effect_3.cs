@@ -1,10 +1,11 @@
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
-using static Ringfall.GameResources.SceneParts;
+using static Ringfall.Art.SceneChildren;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.ImpactEffect;
 
 /// <summary>The bounce imprint: a see-through splat that fades; its shape comes from the chosen imprint.</summary>
 [Template(Path)]
@@ -15,7 +16,7 @@ public sealed class TQ_Effect_3 : ITemplate
     public static GameObject Build()
     {
         var root = new GameObject("TQ_Effect_3");
-        Render(root, ImprintArt.Create(ImprintShape.Ring), ArtKit.Unlit("TQ_Effect_3", Color.Black.WithAlpha(0.99f)));
+        Render(root, ImprintModel.Create(ImprintShape.Ring), ModelParts.Unlit("TQ_Effect_3", Color.Black.WithAlpha(0.99f)));
         root.AddComponent<TQ_Effect>();
         return root;
     }

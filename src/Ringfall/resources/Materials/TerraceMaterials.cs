@@ -2,7 +2,7 @@ using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 
-namespace Ringfall.GameResources.Materials;
+namespace Ringfall.Resources.Materials;
 
 /// <summary>
 /// The prepared segment materials by resource path: "Materials/TQ_security0…6" and

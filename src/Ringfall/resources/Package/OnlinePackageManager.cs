@@ -1,26 +1,27 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using static Ringfall.GameResources.WindowParts;
-using Packages = Ringfall.Rewards.TQ_OnlinePackageManager;
+using Ringfall.Rewards;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.Package;
+namespace Ringfall.Resources.Package;
 
 /// <summary>
 /// The online-package button over the whole canvas: a round gift button ("GetOnlinePackageBtn") with
 /// the countdown ("Text") under its gift, and the ready badge ("gift") with the amount ("gem").
 /// </summary>
-[Template(Packages.ResourcePath)]
+[Template(TQ_OnlinePackageManager.ResourcePath)]
 public sealed class OnlinePackageManager : ITemplate
 {
     public static GameObject Build()
     {
         var root = Screen("OnlinePackageManager").GameObject;
-        root.AddComponent<Packages>();
+        root.AddComponent<TQ_OnlinePackageManager>();
 
-        var button = RoundButton(Packages.ButtonPath, root.Transform, new Vector2(-Packages.RightInset.X, Packages.RightInset.Y), 140f, Palette.Pink, "UI/icon_gift");
+        var button = RoundButton(TQ_OnlinePackageManager.ButtonPath, root.Transform, new Vector2(-TQ_OnlinePackageManager.RightInset.X, TQ_OnlinePackageManager.RightInset.Y), 140f, Palette.Pink, "UI/icon_gift");
         // Counting down, the button only waits: it stays bright, just a touch darker.
         button.Colors = ColorBlock.Default with { Disabled = new Color(0.9f, 0.9f, 0.9f) };
         var rect = button.GetComponent<RectTransform>()!;

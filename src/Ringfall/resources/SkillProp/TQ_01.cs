@@ -1,13 +1,14 @@
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.SkillProp;
 
 /// <summary>The rocket skill block.</summary>
 [Template("SkillProp/TQ_01")]
 public sealed class TQ_01 : ITemplate
 {
-    public static GameObject Build() => SkillBlockArt.Build("TQ_01", RocketMesh.Create(0.07f, 0.3f), new Color(1f, 0.45f, 0.15f));
+    public static GameObject Build() => SkillBlockModel.Build("TQ_01", RocketMesh.Create(0.07f, 0.3f), new Color(1f, 0.45f, 0.15f));
 }

@@ -1,13 +1,14 @@
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.SkillProp;
 
 /// <summary>The shield skill block.</summary>
 [Template("SkillProp/TQ_02")]
 public sealed class TQ_02 : ITemplate
 {
-    public static GameObject Build() => SkillBlockArt.Build("TQ_02", GemMesh.Create(0.13f, 0.26f, 6), new Color(0.3f, 0.8f, 1f));
+    public static GameObject Build() => SkillBlockModel.Build("TQ_02", GemMesh.Create(0.13f, 0.26f, 6), new Color(0.3f, 0.8f, 1f));
 }

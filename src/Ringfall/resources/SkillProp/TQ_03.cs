@@ -1,17 +1,18 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.SkillProp;
 
 /// <summary>The double skill block: two coins standing side by side.</summary>
 [Template("SkillProp/TQ_03")]
 public sealed class TQ_03 : ITemplate
 {
-    public static GameObject Build() => SkillBlockArt.Build("TQ_03", Coins(), new Color(1f, 0.82f, 0.2f));
+    public static GameObject Build() => SkillBlockModel.Build("TQ_03", Coins(), new Color(1f, 0.82f, 0.2f));
 
     private static Mesh Coins()
     {

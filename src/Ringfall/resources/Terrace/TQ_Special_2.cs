@@ -1,11 +1,12 @@
+using Ringfall.Art;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.GameResources.Terrace;
+namespace Ringfall.Resources.Terrace;
 
 [Template("Terrace/TQ_Special_2")]
 public sealed class TQ_Special_2 : ITemplate
 {
-    public static GameObject Build() => TerracePiece.Build(TerraceType.Special, 2);
+    public static GameObject Build() => SegmentModel.Build(TerraceType.Special, 2);
 }

@@ -1,11 +1,12 @@
+using Ringfall.Art;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.Tower;
+using Ringfall.World;
 
-namespace Ringfall.GameResources.Terrace;
+namespace Ringfall.Resources.Terrace;
 
 [Template("Terrace/TQ_Special_3")]
 public sealed class TQ_Special_3 : ITemplate
 {
-    public static GameObject Build() => TerracePiece.Build(TerraceType.Special, 3);
+    public static GameObject Build() => SegmentModel.Build(TerraceType.Special, 3);
 }

@@ -1,11 +1,13 @@
+using Ringfall.Art;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Resources.GameWorld.All;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.Ball.ImprintTex;
 
 /// <summary>The ring imprint's shape.</summary>
 [Template("Ball/ImprintTex/TQ_Imprint_3001")]
 public sealed class TQ_Imprint_3001 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build(3001);
+    public static GameObject Build() => ImprintModel.Build(3001);
 }

@@ -1,11 +1,13 @@
+using Ringfall.Art;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Resources.GameWorld.All;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.Ball.ImprintTex;
 
 /// <summary>The dragon imprint's shape.</summary>
 [Template("Ball/ImprintTex/TQ_Imprint_3012")]
 public sealed class TQ_Imprint_3012 : ITemplate
 {
-    public static GameObject Build() => ImprintArt.Build(3012);
+    public static GameObject Build() => ImprintModel.Build(3012);
 }

@@ -1,11 +1,13 @@
+using Ringfall.Art;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Resources.GameWorld.All;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.Ball.Modle;
 
 /// <summary>The Ember ball.</summary>
 [Template("Ball/Modle/TQ_Ball_3008")]
 public sealed class TQ_Ball_3008 : ITemplate
 {
-    public static GameObject Build() => BallSkinArt.Build(3008);
+    public static GameObject Build() => BallSkinModel.Build(3008);
 }

@@ -1,11 +1,13 @@
+using Ringfall.Art;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Resources.GameWorld.All;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.Ball.TrailModle;
 
 /// <summary>The lightning trail.</summary>
 [Template("Ball/TrailModle/TQ_tw3010")]
 public sealed class TQ_tw3010 : ITemplate
 {
-    public static GameObject Build() => TrailArt.Build(3010);
+    public static GameObject Build() => TrailModel.Build(3010);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Particles;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
@@ -8,9 +9,10 @@ using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
-using static Ringfall.GameResources.SceneParts;
+using Ringfall.Resources.Clips;
+using static Ringfall.Art.SceneChildren;
 
-namespace Ringfall.GameResources;
+namespace Ringfall.Resources.GameWorld.All;
 
 /// <summary>
 /// The ball: body, trigger sphere and controller, the holder of the skin models ("balls") and
@@ -33,29 +35,30 @@ public sealed class Ball : ITemplate
         // At rest above the tower until a run drops it in.
         root.Transform.LocalPosition = new Vector3(X, RestHeight, 0f);
         root.AddComponent<Rigidbody>().IsKinematic = true;
+        root.Transform.InterpolatesSteps = true;
         var trigger = root.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
-        trigger.Radius = BallSkinArt.Radius;
+        trigger.Radius = BallSkinModel.Radius;
         var bounce = root.AddComponent<Animation>();
         bounce.PlayAutomatically = false;
         bounce.AddClip(BallBounce.Name);
         root.AddComponent<TQ_BallManage>();
 
-        var baofa = ArtKit.Burst(Child(root, "baofa"), Fire, 60, 4f, 0.18f, 0.6f);
+        var baofa = ModelParts.Burst(Child(root, "baofa"), Fire, 60, 4f, 0.18f, 0.6f);
         baofa.PlayOnAwake = false;
-        Glow(Child(root, "hudun"), ProceduralMeshes.Sphere(0.27f, 14, 22), ArtKit.Glass("hudun", new Color(1f, 0.62f, 0.25f), 0.2f, 0.8f), 0.08f);
-        Glow(Child(root, "shield"), ProceduralMeshes.Sphere(0.33f, 16, 24), ArtKit.Glass("shield", Ice, 0.3f, 0.8f), 0.05f);
+        Glow(Child(root, "hudun"), ProceduralMeshes.Sphere(0.27f, 14, 22), ModelParts.Glass("hudun", new Color(1f, 0.62f, 0.25f), 0.2f, 0.8f), 0.08f);
+        Glow(Child(root, "shield"), ProceduralMeshes.Sphere(0.33f, 16, 24), ModelParts.Glass("shield", Ice, 0.3f, 0.8f), 0.05f);
         Flame(Child(root, "huojian"));
-        Glow(Child(root, "double"), Ring(0.3f, 0.36f), ArtKit.Solid("double", Gold, ArtKit.Scale(Gold, 0.9f)), 0.1f);
+        Glow(Child(root, "double"), Ring(0.3f, 0.36f), ModelParts.Solid("double", Gold, ModelParts.Scale(Gold, 0.9f)), 0.1f);
         Child(root, "balls");
         Pieces(Child(root, "broken"), 12, [new(0.9f, 0.9f, 0.95f), new(0.6f, 0.6f, 0.66f)], 2.6f);
         var shatter = Child(root, "shatter");
         Pieces(shatter, 16, [new(1f, 0.3f, 0.35f), Gold, Ice, new(0.6f, 1f, 0.5f)], 3.2f);
-        Wave(ArtKit.Child(shatter, "wave", new Vector3(0f, -0.15f, 0f)), Ring(0.25f, 0.34f), Gold, 2.5f);
+        Wave(ModelParts.Child(shatter, "wave", new Vector3(0f, -0.15f, 0f)), Ring(0.25f, 0.34f), Gold, 2.5f);
         var thump = Child(root, "thump");
-        Wave(ArtKit.Child(thump, "wave", new Vector3(0f, -0.25f, 0f)), Ring(0.22f, 0.3f), Fire, 4f);
+        Wave(ModelParts.Child(thump, "wave", new Vector3(0f, -0.25f, 0f)), Ring(0.22f, 0.3f), Fire, 4f);
         var quan = Child(root, "quan");
-        var sparks = ArtKit.Particles(Child(quan, "ringParticle"), Color.White);
+        var sparks = ModelParts.Particles(Child(quan, "ringParticle"), Color.White);
         sparks.Shape = ParticleShape.Sphere;
         sparks.ShapeRadius = 0.34f;
         sparks.RateOverTime = 40f;
@@ -64,7 +67,7 @@ public sealed class Ball : ITemplate
         sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
         sparks.SimulationSpace = SimulationSpace.World;
         sparks.MaxParticles = 24;
-        Glow(Child(quan, "ringGlow"), Ring(0.3f, 0.37f), ArtKit.Glass("quan", Color.White, 0.75f, 1f), 0.1f);
+        Glow(Child(quan, "ringGlow"), Ring(0.3f, 0.37f), ModelParts.Glass("quan", Color.White, 0.75f, 1f), 0.1f);
 
         foreach (var name in TQ_BallManage.EffectChildren)
         {
@@ -89,7 +92,7 @@ public sealed class Ball : ITemplate
 
     private static void Wave(GameObject go, Mesh mesh, Color color, float rate)
     {
-        Render(go, mesh, ArtKit.Glass(go.Name, color, 0.6f, 1f));
+        Render(go, mesh, ModelParts.Glass(go.Name, color, 0.6f, 1f));
         var pulse = go.AddComponent<EffectPulse>();
         pulse.Expands = true;
         pulse.Swing = 1.5f;
@@ -98,7 +101,7 @@ public sealed class Ball : ITemplate
 
     private static void Flame(GameObject go)
     {
-        var flame = ArtKit.Particles(go, Fire);
+        var flame = ModelParts.Particles(go, Fire);
         go.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         flame.Shape = ParticleShape.Cone;
         flame.ConeAngle = 12f;
@@ -111,7 +114,7 @@ public sealed class Ball : ITemplate
         flame.MaxParticles = 40;
         var core = Child(go, "core");
         core.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        Render(core, ProceduralMeshes.Cone(0.16f, 0.5f, 16), ArtKit.Glass("huojian", Gold, 0.45f, 1f));
+        Render(core, ProceduralMeshes.Cone(0.16f, 0.5f, 16), ModelParts.Glass("huojian", Gold, 0.45f, 1f));
     }
 
     private static void Pieces(GameObject go, int count, Color[] colors, float speed)
@@ -122,7 +125,7 @@ public sealed class Ball : ITemplate
         for (var i = 0; i < count; i++)
         {
             var color = colors[i % colors.Length];
-            Render(Child(go, "piece" + i), mesh, ArtKit.Solid("piece", color, ArtKit.Scale(color, 0.25f)));
+            Render(Child(go, "piece" + i), mesh, ModelParts.Solid("piece", color, ModelParts.Scale(color, 0.25f)));
         }
     }
 }

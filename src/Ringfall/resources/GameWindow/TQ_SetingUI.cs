@@ -1,0 +1,112 @@
+using System.Numerics;
+using Ringfall.Art;
+using Ringfall.Engine;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Engine.UI;
+using static Ringfall.Art.RewardWindowWidgets;
+using static Ringfall.Art.WindowWidgets;
+
+namespace Ringfall.Resources.GameWindow;
+
+/// <summary>
+/// The settings card: the title ribbon, then one section under another — sound ("Sound/On" shown
+/// while off, "Sound/Off" while on), sensitivity ("Operate/Btn" with minus, the value and plus), the
+/// language button, restoring purchases, quitting ("Account/Quit", with "Account/Switch" beside it
+/// where a host offers it) — the close button on the corner, the tips panel and the closing mask.
+/// </summary>
+[Template(Path)]
+public sealed class TQ_SetingUI : ITemplate
+{
+    public const string Path = "GameWindow/TQ_SetingUI";
+
+    private const string BackdropName = "Backdrop";
+
+    public static GameObject Build()
+    {
+        var root = Screen("TQ_SetingUI");
+        root.GameObject.AddComponent<Screens.TQ_SetingUI>();
+
+        WideBackdrop(root.Transform, BackdropName);
+        Panel("Card", root.Transform, new Vector2(0f, 25f), new Vector2(640f, 800f), Color.White);
+        var title = Title(root.Transform, "Setting_Title", 420f);
+        title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
+        title.AnchoredPosition = new Vector2(0f, 420f);
+        AddSound(root.Transform);
+        AddOperate(root.Transform);
+        AddLanguage(root.Transform);
+        Captioned("Recover", root.Transform, new Vector2(0f, -190f), new Vector2(440f, 84f), Palette.Blue, "Setting_Recover", 32f);
+        AddAccount(root.Transform);
+        CloseButton(root.Transform, Screens.TQ_SetingUI.BackPath, new Vector2(290f, 400f));
+        AddTips(root.Transform);
+        Blocker(root.Transform);
+        Opening(root.GameObject, Screens.TQ_SetingUI.ClipName, string.Empty, backdropPath: BackdropName);
+        return root.GameObject;
+    }
+
+    /// <summary>A round pink button with a white cross.</summary>
+    public static Button CloseButton(Transform parent, string name, Vector2 position)
+    {
+        var close = RoundButton(name, parent, position, 84f, Palette.Pink, "UI/white");
+        close.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = BonusMarks.Cross;
+        return close;
+    }
+
+    private static void Caption(Transform parent, float y, string term) =>
+        Term("Caption", parent, new Vector2(0f, y), new Vector2(560f, 50f), 32f, Palette.SoftInk, term);
+
+    private static void AddSound(Transform root)
+    {
+        var sound = UiBuilder.Node("Sound", root, new Vector2(0f, 270f), new Vector2(560f, 150f)).Transform;
+        Caption(sound, 40f, "Setting_Sound");
+        Switch(sound, "Off", Palette.Green, "UI/icon_sound_on", "Setting_On");
+        Switch(sound, "On", Palette.SoftInk, "UI/icon_sound_off", "Setting_Off").GameObject.SetActive(false);
+    }
+
+    // The button shows the state in force; pressing it turns to the other.
+    private static Button Switch(Transform sound, string name, Color face, string icon, string term)
+    {
+        var button = Button(name, sound, new Vector2(0f, -34f), new Vector2(260f, 84f), face);
+        Icon("Icon", button.Transform, new Vector2(-78f, 4f), 50f, icon, Color.White);
+        Term("Text", button.Transform, new Vector2(30f, 4f), new Vector2(150f, 60f), 36f, Color.White, term);
+        return button;
+    }
+
+    private static void AddOperate(Transform root)
+    {
+        var operate = UiBuilder.Node("Operate", root, new Vector2(0f, 110f), new Vector2(560f, 150f)).Transform;
+        Caption(operate, 40f, "Setting_Sensitivity");
+        var btn = UiBuilder.Node("Btn", operate, new Vector2(0f, -34f), new Vector2(440f, 90f)).Transform;
+        Panel("Well", btn, Vector2.Zero, new Vector2(200f, 84f), Palette.Card);
+        Text("Text", btn, new Vector2(0f, 2f), new Vector2(180f, 80f), 48f, Palette.Ink).Wrap = false;
+        RoundButton("minus", btn, new Vector2(-170f, 0f), 88f, Palette.Purple, "UI/arrow_left");
+        RoundButton("add", btn, new Vector2(170f, 0f), 88f, Palette.Purple, "UI/arrow_right");
+    }
+
+    private static void AddLanguage(Transform root)
+    {
+        var language = UiBuilder.Node("Language", root, new Vector2(0f, -45f), new Vector2(560f, 150f)).Transform;
+        Caption(language, 40f, "Setting_Language");
+        var button = Button("Button", language, new Vector2(0f, -34f), new Vector2(380f, 84f), Palette.Orange).Transform;
+        Term("Text", button, new Vector2(0f, 4f), new Vector2(340f, 64f), 36f, Color.White, "Language_EN");
+    }
+
+    private static void AddAccount(Transform root)
+    {
+        var account = UiBuilder.Node("Account", root, new Vector2(0f, -300f), new Vector2(640f, 100f)).Transform;
+        Captioned("Quit", account, Vector2.Zero, new Vector2(400f, 84f), Palette.Pink, "Setting_Quit", 34f);
+        RoundButton("Switch", account, new Vector2(-262f, 0f), 84f, Palette.Blue, "UI/icon_home").GameObject.SetActive(false);
+    }
+
+    private static void AddTips(Transform root)
+    {
+        var tips = Backdrop(root, Screens.TQ_SetingUI.TipsPath);
+        tips.GameObject.AddComponent<Button>();
+        var explain = Panel("Explain", tips.Transform, new Vector2(0f, 40f), new Vector2(560f, 260f), Color.White).Transform;
+        Term("Text", explain, Vector2.Zero, new Vector2(500f, 200f), 36f, Palette.Ink, Screens.TQ_SetingUI.TipsPanel.AskTerm);
+        var btns = UiBuilder.Node("Btns", tips.Transform, new Vector2(0f, -150f), new Vector2(560f, 100f)).Transform;
+        Captioned("No", btns, new Vector2(-140f, 0f), new Vector2(250f, 84f), Palette.SoftInk, "Public_No", 34f);
+        Captioned("Yes", btns, new Vector2(140f, 0f), new Vector2(250f, 84f), Palette.Green, "Public_Yes", 34f);
+        tips.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,37 @@
+using Ringfall.Art;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
+using Ringfall.Resources.GameWorld;
+using Ringfall.Resources.GameWorld.All;
+using Ringfall.World;
+using static Ringfall.Art.SceneChildren;
+
+namespace Ringfall.Resources;
+
+/// <summary>
+/// The play scene: "GameWorld/All" holds the tower ("AllBuilding", which the drag turns) and the
+/// pieces falling away ("TerraceCemetery") and the ball; "RotateInput" takes the drags that no UI takes;
+/// the light and the camera look at it all.
+/// </summary>
+[Template(Path)]
+public sealed class GameWorldRoot : ITemplate
+{
+    public const string Path = "GameWorld";
+
+    public static GameObject Build()
+    {
+        var root = new GameObject(Path);
+        var all = Child(root, "All");
+        // The drag turns the tower in the physics step; it is drawn between steps.
+        Child(all, "AllBuilding").Transform.InterpolatesSteps = true;
+        Child(all, "TerraceCemetery");
+        Add(all, GameWorld.All.Ball.Path);
+        Add(root, DirectionalLight.Path);
+        Add(root, MainCamera.Path);
+        Child(root, "RotateInput").AddComponent<TQ_RotateManage>();
+        return root;
+    }
+
+    private static void Add(GameObject parent, string templatePath) =>
+        Lifetime.Instantiate(Assets.Load<GameObject>(templatePath)!, parent.Transform);
+}
