@@ -17,6 +17,7 @@ using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Materials;
+using Ringfall.Resources.Store;
 using Ringfall.Screens;
 using Ringfall.World;
 

@@ -3,8 +3,8 @@ using Ringfall.Data;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Store;
 using Ringfall.Play;
+using Ringfall.Resources.Store;
 using Ringfall.Store;
 using Ringfall.Windows;
 
@@ -41,7 +41,7 @@ public static partial class ScreenPreview
         user._useTrailings = 3004;
         user._useImprints = 3003;
         PhysicsWorld.Current.Gravity = new Vector3(0f, TQ_BallManage.Gravity, 0f);
-        Lifetime.Instantiate(Resources.Load<GameObject>(ShowStorePlay.Path)!);
+        Lifetime.Instantiate(Assets.Load<GameObject>(ShowStorePlay.Path)!);
         WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, window => window?.show(StoreTab.Skins, null));
     }
 }

@@ -93,7 +93,7 @@ public sealed class PageItem : Component
         }
 
         // Set on every showing: a page object may hold another quality than the one it was made for.
-        showbg.Sprite = Resources.Load<Sprite>(BackgroundPrefix + qualitytype.ToString(CultureInfo.InvariantCulture));
+        showbg.Sprite = Assets.Load<Sprite>(BackgroundPrefix + qualitytype.ToString(CultureInfo.InvariantCulture));
         itemnum = data.Count;
         rect.SizeDelta = new Vector2(Width, HeightFor(itemnum));
         typeshop = data;

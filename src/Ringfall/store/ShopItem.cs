@@ -110,7 +110,7 @@ public sealed class ShopItem : Component
             resname = name;
         }
 
-        BallIcon.Sprite = Resources.Load<Sprite>(resname);
+        BallIcon.Sprite = Assets.Load<Sprite>(resname);
         var owned = itemdata.isget == 1 || Array.IndexOf(StoreTab.Owned(itemdata.type), itemdata.resource) >= 0;
         switch (itemdata.gettype)
         {
@@ -294,7 +294,7 @@ public sealed class ShopItem : Component
 
     private void ShowWay(string icon, string text)
     {
-        GetIcon.Sprite = Resources.Load<Sprite>(icon);
+        GetIcon.Sprite = Assets.Load<Sprite>(icon);
         getype.SetActive(true);
         GetDescribe.Text = text;
         othergettext.SetActive(false);

@@ -1,11 +1,11 @@
 using Ringfall.Data;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Screens;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Store;
 
@@ -31,22 +31,23 @@ public sealed class TQ_ShopItemUI : GameWindow
 
     private GameObject payFailed = null!;
     private LocalizedLabel failedText = null!;
-    private EngineAnimation anim = null!;
+    private Animation anim = null!;
     private LocalizedLabel descrideloc = null!;
     private Image icon = null!;
     private ShopData? itemdata;
     private Action<bool, int>? callback;
 
-    /// <summary>The good on offer; none once the purchase has been handed back or the window closed.</summary>
-    public ShopData? Offer => itemdata;
+    public override string? EscapePath => NoPath;
+
+    public override string? ConfirmPath => YesPath;
 
     public override void init()
     {
         this.Child<Button>(YesPath).OnClick.AddListener(CallBack_Yes);
-        this.Child<Button>(NoPath).OnClick.AddListener(CallBack_No);
+        this.Child<Button>(NoPath).OnClick.AddListener(OncePerOpening(CallBack_No));
         payFailed = this.Child(FailedPath);
         failedText = this.Child<LocalizedLabel>(FailedPath);
-        anim = GetComponent<EngineAnimation>()!;
+        anim = GetComponent<Animation>()!;
         descrideloc = this.Child<LocalizedLabel>(DescribePath);
         icon = this.Child<Image>(IconPath);
     }
@@ -57,7 +58,7 @@ public sealed class TQ_ShopItemUI : GameWindow
         GameObject.SetActive(true);
         itemdata = data;
         descrideloc.SetTerm(BuyTerm, Numbers.Text(data.ItemPrice));
-        icon.Sprite = Resources.Load<Sprite>(ShopItem.IconName(data));
+        icon.Sprite = Assets.Load<Sprite>(ShopItem.IconName(data));
         payFailed.SetActive(false);
         callback = _callback;
         anim.Play(OpenClip);
@@ -77,7 +78,12 @@ public sealed class TQ_ShopItemUI : GameWindow
             return;
         }
 
-        // Forgotten before the hand-back, so a second press in the same frame finds nothing to buy.
+        // Claimed and forgotten before the hand-back, so a second press in the same frame finds nothing to buy.
+        if (!TryAct())
+        {
+            return;
+        }
+
         var paid = callback;
         itemdata = null;
         callback = null;

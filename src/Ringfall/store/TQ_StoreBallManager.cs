@@ -2,12 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Store;
 
@@ -31,7 +31,7 @@ public sealed class TQ_StoreBallManager : Component, ITriggerEnterHandler
     private readonly Dictionary<int, TQ_Ball> ballDic = [];
     private readonly Dictionary<int, GameObject> balltrailDic = [];
     private Rigidbody rb = null!;
-    private EngineAnimation? anim;
+    private Animation? anim;
     private TQ_Ball? ball;
     private GameObject? trailgo;
     private readonly int hiteffecttype = TQ_BallManage.ImprintEffectId;
@@ -62,7 +62,7 @@ public sealed class TQ_StoreBallManager : Component, ITriggerEnterHandler
 
         if (!ballDic.TryGetValue(skin, out var shown))
         {
-            var template = Resources.Load<GameObject>(TQ_BallManage.SkinPath + skin.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>(TQ_BallManage.SkinPath + skin.ToString(CultureInfo.InvariantCulture));
             if (template == null)
             {
                 return;
@@ -99,7 +99,7 @@ public sealed class TQ_StoreBallManager : Component, ITriggerEnterHandler
 
         if (!balltrailDic.TryGetValue(trailindex, out var shown))
         {
-            var template = Resources.Load<GameObject>(TQ_BallManage.TrailPath + trailindex.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>(TQ_BallManage.TrailPath + trailindex.ToString(CultureInfo.InvariantCulture));
             if (template == null)
             {
                 return;
@@ -159,7 +159,7 @@ public sealed class TQ_StoreBallManager : Component, ITriggerEnterHandler
 
     protected override void Awake()
     {
-        anim = GetComponent<EngineAnimation>();
+        anim = GetComponent<Animation>();
         rb = GetComponent<Rigidbody>()!;
         trailindex = TQ_User.Mange._useTrailings;
         var events = EventManage.Manage;

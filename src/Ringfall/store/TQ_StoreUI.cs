@@ -4,6 +4,7 @@ using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Routines;
@@ -13,7 +14,6 @@ using Ringfall.Platform;
 using Ringfall.Rewards;
 using Ringfall.Screens;
 using Ringfall.Windows;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
 
 namespace Ringfall.Store;
 
@@ -53,7 +53,7 @@ public sealed class TQ_StoreUI : GameWindow
     private readonly Dictionary<int, List<ShopData>> shopdic = [];
     private readonly List<ShopItem>?[] pools = new List<ShopItem>?[StoreTab.Count];
     private RectTransform Commodityshelf = null!;
-    private EngineAnimation anim = null!;
+    private Animation anim = null!;
     private LocalizedLabel watchfailedtxt = null!;
     private bool _isRandomIng;
     private GameObject mask = null!;
@@ -62,7 +62,8 @@ public sealed class TQ_StoreUI : GameWindow
     private int changenum;
     private Toggle[] tgall = [];
     private Action? Returncallback;
-    private bool closing;
+
+    public override string? EscapePath => BackPath;
 
     public int CurrentTab => changenum;
 
@@ -99,7 +100,7 @@ public sealed class TQ_StoreUI : GameWindow
     {
         this.Child<Button>(BackPath).OnClick.AddListener(btnCallBack_Back);
         Commodityshelf = this.Child<RectTransform>(ShelfPath);
-        anim = GetComponent<EngineAnimation>()!;
+        anim = GetComponent<Animation>()!;
         watchfailedtxt = this.Child<LocalizedLabel>(TipPath);
         mask = this.Child(MaskPath);
         this.Child<Button>(RandomPath).OnClick.AddListener(Callback_RandomShopitem);
@@ -154,7 +155,6 @@ public sealed class TQ_StoreUI : GameWindow
         FirstArrival.Report(FirstViewKey);
         Returncallback = _returncallback ?? Returncallback;
         TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
-        closing = false;
         GameObject.SetActive(true);
         watchfailedtxt.GameObject.SetActive(false);
         anim.Play(OpenClip);
@@ -276,12 +276,11 @@ public sealed class TQ_StoreUI : GameWindow
     {
         SoundManager.Manage.playEffectById(SoundClip.Button);
         watchfailedtxt.GameObject.SetActive(false);
-        if (isRandomIng || closing)
+        if (isRandomIng || !TryAct())
         {
             return;
         }
 
-        closing = true;
         playFinishAnimation(anim, OpenClip, Closed, -1f);
     }
 

@@ -5,8 +5,8 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using Ringfall.GameResources.Store;
 using Ringfall.Play;
+using Ringfall.Resources.Store;
 using Ringfall.Store;
 
 namespace Ringfall.Tests.Store;
@@ -112,12 +112,12 @@ public sealed class PreviewBallTests : IDisposable
     {
         stage.World.Game.UpdataStoreState(1);
         var camera = Stage!.GetComponentInChildren<Camera>()!;
-        var main = Resources.Load<GameObject>("GameWorld/Main Camera")!.GetComponent<Camera>()!;
+        var main = Assets.Load<GameObject>("GameWorld/Main Camera")!.GetComponent<Camera>()!;
         var models = Stage.GetComponentsInChildren<MeshRenderer>(true);
 
         Assert.NotEmpty(models);
         Assert.All(models, r => Assert.True(camera.Draws(r.GameObject) && !main.Draws(r.GameObject), r.Name));
-        Assert.Same(camera.TargetTexture, stage.Store.Transform.Find(GameResources.GameWindow.TQ_StoreUI.PreviewPath)!.GetComponent<RawImage>()!.Texture);
+        Assert.Same(camera.TargetTexture, stage.Store.Transform.Find(Resources.GameWindow.TQ_StoreUI.PreviewPath)!.GetComponent<RawImage>()!.Texture);
         Assert.NotSame(camera, RenderRegistry.Current.MainCamera);
     }
 }

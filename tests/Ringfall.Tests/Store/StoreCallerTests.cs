@@ -1,7 +1,7 @@
 using Ringfall.Core;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.GameResources.Hall;
+using Ringfall.Resources.Hall;
 using Ringfall.Screens;
 using Ringfall.Store;
 using Ringfall.Tests.Screens;
@@ -21,7 +21,7 @@ public sealed class StoreCallerTests : IDisposable
     [Fact]
     public void TheHallsStoreButtonOpensTheSkinsAndTheHallComesBackAfter()
     {
-        var hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, world.Canvas.Transform.Find("Hall")).GetComponent<TQ_HallUIManage>()!.hallUI;
+        var hall = Lifetime.Instantiate(Assets.Load<GameObject>(TQ_Hall.Path)!, world.Canvas.Transform.Find("Hall")).GetComponent<TQ_HallUIManage>()!.hallUI;
         world.User._dailyBonusId = 8;
         hall.init();
         world.Host.Step();
@@ -64,7 +64,7 @@ public sealed class StoreCallerTests : IDisposable
     [Fact]
     public void TheHallsStoreDotFollowsTheGemsWhileTheHallShows()
     {
-        var hall = Lifetime.Instantiate(Resources.Load<GameObject>(TQ_Hall.Path)!, world.Canvas.Transform.Find("Hall")).GetComponent<TQ_HallUIManage>()!.hallUI;
+        var hall = Lifetime.Instantiate(Assets.Load<GameObject>(TQ_Hall.Path)!, world.Canvas.Transform.Find("Hall")).GetComponent<TQ_HallUIManage>()!.hallUI;
         world.User._dailyBonusId = 8;
         world.User.changeGem(100);
         hall.init();

@@ -1,18 +1,17 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
-using Ringfall.GameResources.Store;
-using static Ringfall.GameResources.WindowParts;
-using EngineAnimation = Ringfall.Engine.Animation.Animation;
-using EngineResources = Ringfall.Engine.Resources.Resources;
+using Ringfall.Resources.Store;
+using static Ringfall.Art.WindowWidgets;
 using Image = Ringfall.Engine.UI.Image;
 using Window = Ringfall.Store.TQ_StoreUI;
 
-namespace Ringfall.GameResources.GameWindow;
+namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The store: a header with the back button and the title, the preview picture between the two tab
@@ -32,7 +31,7 @@ public sealed class TQ_StoreUI : ITemplate
     public static GameObject Build()
     {
         var root = Screen("TQ_StoreUI");
-        var anim = root.GameObject.AddComponent<EngineAnimation>();
+        var anim = root.GameObject.AddComponent<Animation>();
         anim.PlayAutomatically = false;
         anim.UseUnscaledTime = true;
         anim.AddClip(Clip());
@@ -61,7 +60,7 @@ public sealed class TQ_StoreUI : ITemplate
         var frame = Panel("Preview", window, new Vector2(0f, 290f), new Vector2(600f, 376f), Color.White);
         frame.RaycastTarget = false;
         var view = UiBuilder.Node("View", frame.Transform, new Vector2(0f, 2f), new Vector2(568f, 338f)).Add<RawImage>();
-        view.Texture = EngineResources.Load<RenderTexture>(StoreSprites.PreviewTexture);
+        view.Texture = Assets.Load<RenderTexture>(StoreSprites.PreviewTexture);
         view.RaycastTarget = false;
 
         var arrows = UiBuilder.Node("BtnCtrl", window, new Vector2(0f, 290f), new Vector2(720f, 120f)).Transform;

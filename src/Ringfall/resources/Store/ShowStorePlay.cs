@@ -1,15 +1,16 @@
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
+using Ringfall.Engine.Animations;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Meshes;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Resources.Clips;
 using Ringfall.Store;
-using EngineResources = Ringfall.Engine.Resources.Resources;
 
-namespace Ringfall.GameResources.Store;
+namespace Ringfall.Resources.Store;
 
 /// <summary>
 /// The store's preview stage, away from the tower and on a layer of its own: a round platform, the
@@ -45,7 +46,7 @@ public sealed class ShowStorePlay : ITemplate
         AddPlatform(root);
         AddBall(root);
         AddCamera(root);
-        var light = ArtKit.Child(root, "Light", Vector3.Zero);
+        var light = ModelParts.Child(root, "Light", Vector3.Zero);
         light.Transform.EulerAngles = new Vector3(45f, 30f, 0f);
         var sun = light.AddComponent<Light>();
         sun.Intensity = 0.8f;
@@ -56,17 +57,17 @@ public sealed class ShowStorePlay : ITemplate
 
     private static void AddPlatform(GameObject root)
     {
-        var platform = ArtKit.Child(root, PlatformPath, new Vector3(0f, -PlatformThickness / 2f, 0f));
-        SceneParts.Render(platform, ProceduralMeshes.Cylinder(PlatformRadius, PlatformThickness, 48), ArtKit.Solid("StorePlatform", new Color(0.98f, 0.86f, 0.93f)));
-        var rim = ArtKit.Child(platform, "Rim", new Vector3(0f, -0.02f, 0f));
-        SceneParts.Render(rim, ProceduralMeshes.Cylinder(PlatformRadius + 0.06f, PlatformThickness, 48), ArtKit.Solid("StorePlatformRim", new Color(0.62f, 0.5f, 0.95f)));
+        var platform = ModelParts.Child(root, PlatformPath, new Vector3(0f, -PlatformThickness / 2f, 0f));
+        SceneChildren.Render(platform, ProceduralMeshes.Cylinder(PlatformRadius, PlatformThickness, 48), ModelParts.Solid("StorePlatform", new Color(0.98f, 0.86f, 0.93f)));
+        var rim = ModelParts.Child(platform, "Rim", new Vector3(0f, -0.02f, 0f));
+        SceneChildren.Render(rim, ProceduralMeshes.Cylinder(PlatformRadius + 0.06f, PlatformThickness, 48), ModelParts.Solid("StorePlatformRim", new Color(0.62f, 0.5f, 0.95f)));
         var collider = platform.AddComponent<BoxCollider>();
         collider.Size = new Vector3(PlatformRadius * 2f, PlatformThickness, PlatformRadius * 2f);
     }
 
     private static void AddBall(GameObject root)
     {
-        var ball = ArtKit.Child(root, BallPath, new Vector3(0f, BallStart, 0f));
+        var ball = ModelParts.Child(root, BallPath, new Vector3(0f, BallStart, 0f));
         ball.AddComponent<Rigidbody>();
         var trigger = ball.AddComponent<SphereCollider>();
         trigger.Radius = BallTrigger;
@@ -74,14 +75,14 @@ public sealed class ShowStorePlay : ITemplate
         var bounce = ball.AddComponent<Animation>();
         bounce.PlayAutomatically = false;
         bounce.AddClip(BallBounce.Name);
-        SceneParts.Child(ball, TQ_StoreBallManager.ModelHolderPath);
+        SceneChildren.Child(ball, TQ_StoreBallManager.ModelHolderPath);
         ball.AddComponent<TQ_StoreBallManager>();
     }
 
     // Level with the top of the bounce's lower half, a little above, so the platform shows as a disc.
     private static void AddCamera(GameObject root)
     {
-        var go = ArtKit.Child(root, CameraPath, new Vector3(0f, 1.5f, -4.4f));
+        var go = ModelParts.Child(root, CameraPath, new Vector3(0f, 1.5f, -4.4f));
         go.Transform.EulerAngles = new Vector3(8f, 0f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 31f;
@@ -89,6 +90,6 @@ public sealed class ShowStorePlay : ITemplate
         camera.ClearColor = new Color(0.78f, 0.84f, 1f);
         camera.ClearColorBottom = new Color(1f, 0.9f, 0.95f);
         camera.CullingMask = Camera.LayerBit(Layer);
-        camera.TargetTexture = EngineResources.Load<RenderTexture>(StoreSprites.PreviewTexture);
+        camera.TargetTexture = Assets.Load<RenderTexture>(StoreSprites.PreviewTexture);
     }
 }

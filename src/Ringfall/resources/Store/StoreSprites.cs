@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
 using EngineImage = Ringfall.Engine.Rendering.Image;
 
-namespace Ringfall.GameResources.Store;
+namespace Ringfall.Resources.Store;
 
 /// <summary>
 /// The store's pictures: the gem and video marks of a price ("Store/TQ_Icon1", "Store/TQ_Icon2"),

@@ -2,10 +2,11 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
+using Ringfall.Resources.Store;
 using Ringfall.Store;
-using static Ringfall.GameResources.WindowParts;
+using static Ringfall.Art.WindowWidgets;
 
-namespace Ringfall.GameResources.Store;
+namespace Ringfall.Art;
 
 /// <summary>
 /// The store's shelf: a scroll view whose content holds one page template ("Quality", "Numdes",
@@ -87,7 +88,7 @@ public static class StoreShelf
 
         var owned = Icon("IsGet", back, new Vector2(72f, 72f), 46f, "UI/circle", Palette.Green);
         var tick = UiBuilder.Fill("Tick", owned.Transform).Add<Image>();
-        tick.Sprite = GameWindow.BonusArt.Tick;
+        tick.Sprite = BonusMarks.Tick;
         tick.RaycastTarget = false;
 
         var worn = Panel("InUse", back, new Vector2(0f, -72f), new Vector2(150f, 46f), Palette.Green);
