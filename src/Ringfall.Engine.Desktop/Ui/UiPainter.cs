@@ -46,7 +46,7 @@ internal sealed class UiPainter
         {
             world = current;
             textures = new TextureCache();
-            fonts = FontSet.Load(new FontLocator(), Localizer.Current.Terms, Localizer.Current.Language);
+            fonts = FontSet.Load(FontSet.Locator, Localizer.Current.Terms, Localizer.Current.Language);
         }
 
         fonts!.UploadBaked();

@@ -6,6 +6,7 @@ using Ringfall.Engine.Localization;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
+using Ringfall.Play;
 using Ringfall.Rewards;
 using Ringfall.Store;
 using Ringfall.Windows;
@@ -191,10 +192,10 @@ public sealed class TQ_HallUI : GameWindow
     private void btncallback_Achievement() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(Callback_NotinhalltoPlay)));
 
-    // The skill window is not built yet: until it is, its button answers with the click alone
-    // rather than leave the hall for nothing.
-    private void btncallback_Skillprop() => Click();
+    private void btncallback_Skillprop() =>
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_SkillProp>(WindowID.TQ_SkillProp, window => window?.showSkillProp(Callback_NotinhalltoPlay)));
 
+    // Sharing and ranking have no place on the desktop: their buttons answer with the click alone.
     private void btnCallBack_Facebook() => Click();
 
     private void btnCallBack_Rank() => Click();

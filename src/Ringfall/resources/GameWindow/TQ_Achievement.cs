@@ -40,8 +40,8 @@ public sealed class TQ_Achievement : ITemplate
         return root.GameObject;
     }
 
-    /// <summary>A list that scrolls up and down: "Achieve"-like node, its clipping "Viewport" and the "Content" growing downwards.</summary>
-    public static RectTransform List(Transform parent, Vector2 position, Vector2 size, out Transform content, string name = "Achieve")
+    /// <summary>A list that scrolls up and down: the node, its clipping "Viewport" and the "Content" whose rows stack every <paramref name="pitch"/> units.</summary>
+    public static RectTransform List(Transform parent, Vector2 position, Vector2 size, out Transform content, string name = "Achieve", float pitch = RowPitch)
     {
         var scroll = UiBuilder.Node(name, parent, position, size);
         var viewport = UiBuilder.Fill("Viewport", scroll.Transform);
@@ -50,7 +50,7 @@ public sealed class TQ_Achievement : ITemplate
         rows.AnchorMin = new Vector2(0f, 1f);
         rows.AnchorMax = Vector2.One;
         rows.Pivot = new Vector2(0.5f, 1f);
-        rows.Add<VerticalRows>().Pitch = RowPitch;
+        rows.Add<VerticalRows>().Pitch = pitch;
         scroll.Add<ScrollView>().Content = rows;
         content = rows.Transform;
         return scroll;
