@@ -5,6 +5,7 @@ using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
 using Ringfall.Screens;
+using Ringfall.Store;
 using Ringfall.Windows;
 using Ringfall.World;
 
@@ -90,8 +91,7 @@ public sealed class TQ_Achievement : GameWindow
                 btnCallBack_Back();
                 break;
             case ViewPart.SkinShop:
-                // The store has its own window once it is built; until then the way to new balls is the hall.
-                btnCallBack_Back();
+                WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Skins, null));
                 break;
             case ViewPart.Dayreward:
                 WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true));

@@ -17,9 +17,10 @@ using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Materials;
-using Ringfall.Resources.Store;
 using Ringfall.Resources.SkillProp;
+using Ringfall.Resources.Store;
 using Ringfall.Screens;
+using Ringfall.Windows;
 using Ringfall.World;
 
 namespace Ringfall.Launch;
@@ -83,6 +84,8 @@ public static class GameScene
     {
         var go = new GameObject(GameManageName);
         go.AddComponent<LanguageSwitch>();
+        go.AddComponent<ShowFPS>();
+        go.AddComponent<DesktopKeys>();
         var manage = go.AddComponent<TQ_GameManage>();
         manage.ballManage = GameObject.Find(Ball.Path)?.GetComponent<TQ_BallManage>();
         manage.cameraManage = Camera.Main?.GetComponent<TQ_CameraManage>();
