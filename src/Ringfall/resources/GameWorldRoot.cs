@@ -2,9 +2,9 @@ using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Resources.GameWorld;
 using Ringfall.Resources.GameWorld.All;
-using Ringfall.Play;
 using Ringfall.World;
 using static Ringfall.Art.SceneChildren;
 
