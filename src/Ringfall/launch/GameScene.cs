@@ -17,6 +17,8 @@ using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Materials;
+using Ringfall.Resources.Store;
+using Ringfall.Resources.SkillProp;
 using Ringfall.Screens;
 using Ringfall.World;
 
@@ -75,7 +77,8 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = Engine.World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path) ?? AchievementSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path) ?? AchievementSprites.Create(path) ?? SkillPropSprites.Create(path) ?? StoreSprites.Create(path));
+        world.Loaders.Register<RenderTexture>(StoreSprites.CreateTexture);
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
     }
 

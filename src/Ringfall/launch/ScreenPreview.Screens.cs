@@ -3,6 +3,7 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Resources.Hall;
 using Ringfall.Rewards;
 using Ringfall.Screens;
@@ -79,6 +80,14 @@ public static partial class ScreenPreview
         user.AchiScore = 700;
         TQ_AchievementManger.Instance.init();
         WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(null));
+    }
+
+    private static void OpenTQ_SkillProp()
+    {
+        var skills = TQ_SkillPropManage.Instance;
+        skills.UpdataSkill(skills.Curskillpropdic[1]);
+        skills.UpdataSkill(skills.Curskillpropdic[1]);
+        WindowManage.Manage.createWindow<TQ_SkillProp>(WindowID.TQ_SkillProp, window => window?.showSkillProp(null));
     }
 
     /// <summary>The records, the level and a level run in progress.</summary>

@@ -69,7 +69,7 @@ public sealed class HallTests : IDisposable
     public void TheRedDotsFollowWhatCanBeDoneEachTimeTheHallComesBack()
     {
         TQ_SkillPropManage.Instance.Curskillpropdic[1] = new SkillPropData { id = 1, type = 1, consume = "1:10", Level = 7 };
-        TQ_SkillPropManage.Instance.Curskillpropdic[2] = new SkillPropData { id = 2, type = 2, consume = "1:500", Level = 6 };
+        TQ_SkillPropManage.Instance.Curskillpropdic[2] = new SkillPropData { id = 2, type = 2, consume = "1:500", Level = 5, nextId = 3 };
         world.User.changeGem(0);
         hall.init();
         Assert.False(HallUI.plaintObj.ActiveSelf);
@@ -131,6 +131,7 @@ public sealed class HallTests : IDisposable
     [Theory]
     [InlineData(TQ_HallUI.SetingPath, typeof(TQ_SetingUI))]
     [InlineData(TQ_HallUI.AchievementPath, typeof(TQ_Achievement))]
+    [InlineData(TQ_HallUI.SkillPropPath, typeof(TQ_SkillProp))]
     public void AWindowButtonLeavesTheHallForItsWindowWhoseBackBringsTheHallBack(string button, Type windowType)
     {
         world.Game.CurrentGameState = GameState.InHall;
@@ -147,21 +148,6 @@ public sealed class HallTests : IDisposable
         Assert.False(window.GameObject.ActiveSelf);
         Assert.False(HallUI.mask.ActiveSelf);
         Assert.True(HallUI.GameObject.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData("btns/0/Skin")]
-    [InlineData("btns/5/skillprop")]
-    public void ButtonsOfWindowsStillToComeClickAndKeepTheHall(string button)
-    {
-        hall.init();
-        world.Host.Step();
-
-        world.Press(HallUI, button);
-        world.Settle(1);
-
-        Assert.False(HallUI.mask.ActiveSelf);
-        Assert.Contains(SoundManager.Manage.EffectSources, s => s.Clip != null);
     }
 
     [Fact]

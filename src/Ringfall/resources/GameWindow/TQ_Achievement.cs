@@ -25,13 +25,7 @@ public sealed class TQ_Achievement : ITemplate
 
     public static GameObject Build()
     {
-        var root = Screen("TQ_Achievement");
-        root.GameObject.AddComponent<Achievements.TQ_Achievement>();
-        WideBackdrop(root.Transform, MaskName);
-        Panel("Card", root.Transform, new Vector2(0f, -10f), new Vector2(664f, 1080f), Color.White);
-        var title = Title(root.Transform, "Achi_Title", 440f);
-        title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
-        title.AnchoredPosition = new Vector2(0f, 520f);
+        var root = CardWindow<Achievements.TQ_Achievement>("TQ_Achievement", MaskName, new Vector2(0f, -10f), new Vector2(664f, 1080f), "Achi_Title", 440f);
         List(root.Transform, new Vector2(0f, 20f), new Vector2(620f, 860f), out var content);
         Row(content);
         PlayButton(root.Transform, Achievements.TQ_Achievement.GoChallengePath, new Vector2(0f, -470f));
@@ -40,8 +34,8 @@ public sealed class TQ_Achievement : ITemplate
         return root.GameObject;
     }
 
-    /// <summary>A list that scrolls up and down: "Achieve"-like node, its clipping "Viewport" and the "Content" growing downwards.</summary>
-    public static RectTransform List(Transform parent, Vector2 position, Vector2 size, out Transform content, string name = "Achieve")
+    /// <summary>A list that scrolls up and down: the node, its clipping "Viewport" and the "Content" whose rows stack every <paramref name="pitch"/> units.</summary>
+    public static RectTransform List(Transform parent, Vector2 position, Vector2 size, out Transform content, string name = "Achieve", float pitch = RowPitch)
     {
         var scroll = UiBuilder.Node(name, parent, position, size);
         var viewport = UiBuilder.Fill("Viewport", scroll.Transform);
@@ -50,7 +44,7 @@ public sealed class TQ_Achievement : ITemplate
         rows.AnchorMin = new Vector2(0f, 1f);
         rows.AnchorMax = Vector2.One;
         rows.Pivot = new Vector2(0.5f, 1f);
-        rows.Add<VerticalRows>().Pitch = RowPitch;
+        rows.Add<VerticalRows>().Pitch = pitch;
         scroll.Add<ScrollView>().Content = rows;
         content = rows.Transform;
         return scroll;
