@@ -9,7 +9,7 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// <summary>
 /// The text fonts, baked from the characters the terms use: one atlas per font face the locator
 /// finds (Latin and Cyrillic, Thai, Hangul, and the Chinese and Japanese faces of the CJK
-/// collection), all in the bold weight. The faces the starting language needs are baked before the
+/// collection), all in the bold weight. The starting language's own face and the Latin one are baked before the
 /// first frame; the others follow on a worker thread and go on the GPU one a frame. Each character
 /// is drawn from the face of the text's language when that face has it, else from its script's
 /// face, else from any face that has it; without any font file, raylib's built-in font (Latin only)
@@ -22,6 +22,17 @@ internal sealed class FontSet : ITextMeasurer
 
     private static readonly Script[] PlannedScripts = [Script.Latin, Script.Cyrillic, Script.Thai, Script.Hangul, Script.Kana, Script.Han];
 
+    // Each lookup may ask fc-match; asked one after the other they would add up at every start.
+    private static readonly Lazy<Task<FontLocator>> Located = new(() => Task.Run(() =>
+    {
+        var locator = new FontLocator();
+        Parallel.ForEach(
+            PlannedScripts.Select(s => (Action)(() => Locate(locator, s)))
+                .Concat(LanguageCode.All.Select(c => (Action)(() => LocateForLanguage(locator, c)))),
+            lookup => lookup());
+        return locator;
+    }));
+
     private readonly List<PlannedFace> faces = [];
     private readonly Dictionary<Script, PlannedFace> byScript = [];
     private readonly Dictionary<string, PlannedFace> byLanguage = new(StringComparer.Ordinal);
@@ -33,15 +44,15 @@ internal sealed class FontSet : ITextMeasurer
     {
     }
 
+    /// <summary>This machine's font files for every script and language, found once per process.</summary>
+    public static FontLocator Locator => Located.Value.Result;
+
+    /// <summary>Starts finding the font files on a worker thread, so that overlaps the window's opening.</summary>
+    public static void LocateInBackground() => _ = Located.Value;
+
     /// <summary>Plans every face, bakes the ones <paramref name="language"/> needs and starts on the rest.</summary>
     public static FontSet Load(FontLocator locator, TermTable terms, string language)
     {
-        // Each lookup may ask fc-match; asked one after the other they would add up at every start.
-        Parallel.ForEach(
-            PlannedScripts.Select(s => (Action)(() => Locate(locator, s)))
-                .Concat(LanguageCode.All.Select(c => (Action)(() => LocateForLanguage(locator, c)))),
-            lookup => lookup());
-
         var set = new FontSet();
         var all = TermCodepoints.Collect(terms);
         foreach (var script in PlannedScripts)
@@ -58,23 +69,17 @@ internal sealed class FontSet : ITextMeasurer
             }
         }
 
-        IEnumerable<Script> startScripts = [];
         foreach (var code in LanguageCode.All)
         {
             var texts = terms.Keys.Select(k => terms.TryGet(k, code, out var t) ? t : string.Empty);
             var used = TermCodepoints.Collect(texts);
-            if (code == language)
-            {
-                startScripts = used.Keys;
-            }
-
             if (set.Plan(LocateForLanguage(locator, code), used.SelectMany(p => p.Value)) is { } face)
             {
                 set.byLanguage[code] = face;
             }
         }
 
-        var start = set.FacesFor(language, startScripts);
+        var start = set.StartFaces(language);
         PlannedFace.BakeInBackground([.. start.Concat(set.faces.Except(start))]);
         if (!start.Exists(f => f.Atlas() != null))
         {
@@ -152,23 +157,22 @@ internal sealed class FontSet : ITextMeasurer
         return null;
     }
 
-    private List<PlannedFace> FacesFor(string language, IEnumerable<Script> scripts)
+    // The language's own face and the Latin one for digits and signs; faces of other scripts show in
+    // few places (the names of the other languages) and come from the worker.
+    private List<PlannedFace> StartFaces(string language)
     {
-        var needed = new List<PlannedFace>();
+        var start = new List<PlannedFace>();
         if (byLanguage.TryGetValue(language, out var own))
         {
-            needed.Add(own);
+            start.Add(own);
         }
 
-        foreach (var script in scripts)
+        if (byScript.TryGetValue(Script.Latin, out var latin) && latin != own)
         {
-            if (byScript.TryGetValue(script == Script.Common ? Script.Latin : script, out var face) && !needed.Contains(face))
-            {
-                needed.Add(face);
-            }
+            start.Add(latin);
         }
 
-        return needed;
+        return start;
     }
 
     private PlannedFace? Plan(FontFile? file, IEnumerable<int> codepoints)

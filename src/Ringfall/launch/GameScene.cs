@@ -9,6 +9,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Resources;
+using Ringfall.Resources.Achievement;
 using Ringfall.Resources.BackMat;
 using Ringfall.Resources.Ball;
 using Ringfall.Resources.BattleBar;
@@ -16,6 +17,8 @@ using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Materials;
+using Ringfall.Resources.Store;
+using Ringfall.Resources.SkillProp;
 using Ringfall.Screens;
 using Ringfall.World;
 
@@ -32,6 +35,11 @@ public static class GameScene
     public static void Build(GameOptions options)
     {
         LoadResources();
+        if (!options.Headless)
+        {
+            PreloadResources();
+        }
+
         if (options.Demo)
         {
             DemoScene.Build();
@@ -69,8 +77,19 @@ public static class GameScene
         AnimationClipLibrary.RegisterAssembly(assembly);
         var world = Engine.World.Current;
         SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path));
+        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path) ?? AchievementSprites.Create(path) ?? SkillPropSprites.Create(path) ?? StoreSprites.Create(path));
+        world.Loaders.Register<RenderTexture>(StoreSprites.CreateTexture);
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
+    }
+
+    // In a window the drawn and synthesized resources are made ahead on worker threads, so that no
+    // frame waits for them; headless runs make them when asked, as they have no frames to keep.
+    private static void PreloadResources()
+    {
+        HallLogoSprite.DrawInBackground();
+        var loaders = Engine.World.Current.Loaders;
+        loaders.Preload<Sprite>(UiSprites.Paths);
+        loaders.Preload<AudioClip>(SynthesizedSounds.Paths);
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)

@@ -30,10 +30,17 @@ public static class HallLogoSprite
     private static readonly Color Top = new(1f, 0.9f, 0.3f);
     private static readonly Color Bottom = new(1f, 0.46f, 0.18f);
 
+    // The picture is the same in every language (the subtitle is a label over it), and drawing it
+    // takes a good part of a second: it is drawn once, on a worker thread while the game starts.
+    private static readonly Lazy<Image> Picture = new(Draw);
+
+    /// <summary>Starts drawing the picture on a worker thread; the first sprite waits for it if need be.</summary>
+    public static void DrawInBackground() => Task.Run(() => Picture.Value);
+
     public static bool TryCreate(string path, [NotNullWhen(true)] out Sprite? sprite)
     {
         sprite = path.StartsWith(Prefix, StringComparison.Ordinal) && LanguageCode.IsKnown(path[Prefix.Length..])
-            ? new Sprite(path, Draw(), SpriteBorder.None)
+            ? new Sprite(path, Picture.Value, SpriteBorder.None)
             : null;
         return sprite != null;
     }
