@@ -82,13 +82,19 @@ public sealed class TQ_Achievement : GameWindow
         }
     }
 
+    /// <summary>Leads where a goal is worked on and closes the list; once per opening, whichever button asks first.</summary>
     public void Callback_GoToPlay(int param)
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         SoundManager.Manage.playEffectById(SoundClip.Button);
         switch ((ViewPart)param)
         {
             case ViewPart.MainView:
-                btnCallBack_Back();
+                Back();
                 break;
             case ViewPart.SkinShop:
                 WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Skins, null));
@@ -108,7 +114,15 @@ public sealed class TQ_Achievement : GameWindow
 
     public void btnCallBack_Back()
     {
-        SoundManager.Manage.playEffectById(SoundClip.Button);
+        if (TryAct())
+        {
+            SoundManager.Manage.playEffectById(SoundClip.Button);
+            Back();
+        }
+    }
+
+    private void Back()
+    {
         WindowManage.Manage.onReturnToThePreviousLayer();
         GameObject.SetActive(false);
         ADManager.Manage.ShowBannerAd();
