@@ -21,8 +21,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
-    private DrawItem[] opaque = new DrawItem[64];
-    private DrawItem[] transparent = new DrawItem[16];
+    // Room for a full tower with its effects from the first frame, so play never grows them.
+    private DrawItem[] opaque = new DrawItem[256];
+    private DrawItem[] transparent = new DrawItem[64];
     private int frame;
 
     public int UploadedMeshes => meshes.Count;
