@@ -143,6 +143,7 @@ public sealed class DesktopHost : IDisposable
         World.Tick(delta);
 
         Raylib.BeginDrawing();
+        renderer.DrawTextures(World, Passes);
         multisample?.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(World, Viewport, Passes);
