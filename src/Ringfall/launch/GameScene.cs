@@ -35,13 +35,16 @@ public static class GameScene
     public static void Build(GameOptions options)
     {
         LoadResources();
+        if (!options.Headless)
+        {
+            PreloadResources();
+        }
+
         if (options.Demo)
         {
             DemoScene.Build();
             return;
         }
-
-        HallLogoSprite.DrawInBackground();
 
         if (options.Open is { } screen)
         {
@@ -77,6 +80,16 @@ public static class GameScene
         world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path) ?? AchievementSprites.Create(path) ?? SkillPropSprites.Create(path) ?? StoreSprites.Create(path));
         world.Loaders.Register<RenderTexture>(StoreSprites.CreateTexture);
         world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
+    }
+
+    // In a window the drawn and synthesized resources are made ahead on worker threads, so that no
+    // frame waits for them; headless runs make them when asked, as they have no frames to keep.
+    private static void PreloadResources()
+    {
+        HallLogoSprite.DrawInBackground();
+        var loaders = Engine.World.Current.Loaders;
+        loaders.Preload<Sprite>(UiSprites.Paths);
+        loaders.Preload<AudioClip>(SynthesizedSounds.Paths);
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)
