@@ -61,17 +61,8 @@ public static class GameScene
         }
     }
 
-    /// <summary>Makes the game's templates, clips, sounds, sprites and materials loadable by path.</summary>
-    public static void LoadResources()
-    {
-        var assembly = typeof(GameScene).Assembly;
-        TemplateLibrary.RegisterAssembly(assembly);
-        AnimationClipLibrary.RegisterAssembly(assembly);
-        var world = Engine.World.Current;
-        SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path));
-        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
-    }
+    /// <summary>Makes every resource of the game (templates, clips, sounds, sprites, materials) loadable by path.</summary>
+    public static void LoadResources() => ResourceCatalog.Register(typeof(GameScene).Assembly);
 
     private static TQ_GameManage AddGameManage(GameObject canvas)
     {

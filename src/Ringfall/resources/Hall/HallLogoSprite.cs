@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ringfall.Art;
 using Ringfall.Engine;
@@ -6,6 +5,7 @@ using Ringfall.Engine.Localization;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Resources.Hall;
 
@@ -30,13 +30,11 @@ public static class HallLogoSprite
     private static readonly Color Top = new(1f, 0.9f, 0.3f);
     private static readonly Color Bottom = new(1f, 0.46f, 0.18f);
 
-    public static bool TryCreate(string path, [NotNullWhen(true)] out Sprite? sprite)
-    {
-        sprite = path.StartsWith(Prefix, StringComparison.Ordinal) && LanguageCode.IsKnown(path[Prefix.Length..])
-            ? new Sprite(path, Draw(), SpriteBorder.None)
-            : null;
-        return sprite != null;
-    }
+    /// <summary>The logo for the language <paramref name="code"/>, or null for a code the game does not know.</summary>
+    [Resource(Prefix + "{code}", Keys = nameof(Codes))]
+    public static Sprite? Create(string code) => LanguageCode.IsKnown(code) ? new Sprite(Prefix + code, Draw(), SpriteBorder.None) : null;
+
+    public static IEnumerable<string> Codes => LanguageCode.All;
 
     private static Image Draw()
     {
