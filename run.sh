@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Restores, builds (Release) and runs Ringfall. Every option passes through to the game (see --help).
+# Restores, builds (Release, ReadyToRun) and runs Ringfall. Every option passes through to the game (see --help).
+# The build is skipped when no source, asset or project file changed since the last one.
 # Play needs a display; --screenshot, --bench-frames and --open get a private virtual one when none is set,
 # ended with the game.
 source "$(dirname "$0")/scripts/setup.sh"
@@ -19,8 +20,8 @@ if [ "$display" != none ]; then
   fi
 fi
 cd "$RINGFALL_ROOT"
-dotnet build src/Ringfall/Ringfall.csproj -c Release -v quiet -nologo -clp:ErrorsOnly -clp:NoSummary >&2
-game=(dotnet src/Ringfall/bin/Release/net10.0/Ringfall.dll "$@")
+ringfall_publish_if_changed
+game=(dotnet "$RINGFALL_PUBLISHED/Ringfall.dll" "$@")
 if [ "$display" = none ] || [ -n "${DISPLAY:-}" ]; then
   exec "${game[@]}"
 fi

@@ -12,9 +12,11 @@ ringfall_apt_updated=0
 
 # Installs the Debian packages that are not installed yet.
 ringfall_need_packages() {
-  local missing=()
+  # One dpkg-query for all of them: a call per package costs a quarter second at every start.
+  local installed missing=()
+  installed=" $(dpkg-query -W -f='${Package}:${Status}\n' "$@" 2>/dev/null | sed -n 's/:install ok installed$//p' | tr '\n' ' ' || true) "
   for pkg in "$@"; do
-    dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q "install ok installed" || missing+=("$pkg")
+    [[ "$installed" == *" $pkg "* ]] || missing+=("$pkg")
   done
   [ ${#missing[@]} -eq 0 ] && return 0
   if ! command -v apt-get >/dev/null 2>&1; then
@@ -84,4 +86,27 @@ ringfall_start_display() {
   fi
   trap ringfall_stop_display EXIT
   ringfall_start_xvfb
+}
+
+RINGFALL_PUBLISHED="$RINGFALL_ROOT/out/ringfall"
+
+# Builds the game (Release, into its bin folder, where the tools and tests look) and publishes it
+# (ReadyToRun, into out/ringfall, which run.sh starts) unless nothing that goes into it is newer
+# than the last publish. The stamp is taken before building, so an edit made meanwhile still
+# counts as a change next time; a failed build or publish leaves the old stamp.
+ringfall_publish_if_changed() {
+  local stamp="$RINGFALL_PUBLISHED/.published"
+  if [ -e "$stamp" ] && [ -z "$(cd "$RINGFALL_ROOT" && find src assets Directory.Build.props \
+      \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+  local next
+  mkdir -p "$RINGFALL_PUBLISHED"
+  next="$(mktemp "$RINGFALL_PUBLISHED/.published.XXXXXX")"
+  dotnet build "$RINGFALL_ROOT/src/Ringfall/Ringfall.csproj" -c Release -v quiet -nologo -clp:"ErrorsOnly;NoSummary" >&2 \
+    || { rm -f "$next"; return 1; }
+  dotnet publish "$RINGFALL_ROOT/src/Ringfall/Ringfall.csproj" -c Release -r linux-x64 --self-contained false \
+    -p:PublishReadyToRun=true -o "$RINGFALL_PUBLISHED" -v quiet -nologo -clp:"ErrorsOnly;NoSummary" >&2 \
+    || { rm -f "$next"; return 1; }
+  mv "$next" "$stamp"
 }

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Ringfall.Bench.Balance;
 using Ringfall.Bench.Flow;
 
 namespace Ringfall.Bench;
@@ -7,10 +8,17 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        if (args is ["alloc", .. var rest])
+        switch (args)
         {
-            FrameAllocationRun.Run(rest);
-            return;
+            case ["alloc", .. var rest]:
+                FrameAllocationRun.Run(rest);
+                return;
+            case ["balance", .. var options]:
+                BalanceReport.Run(options);
+                return;
+            case [BalanceReport.WorkerCommand]:
+                BalanceReport.Work();
+                return;
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,3 +1,4 @@
 using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("Ringfall.Tests")]
+[assembly: InternalsVisibleTo("Ringfall.Bare")]

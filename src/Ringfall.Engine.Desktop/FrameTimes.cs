@@ -4,7 +4,8 @@ namespace Ringfall.Engine.Desktop;
 
 /// <summary>
 /// Frame durations of a bench run and the managed memory allocated per frame over its second half
-/// (the first half lets caches, atlases and meshes settle).
+/// (the first half lets caches, atlases and meshes settle), and the wall-clock time the first frame
+/// ended, for start-up measured from outside.
 /// </summary>
 internal sealed class FrameTimes
 {
@@ -12,6 +13,7 @@ internal sealed class FrameTimes
     private int count;
     private long allocatedAtHalf;
     private long allocatedAtEnd;
+    private long firstFrameEndedUnixMs;
 
     public FrameTimes(int frames)
     {
@@ -37,6 +39,11 @@ internal sealed class FrameTimes
     public void AfterFrame(double ms)
     {
         milliseconds[count++] = ms;
+        if (count == 1)
+        {
+            firstFrameEndedUnixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        }
+
         if (Full)
         {
             allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
@@ -58,8 +65,8 @@ internal sealed class FrameTimes
 
     public double AllocatedBytesPerFrame => (allocatedAtEnd - allocatedAtHalf) / (double)SteadyFrames;
 
-    /// <summary>One JSON line: p50, p95 and p99 in milliseconds and managed bytes per frame.</summary>
+    /// <summary>One JSON line: p50, p95 and p99 in milliseconds, managed bytes per frame, when the first frame ended.</summary>
     public string ToJson() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"frames\":{count}}}");
+        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs}}}");
 }

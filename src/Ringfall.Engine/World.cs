@@ -135,11 +135,45 @@ public sealed class World
         Scene.FlushDestroyed(Clock.Time);
     }
 
-    public void NotifyFocus(bool hasFocus) => Scene.Broadcast(c => c.CallFocus(hasFocus));
+    /// <summary>Tells every live component; on losing focus the store then syncs what they saved to the disk.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        Scene.Broadcast(c => c.CallFocus(hasFocus));
+        if (!hasFocus)
+        {
+            SyncStore();
+        }
+    }
 
-    public void NotifyPause(bool paused) => Scene.Broadcast(c => c.CallPause(paused));
+    /// <summary>Tells every live component; on pausing the store then syncs what they saved to the disk.</summary>
+    public void NotifyPause(bool paused)
+    {
+        Scene.Broadcast(c => c.CallPause(paused));
+        if (paused)
+        {
+            SyncStore();
+        }
+    }
 
-    public void NotifyQuit() => Scene.Broadcast(static c => c.CallQuit());
+    /// <summary>Tells every live component, then the store syncs what they saved to the disk.</summary>
+    public void NotifyQuit()
+    {
+        Scene.Broadcast(static c => c.CallQuit());
+        SyncStore();
+    }
+
+    // Saves reach the disk without a wait; this is where they are made to last a power cut too.
+    private void SyncStore()
+    {
+        try
+        {
+            Store.Flush();
+        }
+        catch (Exception e) when (e is IOException or System.Data.Common.DbException)
+        {
+            Log.Error($"The save could not be synced to the disk: {e.Message}");
+        }
+    }
 
     internal void ReportError(Component? source, Exception error)
     {

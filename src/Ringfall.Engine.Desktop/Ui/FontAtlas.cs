@@ -2,37 +2,104 @@ using Raylib_cs;
 
 namespace Ringfall.Engine.Desktop.Ui;
 
-/// <summary>One font face baked into a texture for the code points it was given and has.</summary>
-internal sealed class FontAtlas(Font font, Dictionary<int, GlyphBox> boxes)
+/// <summary>
+/// One font face baked for the code points it was given and has. <see cref="Rasterize"/> does the
+/// slow part on any thread; <see cref="Upload"/> puts the picture on the GPU on the window's thread.
+/// </summary>
+internal sealed unsafe class FontAtlas
 {
-    public Font Font { get; } = font;
+    // raylib's own padding around each glyph of an atlas; its drawing expects it.
+    private const int Padding = 4;
+
+    private readonly Dictionary<int, GlyphBox> boxes;
+    private readonly int size;
+    private readonly int count;
+    private readonly GlyphInfo* glyphs;
+    private readonly Rectangle* recs;
+    private Raylib_cs.Image picture;
+
+    private FontAtlas(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image picture)
+    {
+        this.size = size;
+        this.count = count;
+        this.glyphs = glyphs;
+        this.recs = recs;
+        this.picture = picture;
+        boxes = new Dictionary<int, GlyphBox>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var glyph = glyphs[i];
+            boxes[glyph.Value] = new GlyphBox(glyph.OffsetX, glyph.OffsetY, (int)recs[i].Width, (int)recs[i].Height, glyph.AdvanceX);
+        }
+    }
+
+    /// <summary>The face on the GPU; empty until <see cref="Upload"/>.</summary>
+    public Font Font { get; private set; }
+
+    public bool Uploaded => Font.Texture.Id != 0;
 
     public bool Has(int codepoint) => boxes.ContainsKey(codepoint);
 
     /// <summary>The glyph's picture and pen advance at the baked size.</summary>
     public GlyphBox Box(int codepoint) => boxes.TryGetValue(codepoint, out var box) ? box : default;
 
-    /// <summary>Bakes <paramref name="codepoints"/> of a face at <paramref name="size"/> pixels, smoothed for drawing smaller.</summary>
-    public static FontAtlas Bake(byte[] face, int[] codepoints, int size)
+    /// <summary>
+    /// Rasterizes <paramref name="codepoints"/> of a face at <paramref name="size"/> pixels into one
+    /// picture. Touches no GPU state, so it may run off the window's thread.
+    /// </summary>
+    public static FontAtlas Rasterize(ReadOnlySpan<byte> face, int[] codepoints, int size)
     {
-        var font = Raylib.LoadFontFromMemory(".ttf", face, size, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = face)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, face.Length, size, wanted, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
         {
             throw new InvalidDataException("the font data could not be read");
         }
 
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        var boxes = new Dictionary<int, GlyphBox>(codepoints.Length);
-        foreach (var c in codepoints)
+        Rectangle* recs = null;
+        var picture = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+
+        // Each glyph's own picture is in the atlas now; raylib would keep both.
+        for (var i = 0; i < codepoints.Length; i++)
         {
-            var glyph = Raylib.GetGlyphInfo(font, c);
-            var rect = Raylib.GetGlyphAtlasRec(font, c);
-            boxes[c] = new GlyphBox(glyph.OffsetX, glyph.OffsetY, (int)rect.Width, (int)rect.Height, glyph.AdvanceX);
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
         }
 
-        return new FontAtlas(font, boxes);
+        return new FontAtlas(size, codepoints.Length, glyphs, recs, picture);
+    }
+
+    /// <summary>Puts the picture on the GPU, smoothed for drawing smaller, and frees it from memory.</summary>
+    public void Upload()
+    {
+        if (Uploaded)
+        {
+            return;
+        }
+
+        var texture = Raylib.LoadTextureFromImage(picture);
+        Raylib.UnloadImage(picture);
+        picture = default;
+        if (texture.Id == 0)
+        {
+            throw new InvalidDataException("the font picture could not be put on the GPU");
+        }
+
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = count,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
     }
 }

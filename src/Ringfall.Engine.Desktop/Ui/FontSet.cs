@@ -7,11 +7,13 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
-/// The text fonts, baked once the window exists from the characters the terms use: one atlas per
-/// font face the locator finds (Latin and Cyrillic, Thai, Hangul, and the Chinese and Japanese faces
-/// of the CJK collection), all in the bold weight. Each character is drawn from the face of the
-/// text's language when that face has it, else from its script's face, else from any face that has
-/// it; without any font file, raylib's built-in font (Latin only) stands in and a warning is logged.
+/// The text fonts, baked from the characters the terms use: one atlas per font face the locator
+/// finds (Latin and Cyrillic, Thai, Hangul, and the Chinese and Japanese faces of the CJK
+/// collection), all in the bold weight. The starting language's own face and the Latin one are baked before the
+/// first frame; the others follow on a worker thread and go on the GPU one a frame. Each character
+/// is drawn from the face of the text's language when that face has it, else from its script's
+/// face, else from any face that has it; without any font file, raylib's built-in font (Latin only)
+/// stands in and a warning is logged.
 /// </summary>
 internal sealed class FontSet : ITextMeasurer
 {
@@ -20,83 +22,83 @@ internal sealed class FontSet : ITextMeasurer
 
     private static readonly Script[] PlannedScripts = [Script.Latin, Script.Cyrillic, Script.Thai, Script.Hangul, Script.Kana, Script.Han];
 
-    private readonly List<FontAtlas> atlases = [];
-    private readonly Dictionary<Script, FontAtlas> byScript = [];
-    private readonly Dictionary<string, FontAtlas> byLanguage = new(StringComparer.Ordinal);
+    // Each lookup may ask fc-match; asked one after the other they would add up at every start.
+    private static readonly Lazy<Task<FontLocator>> Located = new(() => Task.Run(() =>
+    {
+        var locator = new FontLocator();
+        Parallel.ForEach(
+            PlannedScripts.Select(s => (Action)(() => Locate(locator, s)))
+                .Concat(LanguageCode.All.Select(c => (Action)(() => LocateForLanguage(locator, c)))),
+            lookup => lookup());
+        return locator;
+    }));
+
+    private readonly List<PlannedFace> faces = [];
+    private readonly Dictionary<Script, PlannedFace> byScript = [];
+    private readonly Dictionary<string, PlannedFace> byLanguage = new(StringComparer.Ordinal);
     private readonly Font fallback = Raylib.GetFontDefault();
     private readonly HashSet<int> reportedMissing = [];
+    private int nextUpload;
 
     private FontSet()
     {
     }
 
-    public int AtlasCount => atlases.Count;
+    /// <summary>This machine's font files for every script and language, found once per process.</summary>
+    public static FontLocator Locator => Located.Value.Result;
 
-    public static FontSet Load(FontLocator locator, TermTable terms)
+    /// <summary>Starts finding the font files on a worker thread, so that overlaps the window's opening.</summary>
+    public static void LocateInBackground() => _ = Located.Value;
+
+    /// <summary>Plans every face, bakes the ones <paramref name="language"/> needs and starts on the rest.</summary>
+    public static FontSet Load(FontLocator locator, TermTable terms, string language)
     {
         var set = new FontSet();
-        var wanted = new Dictionary<FontFile, SortedSet<int>>();
         var all = TermCodepoints.Collect(terms);
         foreach (var script in PlannedScripts)
         {
-            var file = locator.Find(script, bold: true) ?? locator.Find(script);
             var codepoints = CodepointsOf(all, script);
             if (script == Script.Latin)
             {
                 codepoints.UnionWith(CodepointsOf(all, Script.Common));
             }
 
-            Want(wanted, file, codepoints);
+            if (set.Plan(Locate(locator, script), codepoints) is { } face)
+            {
+                set.byScript[script] = face;
+            }
         }
 
-        var languageFiles = new Dictionary<string, FontFile>(StringComparer.Ordinal);
         foreach (var code in LanguageCode.All)
         {
-            var file = locator.FindForLanguage(code, bold: true) ?? locator.FindForLanguage(code);
-            if (file == null)
-            {
-                continue;
-            }
-
-            languageFiles[code] = file;
             var texts = terms.Keys.Select(k => terms.TryGet(k, code, out var t) ? t : string.Empty);
-            Want(wanted, file, TermCodepoints.Collect(texts).SelectMany(p => p.Value));
-        }
-
-        var baked = new Dictionary<FontFile, FontAtlas>();
-        foreach (var (file, codepoints) in wanted)
-        {
-            var atlas = TryBake(file, codepoints);
-            if (atlas != null)
+            var used = TermCodepoints.Collect(texts);
+            if (set.Plan(LocateForLanguage(locator, code), used.SelectMany(p => p.Value)) is { } face)
             {
-                baked[file] = atlas;
-                set.atlases.Add(atlas);
+                set.byLanguage[code] = face;
             }
         }
 
-        foreach (var script in PlannedScripts)
-        {
-            var file = locator.Find(script, bold: true) ?? locator.Find(script);
-            if (file != null && baked.TryGetValue(file, out var atlas))
-            {
-                set.byScript[script] = atlas;
-            }
-        }
-
-        foreach (var (code, file) in languageFiles)
-        {
-            if (baked.TryGetValue(file, out var atlas))
-            {
-                set.byLanguage[code] = atlas;
-            }
-        }
-
-        if (set.atlases.Count == 0)
+        var start = set.StartFaces(language);
+        PlannedFace.BakeInBackground([.. start.Concat(set.faces.Except(start))]);
+        if (!start.Exists(f => f.Atlas() != null))
         {
             Log.Warning("No font could be loaded: UI text uses raylib's built-in font, which has Latin letters only");
         }
 
         return set;
+    }
+
+    /// <summary>Puts the next baked face on the GPU, one a frame, so none waits for its first use.</summary>
+    public void UploadBaked()
+    {
+        while (nextUpload < faces.Count && faces[nextUpload].IsBaked)
+        {
+            if (faces[nextUpload++].UploadIfBaked())
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>The font to draw <paramref name="codepoint"/> with in a text of <paramref name="language"/>.</summary>
@@ -129,25 +131,25 @@ internal sealed class FontSet : ITextMeasurer
 
     private FontAtlas? AtlasFor(int codepoint, string language)
     {
-        if (byLanguage.TryGetValue(language, out var own) && own.Has(codepoint))
+        if (byLanguage.TryGetValue(language, out var own) && own.Atlas() is { } ownAtlas && ownAtlas.Has(codepoint))
         {
-            return own;
+            return ownAtlas;
         }
 
-        if (byScript.TryGetValue(ScriptClassifier.Of(codepoint), out var script) && script.Has(codepoint))
+        if (byScript.TryGetValue(ScriptClassifier.Of(codepoint), out var script) && script.Atlas() is { } scriptAtlas && scriptAtlas.Has(codepoint))
         {
-            return script;
+            return scriptAtlas;
         }
 
-        for (var i = 0; i < atlases.Count; i++)
+        for (var i = 0; i < faces.Count; i++)
         {
-            if (atlases[i].Has(codepoint))
+            if (faces[i].Atlas() is { } atlas && atlas.Has(codepoint))
             {
-                return atlases[i];
+                return atlas;
             }
         }
 
-        if (atlases.Count > 0 && codepoint > ' ' && reportedMissing.Add(codepoint))
+        if (faces.Count > 0 && codepoint > ' ' && reportedMissing.Add(codepoint))
         {
             Log.Warning($"No baked glyph for U+{codepoint:X4}; it is drawn with the built-in font");
         }
@@ -155,37 +157,47 @@ internal sealed class FontSet : ITextMeasurer
         return null;
     }
 
-    private static FontAtlas? TryBake(FontFile file, SortedSet<int> codepoints)
+    // The language's own face and the Latin one for digits and signs; faces of other scripts show in
+    // few places (the names of the other languages) and come from the worker.
+    private List<PlannedFace> StartFaces(string language)
     {
-        try
+        var start = new List<PlannedFace>();
+        if (byLanguage.TryGetValue(language, out var own))
         {
-            var face = FontFaceData.Read(file.Path, file.FaceIndex);
-            var charset = FontFaceData.Charset(face);
-            var present = codepoints.Where(charset.Contains).ToArray();
-            return present.Length == 0 ? null : FontAtlas.Bake(face, present, BakeSize);
+            start.Add(own);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or IndexOutOfRangeException or ArgumentOutOfRangeException)
+
+        if (byScript.TryGetValue(Script.Latin, out var latin) && latin != own)
         {
-            Log.Warning($"Font {file.Path} (face {file.FaceIndex}) could not be used: {e.Message}");
-            return null;
+            start.Add(latin);
         }
+
+        return start;
     }
 
-    private static SortedSet<int> CodepointsOf(IReadOnlyDictionary<Script, IReadOnlyList<int>> all, Script script) =>
-        all.TryGetValue(script, out var list) ? [.. list] : [];
-
-    private static void Want(Dictionary<FontFile, SortedSet<int>> wanted, FontFile? file, IEnumerable<int> codepoints)
+    private PlannedFace? Plan(FontFile? file, IEnumerable<int> codepoints)
     {
         if (file == null)
         {
-            return;
+            return null;
         }
 
-        if (!wanted.TryGetValue(file, out var set))
+        var face = faces.Find(f => f.File == file);
+        if (face == null)
         {
-            wanted[file] = set = [];
+            face = new PlannedFace(file, []);
+            faces.Add(face);
         }
 
-        set.UnionWith(codepoints);
+        face.Wanted.UnionWith(codepoints);
+        return face;
     }
+
+    private static FontFile? Locate(FontLocator locator, Script script) => locator.Find(script, bold: true) ?? locator.Find(script);
+
+    private static FontFile? LocateForLanguage(FontLocator locator, string code) =>
+        locator.FindForLanguage(code, bold: true) ?? locator.FindForLanguage(code);
+
+    private static SortedSet<int> CodepointsOf(IReadOnlyDictionary<Script, IReadOnlyList<int>> all, Script script) =>
+        all.TryGetValue(script, out var list) ? [.. list] : [];
 }

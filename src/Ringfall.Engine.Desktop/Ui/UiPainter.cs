@@ -46,9 +46,10 @@ internal sealed class UiPainter
         {
             world = current;
             textures = new TextureCache();
-            fonts = FontSet.Load(new FontLocator(), Localizer.Current.Terms);
+            fonts = FontSet.Load(FontSet.Locator, Localizer.Current.Terms, Localizer.Current.Language);
         }
 
+        fonts!.UploadBaked();
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);

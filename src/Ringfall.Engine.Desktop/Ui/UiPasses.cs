@@ -7,9 +7,10 @@ public static class UiPasses
     private static readonly UiCameraPass CameraPass = new(Painter);
     private static readonly UiOverlayPass OverlayPass = new(Painter, CameraPass);
 
-    /// <summary>Registers both passes with the desktop host; calling it again does nothing.</summary>
+    /// <summary>Registers both passes with the desktop host (calling it again does nothing) and starts finding the fonts.</summary>
     public static void Register()
     {
+        FontSet.LocateInBackground();
         DesktopHost.AddPass(CameraPass);
         DesktopHost.AddPass(OverlayPass);
     }

@@ -21,6 +21,9 @@ public interface IKeyValueStore : IDisposable
     /// <summary>Writes the value under <paramref name="key"/>, whatever its kind, under <paramref name="toKey"/> too.</summary>
     void Copy(string key, string toKey);
 
-    /// <summary>Makes every earlier write durable (writes are durable already; this is the explicit barrier).</summary>
+    /// <summary>
+    /// Syncs every earlier write to the disk. A write lasts a crash of the process as soon as it returns;
+    /// after this it lasts a power cut too.
+    /// </summary>
     void Flush();
 }

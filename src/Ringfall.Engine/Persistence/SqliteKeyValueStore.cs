@@ -4,7 +4,8 @@ namespace Ringfall.Engine.Persistence;
 
 /// <summary>
 /// The key-value store on disk: one SQLite file, one open connection, one prepared command per operation.
-/// Every write is a transaction of its own, committed with a sync, so a crash leaves each key old or new.
+/// Every write is a transaction of its own, so a crash leaves each key old or new; a write lasts a crash of
+/// the process once it returns, and <see cref="Flush"/> syncs it to the disk (see <see cref="SqliteStoreConnection"/>).
 /// A damaged file is set aside and replaced by a fresh store (see <see cref="SqliteStoreConnection"/>).
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
@@ -57,7 +58,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         Run(copy, key, toKey);
     }
 
-    /// <summary>Moves the write-ahead log into the database file, so the file alone holds everything.</summary>
+    /// <summary>Moves the write-ahead log into the database file with a sync, so the file alone holds everything.</summary>
     public void Flush()
     {
         lock (gate)

@@ -63,10 +63,12 @@ internal static class SqliteStoreConnection
         {
             connection.Open();
 
-            // WAL with a full sync makes each commit durable with one sync of the log. Where WAL is not available
-            // the rollback journal stays, which FULL keeps just as atomic.
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            // In WAL mode a commit is in the log once it returns, so it outlives a crash of the process; NORMAL
+            // leaves the sync to checkpoints (Flush, closing), so a save costs the frame no wait on the disk.
+            // Only a power cut before the next checkpoint could take the latest commits back, never half of one.
+            // Where WAL is not available the rollback journal stays, which FULL keeps atomic and durable.
+            var journal = Execute(connection, "PRAGMA journal_mode = WAL") as string;
+            Execute(connection, string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase) ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
             Execute(connection, CreateTable);
             damage = "";
             return connection;

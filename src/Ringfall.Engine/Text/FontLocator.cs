@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ringfall.Engine.Logging;
 
 namespace Ringfall.Engine.Text;
@@ -8,6 +9,7 @@ namespace Ringfall.Engine.Text;
 /// fontconfig (a match that really covers the language), then in the usual system font folders.
 /// The folder searches look for the font files of the packages the set-up installs (Noto, DejaVu,
 /// Droid fallback; see <see cref="FontFileNames"/>). Returns null and logs a warning when nothing fits.
+/// Lookups may run on several threads at once; each is done once.
 /// </summary>
 public sealed class FontLocator
 {
@@ -24,7 +26,7 @@ public sealed class FontLocator
     private readonly Func<string, string?> fontconfig;
     private readonly IReadOnlyList<string> preferredFolders;
     private readonly IReadOnlyList<string> systemFolders;
-    private readonly Dictionary<(string Language, bool Bold), FontFile?> found = [];
+    private readonly ConcurrentDictionary<(string Language, bool Bold), Lazy<FontFile?>> found = new();
 
     /// <summary>The locator of this machine: RINGFALL_FONTS, the fc-match program, the system folders.</summary>
     public FontLocator()
@@ -57,13 +59,11 @@ public sealed class FontLocator
     /// <summary>A font for one of the twelve language codes, in that language's regional style (Traditional Chinese for TW).</summary>
     public FontFile? FindForLanguage(string code, bool bold = false) => FindFontconfigLanguage(FontFileNames.FontconfigLanguage(code), bold);
 
-    private FontFile? FindFontconfigLanguage(string language, bool bold)
-    {
-        if (found.TryGetValue((language, bold), out var cached))
-        {
-            return cached;
-        }
+    private FontFile? FindFontconfigLanguage(string language, bool bold) =>
+        found.GetOrAdd((language, bold), key => new Lazy<FontFile?>(() => Search(key.Language, key.Bold))).Value;
 
+    private FontFile? Search(string language, bool bold)
+    {
         var file = SearchFolders(preferredFolders, language, bold)
             ?? AskFontconfig(language, bold)
             ?? SearchFolders(systemFolders, language, bold);
@@ -72,7 +72,6 @@ public sealed class FontLocator
             Log.Warning($"No font found for language '{language}'{(bold ? " (bold)" : "")}; install fonts-noto-core and fonts-noto-cjk or set {EnvironmentVariable}");
         }
 
-        found[(language, bold)] = file;
         return file;
     }
 

@@ -28,6 +28,17 @@ public static class RewardWindowWidgets
     /// <summary>The dimmed layer behind a modal window, which the opening clip fades in.</summary>
     public static Image Dim(Transform parent) => Backdrop(parent, MaskName);
 
+    /// <summary>
+    /// The dimmed layer behind a window whose whole root pops open: it reaches well past the canvas,
+    /// so it still covers it while the root is small.
+    /// </summary>
+    public static Image WideBackdrop(Transform root, string name)
+    {
+        var backdrop = Backdrop(root, name);
+        backdrop.RectTransform.SizeDelta = new Vector2(900f, 1400f);
+        return backdrop;
+    }
+
     /// <summary>The title ribbon across the top edge of a panel, with its localized title.</summary>
     public static RectTransform Title(Transform panel, string term, float width)
     {

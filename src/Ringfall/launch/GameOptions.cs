@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringfall.Play;
 
 namespace Ringfall.Launch;
 
@@ -22,10 +23,15 @@ public sealed record GameOptions
                                headless runs without it keep everything in memory)
           --autoplay           the built-in player plays; with --headless one level run (or endless
                                play for --seconds) and one JSON line tells its outcome ("promoted"
-                               or "died"), level, score, floors, runs, frames
+                               or "died"), level, score, floors, runs, deaths, firstDeathFloors
+                               (floors passed before the first death, null without one), frames
           --mode level|endless which mode --autoplay plays (default: level)
           --level N            the level --autoplay plays in level mode (default: the saved one)
           --seconds S          endless mode: simulated seconds of play, run after run (default: 60)
+          --skill good|casual|perfect
+                               how well --autoplay plays (default: perfect, which never misses);
+                               good and casual play within a person's reaction time, aim and
+                               finger speed
           --lang CODE          language: CN TW EN JP KO DE FR RU SV PT ES TH
           --seed N             seed of the random generator (a seed reproduces a run)
           --verbose            keep the log on (stderr and the log file)
@@ -62,6 +68,8 @@ public sealed record GameOptions
 
     public int? Seconds { get; init; }
 
+    public PlayerSkill Skill { get; init; } = PlayerSkill.Perfect;
+
     public string? Open { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
@@ -88,6 +96,7 @@ public sealed record GameOptions
                 "--mode" => options with { Mode = ParseMode(arg, Value(args, ref i)) },
                 "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
                 "--seconds" => options with { Seconds = PositiveInt(arg, Value(args, ref i)) },
+                "--skill" => options with { Skill = ParseSkill(arg, Value(args, ref i)) },
                 "--open" => options with { Open = Screen(arg, Value(args, ref i)) },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
             };
@@ -106,6 +115,14 @@ public sealed record GameOptions
         "level" => AutoplayMode.Level,
         "endless" => AutoplayMode.Endless,
         _ => throw new FormatException($"option '{option}' needs 'level' or 'endless', not '{text}'"),
+    };
+
+    private static PlayerSkill ParseSkill(string option, string text) => text switch
+    {
+        "perfect" => PlayerSkill.Perfect,
+        "good" => PlayerSkill.Good,
+        "casual" => PlayerSkill.Casual,
+        _ => throw new FormatException($"option '{option}' needs 'good', 'casual' or 'perfect', not '{text}'"),
     };
 
     private static string Value(IReadOnlyList<string> args, ref int i)

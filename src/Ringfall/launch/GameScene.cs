@@ -9,6 +9,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Resources;
+using Ringfall.Resources.Achievement;
 using Ringfall.Resources.BackMat;
 using Ringfall.Resources.Ball;
 using Ringfall.Resources.BattleBar;
@@ -16,6 +17,7 @@ using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Materials;
+using Ringfall.Resources.SkillProp;
 using Ringfall.Screens;
 using Ringfall.World;
 
@@ -37,6 +39,8 @@ public static class GameScene
             DemoScene.Build();
             return;
         }
+
+        HallLogoSprite.DrawInBackground();
 
         if (options.Open is { } screen)
         {

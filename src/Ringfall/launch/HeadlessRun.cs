@@ -51,6 +51,8 @@ public static class HeadlessRun
             score = session.Score,
             floors = session.Floors,
             runs = session.Runs,
+            deaths = session.Deaths,
+            firstDeathFloors = session.FirstDeathFloors,
             frames = host.FramesRun,
         }));
         return outcome == "timeout" ? 1 : 0;

@@ -52,7 +52,7 @@ public sealed class TQ_DailyBonusUI : GameWindow
 
         remainingTime = Transform.Find(RemainingTimePath)?.GetComponent<Label>();
         backGo = Transform.Find(BackPath)?.GameObject;
-        backGo?.GetComponent<Button>()?.OnClick.AddListener(btnCallBack_Close);
+        backGo?.GetComponent<Button>()?.OnClick.AddListener(OncePerOpening(btnCallBack_Close));
         anim = GetComponent<Animation>();
         EventManage.Manage.AddEventListener(EventKey.UpDateDailyBonusTime, upDataTime);
     }
@@ -96,6 +96,11 @@ public sealed class TQ_DailyBonusUI : GameWindow
     /// <summary>A day was collected: the hall moves on to the next day, and the reward is paid.</summary>
     public void getGift(LoginPackData data, Vector2 position)
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         GA_Ctrl.click_Signin(true);
         isCanGetGift = false;
         EventManage.Manage.InvokeEvent(EventKey.UpDateDailyBonus, data.id);

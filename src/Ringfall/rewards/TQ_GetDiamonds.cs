@@ -76,7 +76,7 @@ public sealed class TQ_GetDiamonds : GameWindow
         vediorewardtip = Transform.Find(CtrlViewPath)?.GameObject;
         randomrewardnum = Transform.Find(RandomNumPath);
         maincs = GameObject.Find(MainCanvasName)?.GetComponent<Canvas>();
-        getrewardbtn?.OnClick.AddListener(callback_getreward);
+        getrewardbtn?.OnClick.AddListener(OncePerOpening(callback_getreward));
         watchvediobtn?.OnClick.AddListener(callback_watchvedio);
         if (randomrewardnum == null)
         {
@@ -149,7 +149,7 @@ public sealed class TQ_GetDiamonds : GameWindow
     {
         switch (result)
         {
-            case "True":
+            case "True" when TryAct():
                 TQ_User.Mange.WatchVedioTime += 1;
                 vediorewardtip?.SetActive(true);
                 retrytip?.GameObject.SetActive(false);

@@ -71,9 +71,9 @@ public sealed class TQ_ClearingUI : GameWindow
         noAdsLocalize = noAdsObj.Child<LocalizedLabel>(NoAdsLocalizePath);
         hint = this.Child(HintPath);
         gemText = this.Child<Label>(GemTextPath);
-        this.Child<Button>(RestartPath).OnClick.AddListener(btnCallBack_restar);
+        this.Child<Button>(RestartPath).OnClick.AddListener(OncePerOpening(btnCallBack_restar));
         this.Child<Button>(SkinPath).OnClick.AddListener(btnCallBack_Skin);
-        this.Child<Button>(ReturnHallPath).OnClick.AddListener(btnCallBack_ReturnHall);
+        this.Child<Button>(ReturnHallPath).OnClick.AddListener(OncePerOpening(btnCallBack_ReturnHall));
         this.Child<Button>(SetingPath).OnClick.AddListener(btnCallBack_Seting);
         this.Child<Button>(FacebookPath).OnClick.AddListener(btnCallBack_Facebook);
     }

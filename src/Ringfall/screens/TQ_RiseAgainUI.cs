@@ -86,7 +86,7 @@ public sealed class TQ_RiseAgainUI : GameWindow
         vediotipanim = this.Child<Animation>(TipTextPath);
         failedText = this.Child<LocalizedLabel>(TipTextPath);
         this.Child<Button>(ContinuePath).OnClick.AddListener(btnCallBack_Continue);
-        this.Child<Button>(CloseBtnPath).OnClick.AddListener(btnCallBack_Back);
+        this.Child<Button>(CloseBtnPath).OnClick.AddListener(OncePerOpening(btnCallBack_Back));
         GemResbtn.OnClick.AddListener(btnCallBack_GemContinue);
         if (FullScreenAdaptation.Manage.isFullScreen)
         {
@@ -130,6 +130,11 @@ public sealed class TQ_RiseAgainUI : GameWindow
             return;
         }
 
+        if (!TryAct())
+        {
+            return;
+        }
+
         var ordinal = RevivesUsed + 1;
         TQ_GemManage.Instance.onGemChange(-continuegemnum);
         GA_Ctrl.Gemconsume("riseagainconsume" + ordinal.ToString(Numbers.Culture), TQ_User.Mange._gem);
@@ -156,7 +161,7 @@ public sealed class TQ_RiseAgainUI : GameWindow
 
         switch (resulit)
         {
-            case "True":
+            case "True" when TryAct():
                 GA_Ctrl.RewardCount("ReviveVideoWatch", true);
                 TQ_User.Mange.WatchVedioTime += 1;
                 GA_Ctrl.Resurrectiontimes();

@@ -169,7 +169,7 @@ public sealed partial class TQ_SetingUI : GameWindow
     }
 
     // The language button names the language in force, in that language's own words.
-    protected override void OnEnable()
+    protected override void OnOpened()
     {
         Localizer.Current.LanguageChanged += ShowLanguage;
         ShowLanguage(Localizer.Current.Language);

@@ -43,8 +43,8 @@ public sealed class TQ_SkinUnlockUI : GameWindow
         icon = this.Child<Image>(IconPath);
         nextLocalize = this.Child<LocalizedLabel>(NextGetPath);
         nextText = this.Child<Label>(NextGetPath);
-        this.Child<Button>(EquipButtonPath).OnClick.AddListener(btnCallBack_Equip);
-        this.Child<Button>(KeepButtonPath).OnClick.AddListener(btnCallBack_Back);
+        this.Child<Button>(EquipButtonPath).OnClick.AddListener(OncePerOpening(btnCallBack_Equip));
+        this.Child<Button>(KeepButtonPath).OnClick.AddListener(OncePerOpening(btnCallBack_Back));
     }
 
     /// <summary>Shows skin <paramref name="index"/> with the term <paramref name="message"/> under it (none when empty).</summary>

@@ -89,7 +89,7 @@ public sealed class WindowManage
         }
     }
 
-    /// <summary>The skill button's dot: a skill below the top level whose upgrade the player can pay.</summary>
+    /// <summary>The skill button's dot: a skill with a next level whose upgrade the player can pay.</summary>
     public bool isShowUpdataskillpoint
     {
         get
@@ -97,7 +97,8 @@ public sealed class WindowManage
             var gems = TQ_User.Mange._gem;
             foreach (var skill in TQ_SkillPropManage.Instance.Curskillpropdic.Values)
             {
-                if (skill.Level <= TQ_SkillPropManage.MaxLevel && skill.Consumenum <= gems)
+                // A top level costs nothing and offers nothing: only a level that can be bought counts.
+                if (skill.Level <= TQ_SkillPropManage.MaxLevel && TQ_Skillpropitem.IsUpgradable(skill, TQ_SkillPropManage.MaxLevel) && skill.Consumenum <= gems)
                 {
                     return true;
                 }

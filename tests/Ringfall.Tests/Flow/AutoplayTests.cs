@@ -41,11 +41,13 @@ public sealed class AutoplayTests
     {
         var host = new Engine.Hosting.HeadlessHost();
         var session = HeadlessRun.StartAutoplay(GameOptions.Parse(["--headless", "--autoplay", "--level", "3"]));
-        host.RunUntil(() => GameLaunch.Manage.CurrentGameState == GameState.InGame, 120, "play");
+        host.RunUntil(() => GameLaunch.Manage.CurrentGameState == GameState.InGame && session.Floors > 0, 600, "play");
+        var passed = session.Floors;
         EventManage.Manage.InvokeEvent(EventKey.PlayDie, GameLaunch.Arena.surviveBuildingDic.Values.First());
         host.RunUntil(() => session.Finished, 10, "the revive declined");
 
         Assert.Equal(AutoplaySession.Died, session.Outcome);
+        Assert.Equal((1, passed), (session.Deaths, session.FirstDeathFloors));
         Assert.Equal(3, session.Level);
         Assert.Equal(GameState.GameOver, GameLaunch.Manage.CurrentGameState);
         Assert.Equal(0, GameLaunch.User.RiseAgainCount);

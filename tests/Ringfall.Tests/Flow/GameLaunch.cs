@@ -57,7 +57,8 @@ internal sealed class GameLaunch
     }
 
     /// <summary>The same store in a new process.</summary>
-    public GameLaunch Relaunch(bool autoplay = false) => Start(Store, autoplay: autoplay);
+    public GameLaunch Relaunch(bool autoplay = false, SystemLanguage language = SystemLanguage.English) =>
+        Start(Store, autoplay: autoplay, language: language);
 
     /// <summary>Every payload raised under <paramref name="key"/> from now on.</summary>
     public static List<object?> Record(EventKey key)

@@ -56,6 +56,29 @@ public sealed class LaunchTests
         Assert.Equal(code, LanguageTools.GetUserLanguage(device));
     }
 
+    /// <summary>What a desktop's locale variables (over the culture they give .NET) show on the first start.</summary>
+    [Theory]
+    [InlineData("LANG=C.UTF-8", "", LanguageCode.EN)]
+    [InlineData("", "", LanguageCode.EN)]
+    [InlineData("LC_ALL=POSIX", "", LanguageCode.EN)]
+    [InlineData("LANG=de_DE.UTF-8", "de-DE", LanguageCode.DE)]
+    [InlineData("LC_ALL=C LANG=fr_FR.UTF-8", "", LanguageCode.FR)]
+    [InlineData("LANG=zh_TW.UTF-8", "zh-TW", LanguageCode.TW)]
+    [InlineData("LANG=it_IT.UTF-8", "it-IT", LanguageCode.CN)]
+    public void TheFirstStartSpeaksTheLanguageTheEnvironmentNames(string variables, string culture, string code)
+    {
+        var environment = variables.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(v => v.Split('=')).ToDictionary(v => v[0], v => v[1]);
+        var device = DeviceLocale.Detect(environment.GetValueOrDefault, new System.Globalization.CultureInfo(culture)).Language;
+
+        var first = GameLaunch.Start(language: device);
+        Assert.Equal(code, Localizer.Current.Language);
+        first.UntilInGame();
+
+        first.Relaunch(language: device);
+        Assert.True(HallShown);
+        Assert.Equal(code, Localizer.Current.Language);
+    }
+
     [Fact]
     public void ALanguageChosenInTheGameOutlastsARestartUnlessTheCommandLineNamesOne()
     {

@@ -30,6 +30,24 @@ public sealed class ScoringTests
     }
 
     [Fact]
+    public void APassInARunPopsUpItsNoticeAboveTheHudAndUnderTheWindows()
+    {
+        StartLevel(5);
+
+        EventManage.Manage.InvokeEvent(EventKey.ThroughCheckPoint, "3d");
+
+        var notice = Assert.Single(TQ_AffieManage.Interface!.Survival);
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        Assert.Equal("+15", notice.ScoreText!.Text);
+        Assert.Equal("x2", notice.DoubleScore!.Text);
+        Assert.Equal(Affie.GreatTerm, notice.Localize!.Term);
+        var layers = notice.Transform.Parent!.Parent!;
+        var layer = notice.Transform.Parent.GetSiblingIndex();
+        Assert.Equal(layers.Find("Battle")!.GetSiblingIndex() + 1, layer);
+        Assert.Equal(layers.Find("Window")!.GetSiblingIndex() - 1, layer);
+    }
+
+    [Fact]
     public void ScoresPastTheSharedBoxesAreAnnouncedAndKeptExactly()
     {
         StartLevel(5);

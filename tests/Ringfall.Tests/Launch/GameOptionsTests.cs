@@ -1,4 +1,5 @@
 using Ringfall.Launch;
+using Ringfall.Play;
 
 namespace Ringfall.Tests.Launch;
 
@@ -18,17 +19,22 @@ public sealed class GameOptionsTests
     [Fact]
     public void ReadsTheAutoplayOptions()
     {
-        var options = GameOptions.Parse(["--headless", "--autoplay", "--mode", "endless", "--seconds", "30", "--level", "4"]);
+        var options = GameOptions.Parse(["--headless", "--autoplay", "--mode", "endless", "--seconds", "30", "--level", "4", "--skill", "casual"]);
         Assert.True(options.Autoplay);
         Assert.Equal(AutoplayMode.Endless, options.Mode);
         Assert.Equal(30, options.Seconds);
         Assert.Equal(4, options.Level);
-        Assert.Equal(AutoplayMode.Level, GameOptions.Parse(["--headless", "--autoplay"]).Mode);
+        Assert.Equal(PlayerSkill.Casual, options.Skill);
+        var defaults = GameOptions.Parse(["--headless", "--autoplay"]);
+        Assert.Equal((AutoplayMode.Level, PlayerSkill.Perfect), (defaults.Mode, defaults.Skill));
+        Assert.Equal(PlayerSkill.Good, GameOptions.Parse(["--skill", "good"]).Skill);
     }
 
     [Theory]
     [InlineData("--headless", "--autoplay", "--mode", "fast")]
     [InlineData("--headless", "--autoplay", "--level", "0")]
+    [InlineData("--headless", "--autoplay", "--skill", "Good")]
+    [InlineData("--headless", "--autoplay", "--skill")]
     [InlineData("--headless", "--autoplay", "--seconds", "-5")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--bench-frames", "0")]

@@ -2,6 +2,7 @@ using Ringfall.Core;
 using Ringfall.Engine.UI;
 using Ringfall.Rewards;
 using Ringfall.Screens;
+using Ringfall.Tests.Support;
 using Ringfall.Windows;
 using Ringfall.World;
 
@@ -52,6 +53,22 @@ public sealed class RiseAgainTests : IDisposable
         Assert.Equal([(EventKey.GameContinue, (object?)null)], world.Events);
         Assert.False(offer.GameObject.ActiveSelf);
         Assert.Equal(1, world.Analytics($"Gemconsumeriseagainconsume{used + 1}/{1000 - price}"));
+    }
+
+    [Theory]
+    [InlineData(TQ_RiseAgainUI.GemContinuePath, EventKey.GameContinue, 900)]
+    [InlineData(TQ_RiseAgainUI.ContinuePath, EventKey.GameContinue, 1000)]
+    [InlineData(TQ_RiseAgainUI.CloseBtnPath, EventKey.GameClearing, 1000)]
+    public void ABurstOfPressesActsOnce(string button, EventKey raised, int gemsAfter)
+    {
+        world.User.changeGem(1000);
+        var offer = Show();
+
+        Presses.Burst(world.Host, offer, button, 4);
+
+        Assert.Equal(1, world.Raised(raised));
+        Assert.Equal(0, world.Raised(raised == EventKey.GameContinue ? EventKey.GameClearing : EventKey.GameContinue));
+        Assert.Equal(gemsAfter, world.User._gem);
     }
 
     [Fact]

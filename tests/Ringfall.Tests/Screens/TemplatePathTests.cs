@@ -1,5 +1,7 @@
+using Ringfall.Achievements;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Resources.Hall;
 using Ringfall.Screens;
 using Ringfall.Windows;
@@ -22,6 +24,11 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_SetingUI", string.Empty, TQ_SetingUI.ChildPaths },
         { "GameWindow/TQ_LanguageUI", string.Empty, TQ_LanguageUI.ChildPaths },
         { "GameWindow/TQ_PraiseUI", string.Empty, TQ_PraiseUI.ChildPaths },
+        { "GameWindow/TQ_Achievement", string.Empty, TQ_Achievement.ChildPaths },
+        { "GameWindow/TQ_Achievement", TQ_Achievement.ContentPath + "/Item", Achievementitem.ChildPaths },
+        { TQ_AchieveTipmanager.TipResource, string.Empty, AchiTipItem.ChildPaths },
+        { "GameWindow/TQ_SkillProp", string.Empty, TQ_SkillProp.ChildPaths },
+        { "GameWindow/TQ_SkillProp", TQ_SkillProp.ContentPath + "/Item", TQ_Skillpropitem.ChildPaths },
         { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
     };
@@ -56,6 +63,8 @@ public sealed class TemplatePathTests : IDisposable
     [InlineData(nameof(WindowID.TQ_SetingUI))]
     [InlineData(nameof(WindowID.TQ_LanguageUI))]
     [InlineData(nameof(WindowID.TQ_PraiseUI))]
+    [InlineData(nameof(WindowID.TQ_Achievement))]
+    [InlineData(nameof(WindowID.TQ_SkillProp))]
     public void EachWindowOpensWithoutAMissingPart(string name)
     {
         var id = Enum.Parse<WindowID>(name);

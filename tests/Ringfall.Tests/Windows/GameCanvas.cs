@@ -12,7 +12,7 @@ namespace Ringfall.Tests.Windows;
 
 /// <summary>
 /// A fresh headless process with the game's resources and the main canvas the windows and the gem
-/// counter live in: "Hall", "Battle", "Window", "Tips" and "Top", in that order. The profile is loaded.
+/// counter live in: "Hall", "Battle", "Window", "AchieveMentView" and "Top", in that order. The profile is loaded.
 /// </summary>
 internal sealed class GameCanvas : IDisposable
 {
@@ -23,7 +23,7 @@ internal sealed class GameCanvas : IDisposable
         ResourceCatalog.Register(typeof(GameCanvas).Assembly);
         ResourceCatalog.Register(typeof(GameCanvas).Assembly);
         Canvas = UiBuilder.Canvas("MainCanvas").GameObject;
-        foreach (var name in new[] { "Hall", "Battle", "Window", "Tips", "Top" })
+        foreach (var name in new[] { "Hall", "Battle", "Window", "AchieveMentView", "Top" })
         {
             UiBuilder.Fill(name, Canvas.Transform);
         }

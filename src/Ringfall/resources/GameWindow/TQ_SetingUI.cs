@@ -27,8 +27,7 @@ public sealed class TQ_SetingUI
         var root = Screen("TQ_SetingUI");
         root.GameObject.AddComponent<Screens.TQ_SetingUI>();
 
-        // The whole window pops, so the backdrop reaches past the canvas to cover it while small.
-        Backdrop(root.Transform, BackdropName).RectTransform.SizeDelta = new Vector2(900f, 1400f);
+        WideBackdrop(root.Transform, BackdropName);
         Panel("Card", root.Transform, new Vector2(0f, 25f), new Vector2(640f, 800f), Color.White);
         var title = Title(root.Transform, "Setting_Title", 420f);
         title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
