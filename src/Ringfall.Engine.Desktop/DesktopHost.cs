@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
+using Ringfall.Engine.Input;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
 
@@ -115,6 +116,7 @@ public sealed class DesktopHost : IDisposable
         Passes.ReleaseResources();
         renderer.Dispose();
         multisample?.Dispose();
+        input.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -131,16 +133,15 @@ public sealed class DesktopHost : IDisposable
 
     private void RunFrame(double delta, string? screenshotPath)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
         Viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         PublishScreen();
         NoticeFocus();
         input.Poll(World.Input, Viewport);
         World.Tick(delta);
+        if (World.Input.WasKeyPressed(Key.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
 
         Raylib.BeginDrawing();
         multisample?.Begin();

@@ -5,9 +5,10 @@ using Ringfall.Engine.Rendering;
 namespace Ringfall.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws the registered mesh renderers through the main camera into the letterboxed viewport:
-/// background, opaque meshes nearest first, the world-phase passes, then transparent meshes
-/// farthest first with depth writes off.
+/// Draws the registered mesh renderers through each camera that has a render texture into it, then
+/// through the main camera into the letterboxed viewport: background, opaque meshes nearest first,
+/// the world-phase passes, then transparent meshes farthest first with depth writes off. A camera
+/// draws only the renderers on the layers of its culling mask.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -26,23 +27,56 @@ internal sealed class SceneRenderer : IDisposable
 
     public int UploadedMeshes => meshes.Count;
 
+    /// <summary>Draws every camera's render texture, then the main camera into <paramref name="viewport"/>.</summary>
     public void Draw(World world, Viewport viewport, DrawPassList passes)
     {
         frame++;
         var registry = RenderRegistry.Current;
-        var camera = registry.MainCamera;
-        if (camera == null)
+        var cameras = registry.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
-            return;
+            if (cameras[i].TargetTexture is { } texture)
+            {
+                var target = RenderTargets.Get(texture);
+                Raylib.BeginTextureMode(target);
+                DrawCamera(world, registry, cameras[i], new Viewport(0, 0, texture.Width, texture.Height), passes, texture.Height, 1f, 1f);
+                Raylib.EndTextureMode();
+            }
         }
 
+        if (registry.MainCamera is { } camera)
+        {
+            var scaleX = Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);
+            var scaleY = Raylib.GetRenderHeight() / (float)Math.Max(Raylib.GetScreenHeight(), 1);
+            DrawCamera(world, registry, camera, viewport, passes, Raylib.GetScreenHeight(), scaleX, scaleY);
+        }
+
+        registry.DrawingCamera = null;
+        if (frame % SweepEvery == 0)
+        {
+            meshes.Sweep(frame - SweepEvery);
+        }
+    }
+
+    public void Dispose()
+    {
+        RenderTargets.ReleaseAll();
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    // The surface is the window or a render texture: its height in points and its pixels per point.
+    private void DrawCamera(World world, RenderRegistry registry, Camera camera, Viewport viewport, DrawPassList passes, int surfaceHeight, float scaleX, float scaleY)
+    {
+        registry.DrawingCamera = camera;
         ClearViewport(camera, viewport);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var (opaqueCount, transparentCount) = Collect(registry, eye, forward);
+        var (opaqueCount, transparentCount) = Collect(registry, camera, eye, forward);
         SetLighting(registry.MainLight, camera, eye);
 
-        Begin3D(camera, viewport);
+        Begin3D(camera, viewport, surfaceHeight, scaleX, scaleY);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         DrawItems(opaque, opaqueCount);
@@ -57,18 +91,6 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBack);
         End3D();
-
-        if (frame % SweepEvery == 0)
-        {
-            meshes.Sweep(frame - SweepEvery);
-        }
-    }
-
-    public void Dispose()
-    {
-        meshes.Dispose();
-        textures.Dispose();
-        shader.Dispose();
     }
 
     private static void ClearViewport(Camera camera, Viewport viewport)
@@ -88,12 +110,10 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    private static void Begin3D(Camera camera, Viewport viewport)
+    private static void Begin3D(Camera camera, Viewport viewport, int surfaceHeight, float scaleX, float scaleY)
     {
         Rlgl.DrawRenderBatchActive();
-        var scaleX = Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);
-        var scaleY = Raylib.GetRenderHeight() / (float)Math.Max(Raylib.GetScreenHeight(), 1);
-        var bottom = Raylib.GetScreenHeight() - (viewport.Y + viewport.Height);
+        var bottom = surfaceHeight - (viewport.Y + viewport.Height);
         Rlgl.Viewport((int)(viewport.X * scaleX), (int)(bottom * scaleY), (int)(viewport.Width * scaleX), (int)(viewport.Height * scaleY));
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -120,7 +140,7 @@ internal sealed class SceneRenderer : IDisposable
         items[count++] = item;
     }
 
-    private (int Opaque, int Transparent) Collect(RenderRegistry registry, Vector3 eye, Vector3 forward)
+    private (int Opaque, int Transparent) Collect(RenderRegistry registry, Camera camera, Vector3 eye, Vector3 forward)
     {
         var opaqueCount = 0;
         var transparentCount = 0;
@@ -128,7 +148,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material)
+            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || !camera.Draws(renderer.GameObject))
             {
                 continue;
             }

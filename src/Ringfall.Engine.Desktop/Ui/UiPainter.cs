@@ -77,6 +77,9 @@ internal sealed class UiPainter
                 case UiImage image:
                     DrawImage(image, node);
                     break;
+                case RawImage raw:
+                    DrawRawImage(raw, node);
+                    break;
                 case Label label:
                     DrawLabel(label, node);
                     break;
@@ -93,12 +96,27 @@ internal sealed class UiPainter
     {
         vertices.Clear();
         image.PopulateMesh(node.Rect, vertices);
+        DrawTriangles(image.Sprite != null ? textures.Get(image.Sprite.Image).Id : Rlgl.GetTextureIdDefault(), node, false);
+    }
+
+    // A render texture's rows run bottom up, so its picture is read upside down.
+    private void DrawRawImage(RawImage raw, UiNode node)
+    {
+        vertices.Clear();
+        raw.PopulateMesh(node.Rect, vertices);
+        if (raw.Texture is { } texture)
+        {
+            DrawTriangles(RenderTargets.Get(texture).Texture.Id, node, true);
+        }
+    }
+
+    private void DrawTriangles(uint texture, UiNode node, bool flipV)
+    {
         if (vertices.Count == 0)
         {
             return;
         }
 
-        var texture = image.Sprite != null ? textures.Get(image.Sprite.Image).Id : Rlgl.GetTextureIdDefault();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.CheckRenderBatchLimit(vertices.Count / 3 * 4);
 
@@ -108,21 +126,21 @@ internal sealed class UiPainter
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < vertices.Count; i += 3)
         {
-            Corner(vertices[i], node);
-            Corner(vertices[i + 1], node);
-            Corner(vertices[i + 2], node);
-            Corner(vertices[i + 2], node);
+            Corner(vertices[i], node, flipV);
+            Corner(vertices[i + 1], node, flipV);
+            Corner(vertices[i + 2], node, flipV);
+            Corner(vertices[i + 2], node, flipV);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Corner(UiVertex v, UiNode node)
+    private void Corner(UiVertex v, UiNode node, bool flipV)
     {
         var c = v.Color;
         Rlgl.Color4ub(ColorConvert.Byte(c.R * c.A), ColorConvert.Byte(c.G * c.A), ColorConvert.Byte(c.B * c.A), ColorConvert.Byte(c.A));
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
         var p = ToWindow(Vector2.Transform(v.Position, node.ToCanvas));
         Rlgl.Vertex2f(p.X, p.Y);
     }

@@ -162,7 +162,7 @@ internal static class ImageMesh
     }
 
     /// <summary>Two triangles: <paramref name="cell"/> with texture part <paramref name="uv"/> (top-left origin).</summary>
-    private static void Quad(Rect cell, Rect uv, Color color, List<UiVertex> into)
+    internal static void Quad(Rect cell, Rect uv, Color color, List<UiVertex> into)
     {
         var bl = new UiVertex(cell.Min, new Vector2(uv.X, uv.Y + uv.Height), color);
         var br = new UiVertex(new Vector2(cell.X + cell.Width, cell.Y), new Vector2(uv.X + uv.Width, uv.Y + uv.Height), color);

@@ -26,8 +26,7 @@ public sealed class TQ_Achievement : GameWindow
     public static readonly string[] ChildPaths = [GoChallengePath, ContentPath, BackPath];
 
     private Button? gochallenge;
-    private Transform content = null!;
-    private GameObject goitem = null!;
+    private RowList<Achievementitem> content = null!;
     private Animation anim = null!;
     private Action? callback;
 
@@ -45,16 +44,7 @@ public sealed class TQ_Achievement : GameWindow
     public override string? ConfirmPath => GoChallengePath;
 
     /// <summary>The rows in list order.</summary>
-    public IEnumerable<Achievementitem> Items
-    {
-        get
-        {
-            for (var i = 0; i < content.ChildCount; i++)
-            {
-                yield return content.GetChild(i).GameObject.GetComponent<Achievementitem>()!;
-            }
-        }
-    }
+    public IEnumerable<Achievementitem> Items => content.Rows;
 
     public override void init()
     {
@@ -65,13 +55,7 @@ public sealed class TQ_Achievement : GameWindow
 
         gochallenge = this.Child<Button>(GoChallengePath);
         gochallenge.OnClick.AddListener(() => Callback_GoToPlay((int)ViewPart.Checkpoint));
-        content = this.Child(ContentPath).Transform;
-
-        // The template row is kept out of the list, unfilled: a copy of a filled row would share its buttons' listeners.
-        goitem = content.GetChild(0).GameObject;
-        goitem.AddComponent<Achievementitem>();
-        goitem.SetActive(false);
-        goitem.Transform.SetParent(Transform, false);
+        content = new RowList<Achievementitem>(this.Child(ContentPath).Transform, Transform);
         anim = GetComponent<Animation>()!;
         this.Child<Button>(BackPath).OnClick.AddListener(btnCallBack_Back);
     }
@@ -93,9 +77,7 @@ public sealed class TQ_Achievement : GameWindow
         var ordered = tasks.Where(t => t.paramnum > t.Targetnum).Concat(tasks.Where(t => t.paramnum <= t.Targetnum)).ToList();
         for (var i = 0; i < ordered.Count; i++)
         {
-            var row = i < content.ChildCount ? content.GetChild(i).GameObject : Lifetime.Instantiate(goitem, content);
-            row.SetActive(true);
-            row.GetComponent<Achievementitem>()!.showitem(ordered[i], i, isupdata ? null : Callback_GoToPlay, isupdata ? null : UpdatAChievement);
+            content.Row(i).showitem(ordered[i], i, isupdata ? null : Callback_GoToPlay, isupdata ? null : UpdatAChievement);
         }
     }
 

@@ -18,6 +18,7 @@ using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Materials;
 using Ringfall.Resources.SkillProp;
+using Ringfall.Resources.Store;
 using Ringfall.Screens;
 using Ringfall.World;
 

@@ -52,6 +52,7 @@ public static partial class ScreenPreview
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var sky = camera.AddComponent<Camera>();
+        sky.CullingMask = Resources.Store.ShowStorePlay.WorldLayers;
         sky.ClearColor = SkyTop;
         sky.ClearColorBottom = SkyBottom;
         var canvas = UiBuilder.Canvas(MainCanvasName).GameObject;

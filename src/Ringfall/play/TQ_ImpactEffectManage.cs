@@ -83,6 +83,9 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
         t.Position = new Vector3(_pos.X, parent.Position.Y + Lift, _pos.Z);
         t.SetParent(parent, true);
         t.LocalScale = new Vector3(Scale);
+
+        // Pooled imprints serve play and the store's preview: each is seen by the cameras of where it lands.
+        go.SetLayerInChildren(parent.GameObject.Layer);
         go.SetActive(true);
         return go;
     }

@@ -27,8 +27,7 @@ public sealed class TQ_SkillProp : GameWindow
     /// <summary>Every path below the window's root that it looks up.</summary>
     public static readonly string[] ChildPaths = [GoChallengePath, BackPath, ContentPath, FailPath];
 
-    private Transform skillpropcontent = null!;
-    private GameObject skillpropitem = null!;
+    private RowList<TQ_Skillpropitem> skillpropcontent = null!;
     private Animation anim = null!;
     private GameObject fliedtip = null!;
     private Action? callback;
@@ -38,28 +37,13 @@ public sealed class TQ_SkillProp : GameWindow
     public override string? ConfirmPath => GoChallengePath;
 
     /// <summary>The rows in list order.</summary>
-    public IEnumerable<TQ_Skillpropitem> Items
-    {
-        get
-        {
-            for (var i = 0; i < skillpropcontent.ChildCount; i++)
-            {
-                yield return skillpropcontent.GetChild(i).GameObject.GetComponent<TQ_Skillpropitem>()!;
-            }
-        }
-    }
+    public IEnumerable<TQ_Skillpropitem> Items => skillpropcontent.Rows;
 
     public override void init()
     {
         this.Child<Button>(GoChallengePath).OnClick.AddListener(Callback_GoToPlay);
         this.Child<Button>(BackPath).OnClick.AddListener(btnCallBack_Back);
-        skillpropcontent = this.Child(ContentPath).Transform;
-
-        // Kept out of the list, unfilled: a copy of a filled row would share its button's listener.
-        skillpropitem = skillpropcontent.GetChild(0).GameObject;
-        skillpropitem.AddComponent<TQ_Skillpropitem>();
-        skillpropitem.SetActive(false);
-        skillpropitem.Transform.SetParent(Transform, false);
+        skillpropcontent = new RowList<TQ_Skillpropitem>(this.Child(ContentPath).Transform, Transform);
         anim = GetComponent<Animation>()!;
         fliedtip = this.Child(FailPath);
         fliedtip.SetActive(false);
@@ -82,9 +66,7 @@ public sealed class TQ_SkillProp : GameWindow
         var i = 0;
         foreach (var record in TQ_SkillPropManage.Instance.Curskillpropdic.Values)
         {
-            var row = i < skillpropcontent.ChildCount ? skillpropcontent.GetChild(i).GameObject : Lifetime.Instantiate(skillpropitem, skillpropcontent);
-            row.SetActive(true);
-            row.GetComponent<TQ_Skillpropitem>()!.showitem(record, isupdata ? null : Buyfail, isupdata ? null : Updataskill);
+            skillpropcontent.Row(i).showitem(record, isupdata ? null : Buyfail, isupdata ? null : Updataskill);
             i++;
         }
     }

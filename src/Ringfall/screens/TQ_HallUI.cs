@@ -8,6 +8,7 @@ using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Play;
 using Ringfall.Rewards;
+using Ringfall.Store;
 using Ringfall.Windows;
 using Ringfall.World;
 
@@ -122,6 +123,16 @@ public sealed class TQ_HallUI : GameWindow
         this.Child<Button>(RankPath).OnClick.AddListener(btnCallBack_Rank);
         this.Child<Button>(AchievementPath).OnClick.AddListener(btncallback_Achievement);
         this.Child<Button>(SkillPropPath).OnClick.AddListener(btncallback_Skillprop);
+        TQ_User.Mange.GemChanged += _ => RefreshStoreDot();
+    }
+
+    // Gems change while the hall shows (a package, a bonus): the store's dot follows at once.
+    private void RefreshStoreDot()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            plaintObj.SetActive(WindowManage.Manage.isShowPlaint);
+        }
     }
 
     // A language chosen while the hall waits behind the settings shows on its logo at once.
@@ -171,9 +182,12 @@ public sealed class TQ_HallUI : GameWindow
     private void btnCallBack_Sign() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true)));
 
-    // The store window is not built yet: until it is, its button (and the sharing and
-    // ranking ones) answer with the click alone rather than leave the hall for nothing.
-    private void btnCallBack_Skin() => Click();
+    private void btnCallBack_Skin()
+    {
+        GA_Ctrl.click_Skin();
+        EventManage.Manage.InvokeEvent(EventKey.UpdataStoreState, BoxedInt.Of(1));
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Skins, null)));
+    }
 
     private void btncallback_Achievement() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(Callback_NotinhalltoPlay)));
@@ -181,6 +195,7 @@ public sealed class TQ_HallUI : GameWindow
     private void btncallback_Skillprop() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_SkillProp>(WindowID.TQ_SkillProp, window => window?.showSkillProp(Callback_NotinhalltoPlay)));
 
+    // Sharing and ranking have no place on the desktop: their buttons answer with the click alone.
     private void btnCallBack_Facebook() => Click();
 
     private void btnCallBack_Rank() => Click();

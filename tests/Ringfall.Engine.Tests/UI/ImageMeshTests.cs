@@ -30,6 +30,24 @@ public sealed class ImageMeshTests
         Assert.Equal(amount, Area(vertices) / (Box.Width * Box.Height), 4);
     }
 
+    [Fact]
+    public void ARawImageCoversItsRectangleWithTheWholePictureOnceItHasOne()
+    {
+        _ = new Engine.Hosting.HeadlessHost();
+        var raw = new Engine.Scene.GameObject("raw").AddComponent<RawImage>();
+        var vertices = new List<UiVertex>();
+        raw.PopulateMesh(Box, vertices);
+        Assert.Empty(vertices);
+
+        raw.Texture = new Engine.Rendering.RenderTexture("picture", 64, 32);
+        raw.PopulateMesh(Box, vertices);
+        Assert.Equal(6, vertices.Count);
+        Assert.Equal(Box.Min, Min(vertices));
+        Assert.Equal(Box.Max, Max(vertices));
+        Assert.Contains(vertices, v => v.Position == new Vector2(Box.X, Box.Y + Box.Height) && v.Uv == Vector2.Zero);
+        Assert.Contains(vertices, v => v.Position == Box.Min && v.Uv == Vector2.UnitY);
+    }
+
     // The sweep turns evenly in the square the rectangle maps to, so at eighths it covers eighths.
     [Theory]
     [InlineData(0f)]

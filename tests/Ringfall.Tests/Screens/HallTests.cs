@@ -150,20 +150,6 @@ public sealed class HallTests : IDisposable
         Assert.True(HallUI.GameObject.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData("btns/0/Skin")]
-    public void ButtonsOfWindowsStillToComeClickAndKeepTheHall(string button)
-    {
-        hall.init();
-        world.Host.Step();
-
-        world.Press(HallUI, button);
-        world.Settle(1);
-
-        Assert.False(HallUI.mask.ActiveSelf);
-        Assert.Contains(SoundManager.Manage.EffectSources, s => s.Clip != null);
-    }
-
     [Fact]
     public void AFirstTimePlayerFindsTheBonusWindowOverTheHallAtOnce()
     {

@@ -3,7 +3,9 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Resources.Hall;
+using Ringfall.Resources.Store;
 using Ringfall.Screens;
+using Ringfall.Store;
 using Ringfall.Windows;
 
 namespace Ringfall.Tests.Screens;
@@ -30,6 +32,11 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_SkillProp", string.Empty, TQ_SkillProp.ChildPaths },
         { "GameWindow/TQ_SkillProp", TQ_SkillProp.ContentPath + "/Item", TQ_Skillpropitem.ChildPaths },
         { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
+        { "GameWindow/TQ_StoreUI", string.Empty, TQ_StoreUI.ChildPaths },
+        { "GameWindow/TQ_StoreUI", TQ_StoreUI.ContentPath + "/0", PageItem.ChildPaths },
+        { "GameWindow/TQ_StoreUI", TQ_StoreUI.ContentPath + "/0/" + PageItem.PagingPath + "/0", ShopItem.ChildPaths },
+        { "GameWindow/TQ_ShopItemUI", string.Empty, TQ_ShopItemUI.ChildPaths },
+        { "Store/ShowStorePlay", ShowStorePlay.BallPath, [TQ_StoreBallManager.ModelHolderPath] },
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
     };
 
@@ -64,6 +71,8 @@ public sealed class TemplatePathTests : IDisposable
     [InlineData(nameof(WindowID.TQ_LanguageUI))]
     [InlineData(nameof(WindowID.TQ_PraiseUI))]
     [InlineData(nameof(WindowID.TQ_Achievement))]
+    [InlineData(nameof(WindowID.TQ_StoreUI))]
+    [InlineData(nameof(WindowID.TQ_ShopItemUI))]
     [InlineData(nameof(WindowID.TQ_SkillProp))]
     public void EachWindowOpensWithoutAMissingPart(string name)
     {

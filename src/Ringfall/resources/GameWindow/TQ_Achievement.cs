@@ -25,13 +25,7 @@ public sealed class TQ_Achievement
     [Resource(Path)]
     public static GameObject Build()
     {
-        var root = Screen("TQ_Achievement");
-        root.GameObject.AddComponent<Achievements.TQ_Achievement>();
-        WideBackdrop(root.Transform, MaskName);
-        Panel("Card", root.Transform, new Vector2(0f, -10f), new Vector2(664f, 1080f), Color.White);
-        var title = Title(root.Transform, "Achi_Title", 440f);
-        title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
-        title.AnchoredPosition = new Vector2(0f, 520f);
+        var root = CardWindow<Achievements.TQ_Achievement>("TQ_Achievement", MaskName, new Vector2(0f, -10f), new Vector2(664f, 1080f), "Achi_Title", 440f);
         List(root.Transform, new Vector2(0f, 20f), new Vector2(620f, 860f), out var content);
         Row(content);
         PlayButton(root.Transform, Achievements.TQ_Achievement.GoChallengePath, new Vector2(0f, -470f));

@@ -24,14 +24,7 @@ public sealed class TQ_SetingUI
     [Resource(Path)]
     public static GameObject Build()
     {
-        var root = Screen("TQ_SetingUI");
-        root.GameObject.AddComponent<Screens.TQ_SetingUI>();
-
-        WideBackdrop(root.Transform, BackdropName);
-        Panel("Card", root.Transform, new Vector2(0f, 25f), new Vector2(640f, 800f), Color.White);
-        var title = Title(root.Transform, "Setting_Title", 420f);
-        title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
-        title.AnchoredPosition = new Vector2(0f, 420f);
+        var root = CardWindow<Screens.TQ_SetingUI>("TQ_SetingUI", BackdropName, new Vector2(0f, 25f), new Vector2(640f, 800f), "Setting_Title", 420f);
         AddSound(root.Transform);
         AddOperate(root.Transform);
         AddLanguage(root.Transform);

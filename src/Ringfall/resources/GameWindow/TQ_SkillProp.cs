@@ -26,13 +26,7 @@ public sealed class TQ_SkillProp
     [Resource(Path)]
     public static GameObject Build()
     {
-        var root = Screen("TQ_SkillProp");
-        root.GameObject.AddComponent<Play.TQ_SkillProp>();
-        WideBackdrop(root.Transform, MaskName);
-        Panel("Card", root.Transform, new Vector2(0f, -10f), new Vector2(664f, 1040f), Color.White);
-        var title = Title(root.Transform, "Skill_Title", 460f);
-        title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
-        title.AnchoredPosition = new Vector2(0f, 500f);
+        var root = CardWindow<Play.TQ_SkillProp>("TQ_SkillProp", MaskName, new Vector2(0f, -10f), new Vector2(664f, 1040f), "Skill_Title", 460f);
         TQ_Achievement.List(root.Transform, new Vector2(0f, 60f), new Vector2(620f, 760f), out var content, "SkillProp", 250f);
         Row(content);
         var fail = Panel(Play.TQ_SkillProp.FailPath, root.Transform, new Vector2(0f, -340f), new Vector2(440f, 76f), Palette.Red);

@@ -43,6 +43,7 @@ public sealed class MainCamera
         var camera = root.AddComponent<Camera>();
         camera.FieldOfView = 66f;
         camera.FarClip = 80f;
+        camera.CullingMask = Store.ShowStorePlay.WorldLayers;
 
         // Floors far below melt into the bottom of the sky, so the nearest rings read first.
         camera.FogStart = 4.5f;
