@@ -53,14 +53,14 @@ public static class ResourceCatalog
         {
             if (Single.TryGetValue((kind, path), out var method))
             {
-                return () => method.Invoke(null, null);
+                return () => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
             }
 
             foreach (var family in Families)
             {
                 if (family.Kind == kind && family.KeyOf(path) is { } key)
                 {
-                    return () => family.Build.Invoke(null, [key]);
+                    return () => family.Build.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [key], null);
                 }
             }
 

@@ -23,7 +23,7 @@ public static class BallSkinModel
         var name = $"TQ_Ball_{id}";
         var look = SkinLooks.ById[id];
         var root = new GameObject(name);
-        root.AddComponent<TQ_Ball>();
+        root.AddComponent<TQ_Ball>().Colour = look.Base;
         var body = SceneChildren.Child(root, "Body");
         var glow = look.Glow > 0f ? ModelParts.Scale(look.Accent, look.Glow) : Color.Black;
         SceneChildren.Render(body, Paint(ProceduralMeshes.Sphere(Radius, 20, 32), look), new Material(Color.White) { Name = name, Emission = glow });
