@@ -9,9 +9,9 @@ using static Ringfall.Art.WindowWidgets;
 namespace Ringfall.Resources.Battle;
 
 /// <summary>The pause over a run: a dim layer across the canvas, a pause sign, "paused" and how to go on. The whole layer is the button that goes on.</summary>
-[Template(Play.TQ_PauseUI.Path)]
-public sealed class TQ_Pause : ITemplate
+public sealed class TQ_Pause
 {
+    [Resource(Play.TQ_PauseUI.Path)]
     public static GameObject Build()
     {
         var root = Screen("TQ_Pause");
