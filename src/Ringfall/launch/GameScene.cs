@@ -17,8 +17,8 @@ using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Materials;
-using Ringfall.Resources.Store;
 using Ringfall.Resources.SkillProp;
+using Ringfall.Resources.Store;
 using Ringfall.Screens;
 using Ringfall.World;
 
