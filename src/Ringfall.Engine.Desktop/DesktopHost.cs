@@ -144,6 +144,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.BeginDrawing();
+        renderer.DrawTextures(World, Passes);
         multisample?.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(World, Viewport, Passes);

@@ -196,6 +196,17 @@ public sealed class TQ_BattleUIManage : Component
         returnHall.OnClick.AddListener(btnToHall);
     }
 
+    // The score, the best and the bar would show through a window's title: they step aside while one is open.
+    protected override void LateUpdate()
+    {
+        var covered = WindowManage.Manage.isShowingWindow;
+        if (content.GameObject.ActiveSelf == covered)
+        {
+            content.GameObject.SetActive(!covered);
+            skillprogress.Transform.Parent!.GameObject.SetActive(!covered);
+        }
+    }
+
     private static T Child<T>(Transform parent, string path)
         where T : class => parent.Find(path)!.GameObject.GetComponent<T>()!;
 

@@ -47,6 +47,24 @@ public sealed class WindowManage
     /// <summary>The window layer "MainCanvas/Window", found at first use.</summary>
     public GameObject? wParent => _wparent ??= GameObject.Find(CanvasName)?.Transform.Find(WindowLayerName)?.GameObject;
 
+    /// <summary>Whether a window is shown on the window layer (one that is closing counts until its clip ends).</summary>
+    public bool isShowingWindow
+    {
+        get
+        {
+            var layer = wParent?.Transform;
+            for (var i = 0; i < (layer?.ChildCount ?? 0); i++)
+            {
+                if (layer!.GetChild(i).GameObject.ActiveSelf)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Per store sort group, the resource ids of its items in order.</summary>
     public int[][] ShopSortAry => _ShopSortAry ??= BuildShopSortAry();
 
