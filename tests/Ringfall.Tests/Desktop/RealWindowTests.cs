@@ -29,6 +29,7 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
     private const int DragSteps = 30;
 
     private readonly string folder = Directory.CreateTempSubdirectory("ringfall-real-").FullName;
+    private int logStart;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -50,13 +51,13 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
         {
             var window = X11Window.WaitFor(Title);
             WaitForLine("当前", game);
-            Thread.Sleep(1500);
+            Thread.Sleep(2000);
             window.Click(places.Claim.X, places.Claim.Y);
-            Thread.Sleep(1500);
+            Thread.Sleep(2000);
             window.Click(places.Collect.X, places.Collect.Y);
-            Thread.Sleep(3000);
+            Thread.Sleep(3500);
             window.Click(places.Stage.X, places.Stage.Y);
-            Thread.Sleep(2500);
+            Thread.Sleep(3000);
             window.Drag(120, 700, DragStep, DragSteps);
             var turn = double.Parse(WaitForLine("The tower turned", game).Split(' ')[^2], CultureInfo.InvariantCulture);
             window.Key("Left");
@@ -90,6 +91,8 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
 
     private Process Start()
     {
+        var log = DataFolder.LogPath(folder);
+        logStart = File.Exists(log) ? File.ReadAllLines(log).Length : 0;
         var start = WindowedProgram.StartInfo("--data-dir", folder, "--verbose");
         var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, e) => output.WriteLine(e.Data ?? "");
@@ -99,14 +102,13 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
         return process;
     }
 
-    /// <summary>The first line of the log file, from this start on, that holds <paramref name="text"/>; a minute at most.</summary>
+    /// <summary>The first line of the log file, from the last start on, that holds <paramref name="text"/>; a minute at most.</summary>
     private string WaitForLine(string text, Process game)
     {
         var log = DataFolder.LogPath(folder);
-        var skip = File.Exists(log) ? File.ReadAllLines(log).Length : 0;
         for (var i = 0; i < 600 && !game.HasExited; i++)
         {
-            var line = File.ReadLines(log).Skip(skip).FirstOrDefault(l => l.Contains(text, StringComparison.OrdinalIgnoreCase));
+            var line = File.ReadLines(log).Skip(logStart).FirstOrDefault(l => l.Contains(text, StringComparison.OrdinalIgnoreCase));
             if (line != null)
             {
                 return line;
