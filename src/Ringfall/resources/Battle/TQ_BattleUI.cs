@@ -16,8 +16,7 @@ namespace Ringfall.Resources.Battle;
 /// the score and the best score; below it the guidance, the back button top left and the round
 /// skill-energy gauge at the bottom.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_BattleUI : ITemplate
+public sealed class TQ_BattleUI
 {
     public const string Path = "Battle/TQ_BattleUI";
 
@@ -27,6 +26,7 @@ public sealed class TQ_BattleUI : ITemplate
     private static readonly Color EnergyColor = new(1f, 0.6f, 0.15f);
     private static readonly Color EnergyWell = new(0.08f, 0.09f, 0.2f, 0.32f);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("TQ_BattleUI");
@@ -83,7 +83,9 @@ public sealed class TQ_BattleUI : ITemplate
 
     private static void AddGuidance(Transform main)
     {
-        var guidance = Text("Guidance", main, new Vector2(0f, -300f), new Vector2(640f, 60f), 36f);
+        // Room for two lines: the longer languages wrap rather than run off the screen's edges.
+        var guidance = Text("Guidance", main, new Vector2(0f, -310f), new Vector2(600f, 100f), 36f);
+        guidance.Wrap = true;
         guidance.Color = Color.White;
         guidance.AddComponent<LocalizedLabel>().SetTerm("Battle_Guide");
         Picture("Left", guidance.Transform, "UI/arrow_left", new Vector2(-110f, 80f), new Vector2(80f, 80f));

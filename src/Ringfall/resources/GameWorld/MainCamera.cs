@@ -16,8 +16,7 @@ namespace Ringfall.Resources.GameWorld;
 /// The game camera out along +x above the ball, looking down at it and the tower, with its speed
 /// lines ("AccelerationParticle"), fireworks ("Fireworks") and backdrop plane ("Quad").
 /// </summary>
-[Template(Path)]
-public sealed class MainCamera : ITemplate
+public sealed class MainCamera
 {
     public const string Path = "GameWorld/Main Camera";
 
@@ -38,6 +37,7 @@ public sealed class MainCamera : ITemplate
         new(1f, 0.25f, 0.35f), new(1f, 0.8f, 0.15f), new(0.25f, 0.75f, 1f), new(0.45f, 1f, 0.35f), new(0.9f, 0.35f, 1f),
     ];
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
