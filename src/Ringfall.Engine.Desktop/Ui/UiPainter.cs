@@ -154,12 +154,13 @@ internal sealed class UiPainter
             return;
         }
 
-        var layout = label.Layout(label.Wrap ? node.Rect.Width : float.PositiveInfinity);
+        var layout = label.Fit(node.Rect.Size);
+        var fontSize = layout.FontSize;
         var unitsPerLocal = new Vector2(node.ToCanvas.M11, node.ToCanvas.M12).Length();
 
         // Window rows run down, so a turn counter-clockwise on the canvas is a negative turn here.
         var turnDegrees = -MathF.Atan2(node.ToCanvas.M12, node.ToCanvas.M11) * 180f / MathF.PI;
-        var pixelSize = label.FontSize * unitsPerLocal * UiScreen.Current.Scale;
+        var pixelSize = fontSize * unitsPerLocal * UiScreen.Current.Scale;
         if (pixelSize < 1f)
         {
             return;
@@ -181,7 +182,7 @@ internal sealed class UiPainter
                 i += runeLength;
                 if (c <= ' ')
                 {
-                    pen.X += c == ' ' ? measurer.Advance(c, label.FontSize) : 0f;
+                    pen.X += c == ' ' ? measurer.Advance(c, fontSize) : 0f;
                     continue;
                 }
 
@@ -189,7 +190,7 @@ internal sealed class UiPainter
                 if (CharClass.IsMark(c))
                 {
                     var (dx, dy) = thai.Place(c, measurer.BoxFor(c, language));
-                    glyphAt += new Vector2(dx, -dy) * (label.FontSize / FontSet.BakeSize);
+                    glyphAt += new Vector2(dx, -dy) * (fontSize / FontSet.BakeSize);
                 }
                 else
                 {
@@ -198,7 +199,7 @@ internal sealed class UiPainter
 
                 var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
                 DrawGlyph(measurer.FontFor(c, language), c, at, drop, turnDegrees, tint, pixelSize);
-                pen.X += measurer.Advance(c, label.FontSize);
+                pen.X += measurer.Advance(c, fontSize);
             }
         }
     }

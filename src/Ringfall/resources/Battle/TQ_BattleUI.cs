@@ -83,7 +83,9 @@ public sealed class TQ_BattleUI
 
     private static void AddGuidance(Transform main)
     {
-        var guidance = Text("Guidance", main, new Vector2(0f, -300f), new Vector2(640f, 60f), 36f);
+        // Room for two lines: the longer languages wrap rather than run off the screen's edges.
+        var guidance = Text("Guidance", main, new Vector2(0f, -310f), new Vector2(600f, 100f), 36f);
+        guidance.Wrap = true;
         guidance.Color = Color.White;
         guidance.AddComponent<LocalizedLabel>().SetTerm("Battle_Guide");
         Picture("Left", guidance.Transform, "UI/arrow_left", new Vector2(-110f, 80f), new Vector2(80f, 80f));
