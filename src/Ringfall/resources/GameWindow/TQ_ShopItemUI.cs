@@ -7,13 +7,12 @@ using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using static Ringfall.Art.RewardWindowWidgets;
 using static Ringfall.Art.WindowWidgets;
-using Window = Ringfall.Store.TQ_ShopItemUI;
 
 namespace Ringfall.Resources.GameWindow;
 
 /// <summary>
 /// The purchase confirmation: over a dimmed backdrop, a card ("Bg") with the "buy" ribbon, the
-/// good's picture ("Icon"), the question with the price ("ItemTxt"), the "not enough gems" line
+/// good's picture ("Icon") and name ("Name"), the question with the price ("ItemTxt"), the "not enough gems" line
 /// ("Failed", hidden) and the cancel and buy buttons ("NoBtn", "YesBtn").
 /// </summary>
 [Template(Path)]
@@ -23,22 +22,23 @@ public sealed class TQ_ShopItemUI : ITemplate
 
     public static GameObject Build()
     {
-        var root = Root<Window>("TQ_ShopItemUI");
+        var root = Root<Ringfall.Store.TQ_ShopItemUI>("TQ_ShopItemUI");
         Dim(root.Transform);
         var card = Panel("Bg", root.Transform, new Vector2(0f, 20f), new Vector2(580f, 600f), Color.White).Transform;
         Title(card, "Store_Buy", 340f);
-        Icon("Halo", card, new Vector2(0f, 110f), 230f, "UI/circle", Palette.Card);
-        Icon("Icon", card, new Vector2(0f, 110f), 190f, "UI/circle", Color.White);
-        var text = Term("ItemTxt", card, new Vector2(0f, -52f), new Vector2(500f, 96f), 38f, Palette.Ink, Window.BuyTerm);
+        Icon("Halo", card, new Vector2(0f, 124f), 210f, "UI/circle", Palette.Card);
+        Icon("Icon", card, new Vector2(0f, 124f), 172f, "UI/circle", Color.White);
+        Term("Name", card, new Vector2(0f, -4f), new Vector2(500f, 56f), 42f, Palette.Purple, "Shop_ball_Classic").GetComponent<Label>()!.Wrap = false;
+        var text = Term("ItemTxt", card, new Vector2(0f, -66f), new Vector2(500f, 80f), 34f, Palette.Ink, Ringfall.Store.TQ_ShopItemUI.BuyTerm);
         text.GetComponent<Label>()!.Wrap = true;
-        var failed = Term("Failed", card, new Vector2(0f, -132f), new Vector2(500f, 52f), 32f, Palette.Red, Window.HintTerm);
+        var failed = Term("Failed", card, new Vector2(0f, -130f), new Vector2(500f, 48f), 32f, Palette.Red, Ringfall.Store.TQ_ShopItemUI.HintTerm);
         failed.GameObject.SetActive(false);
-        Captioned("NoBtn", card, new Vector2(-128f, -224f), new Vector2(230f, 100f), Palette.SoftInk, "Public_Cancel");
-        var yes = Captioned("YesBtn", card, new Vector2(128f, -224f), new Vector2(230f, 100f), Palette.Green, "Store_Buy").Transform;
+        Captioned("NoBtn", card, new Vector2(-128f, -218f), new Vector2(230f, 100f), Palette.SoftInk, "Public_Cancel");
+        var yes = Captioned("YesBtn", card, new Vector2(128f, -218f), new Vector2(230f, 100f), Palette.Green, "Store_Buy").Transform;
         yes.Find("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(22f, 5f);
         Icon("Gem", yes, new Vector2(-72f, 6f), 46f, "UI/gem", Color.White);
-        var anim = Opening(root, Window.OpenClip, "Bg");
-        anim.AddClip(new AnimationClip(Window.FailedClip)
+        var anim = Opening(root, Ringfall.Store.TQ_ShopItemUI.OpenClip, "Bg");
+        anim.AddClip(new AnimationClip(Ringfall.Store.TQ_ShopItemUI.FailedClip)
             .Scale("Bg/Failed", new Keyframe(0f, new Vector3(1.3f, 1.3f, 1f)), new Keyframe(0.3f, Vector3.One, Ease.OutBack)));
         return root;
     }

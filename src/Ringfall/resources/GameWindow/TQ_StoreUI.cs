@@ -9,7 +9,6 @@ using Ringfall.Engine.UI;
 using Ringfall.Resources.Store;
 using static Ringfall.Art.WindowWidgets;
 using Image = Ringfall.Engine.UI.Image;
-using Window = Ringfall.Store.TQ_StoreUI;
 
 namespace Ringfall.Resources.GameWindow;
 
@@ -36,7 +35,7 @@ public sealed class TQ_StoreUI : ITemplate
         anim.UseUnscaledTime = true;
         anim.AddClip(Clip());
         anim.AddClip(TipClip());
-        root.GameObject.AddComponent<Window>();
+        root.GameObject.AddComponent<Ringfall.Store.TQ_StoreUI>();
         var back = UiBuilder.Fill("Backdrop", root.Transform).Add<Image>();
         back.Sprite = Sprite("UI/white");
         back.Color = Backdrop;
@@ -47,33 +46,33 @@ public sealed class TQ_StoreUI : ITemplate
 
         Preview(root.Transform);
         Tabs(root.Transform);
-        StoreShelf.Build(root.Transform, new Vector2(0f, -316f), new Vector2(720f, 648f));
-        var tip = Term(Window.TipPath, root.Transform, new Vector2(0f, -560f), new Vector2(640f, 60f), 34f, Palette.Red, "Public_WatchTip");
+        StoreShelf.Build(root.Transform, new Vector2(0f, -325f), new Vector2(720f, 630f));
+        var tip = Term(Ringfall.Store.TQ_StoreUI.TipPath, root.Transform, new Vector2(0f, -560f), new Vector2(640f, 60f), 34f, Palette.Red, "Public_WatchTip");
         tip.GameObject.SetActive(false);
-        Blocker(root.Transform, Window.MaskPath);
-        RoundButton(Window.BackPath, root.Transform, new Vector2(-292f, 576f), 96f, Palette.Pink, "UI/icon_back");
+        Blocker(root.Transform, Ringfall.Store.TQ_StoreUI.MaskPath);
+        RoundButton(Ringfall.Store.TQ_StoreUI.BackPath, root.Transform, new Vector2(-292f, 576f), 96f, Palette.Pink, "UI/icon_back");
         return root.GameObject;
     }
 
     private static void Preview(Transform window)
     {
-        var frame = Panel("Preview", window, new Vector2(0f, 290f), new Vector2(600f, 376f), Color.White);
+        var frame = Panel("Preview", window, new Vector2(0f, 296f), new Vector2(604f, 414f), Color.White);
         frame.RaycastTarget = false;
-        var view = UiBuilder.Node("View", frame.Transform, new Vector2(0f, 2f), new Vector2(568f, 338f)).Add<RawImage>();
+        var view = UiBuilder.Node("View", frame.Transform, new Vector2(0f, 2f), new Vector2(570f, 380f)).Add<RawImage>();
         view.Texture = Assets.Load<RenderTexture>(StoreSprites.PreviewTexture);
         view.RaycastTarget = false;
 
-        var arrows = UiBuilder.Node("BtnCtrl", window, new Vector2(0f, 290f), new Vector2(720f, 120f)).Transform;
+        var arrows = UiBuilder.Node("BtnCtrl", window, new Vector2(0f, 296f), new Vector2(720f, 120f)).Transform;
         RoundButton("Left", arrows, new Vector2(-322f, 0f), 76f, Palette.Blue, "UI/arrow_left");
         RoundButton("Right", arrows, new Vector2(322f, 0f), 76f, Palette.Blue, "UI/arrow_right");
 
-        var random = RoundButton(Window.RandomPath, window, new Vector2(262f, 142f), 104f, Palette.Orange, StoreSprites.Dice);
+        var random = RoundButton(Ringfall.Store.TQ_StoreUI.RandomPath, window, new Vector2(262f, 128f), 104f, Palette.Orange, StoreSprites.Dice);
         random.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.PreserveAspect = true;
     }
 
     private static void Tabs(Transform window)
     {
-        var tabs = UiBuilder.Node(Window.TabsPath, window, new Vector2(0f, 48f), new Vector2(690f, 92f)).Transform;
+        var tabs = UiBuilder.Node(Ringfall.Store.TQ_StoreUI.TabsPath, window, new Vector2(0f, 36f), new Vector2(690f, 92f)).Transform;
         for (var i = 0; i < TabTerms.Length; i++)
         {
             var tab = UiBuilder.Node(i.ToString(System.Globalization.CultureInfo.InvariantCulture), tabs, new Vector2((i - 1) * 230f, 0f), new Vector2(222f, 88f));
@@ -92,12 +91,12 @@ public sealed class TQ_StoreUI : ITemplate
     }
 
     // Opening: the backdrop fades in while the preview and the shelf rise into place.
-    private static AnimationClip Clip() => new AnimationClip(Window.OpenClip)
+    private static AnimationClip Clip() => new AnimationClip(Ringfall.Store.TQ_StoreUI.OpenClip)
         .Alpha("Backdrop", new Keyframe(0f, 0f), new Keyframe(0.2f, 1f))
         .Scale("Preview", Clips.HallAnimation.Pop(0.05f, 0.32f))
         .Scale("Scroll View", Clips.HallAnimation.Pop(0.1f, 0.36f));
 
     // Played backwards: shown at once, held, then faded away.
-    private static AnimationClip TipClip() => new AnimationClip(Window.TipClip)
-        .Alpha(Window.TipPath, new Keyframe(0f, 0f), new Keyframe(0.4f, 1f), new Keyframe(1.8f, 1f));
+    private static AnimationClip TipClip() => new AnimationClip(Ringfall.Store.TQ_StoreUI.TipClip)
+        .Alpha(Ringfall.Store.TQ_StoreUI.TipPath, new Keyframe(0f, 0f), new Keyframe(0.4f, 1f), new Keyframe(1.8f, 1f));
 }

@@ -22,8 +22,8 @@ public static class StoreSprites
     public const string PreviewTexture = "Store/ShowStoreTexture";
     public const string Frame = "Store/Frame";
     public const string Dice = "Store/Dice";
-    public const int PreviewWidth = 640;
-    public const int PreviewHeight = 380;
+    public const int PreviewWidth = 600;
+    public const int PreviewHeight = 400;
 
     /// <summary>The band colour of each quality, ordinary to beyond legendary.</summary>
     public static readonly Color[] QualityColors =
