@@ -29,8 +29,7 @@ public sealed class World
         Scene = new Scene.SceneGraph();
         Routines = new RoutineScheduler(Clock);
         Invokes = new InvokeScheduler(Clock);
-        Templates = new TemplateLibrary(Scene);
-        SpriteResources.Register(Loaders);
+        Resources = new ResourceCache(Scene);
     }
 
     /// <summary>The running world; created with defaults on first use.</summary>
@@ -52,9 +51,7 @@ public sealed class World
 
     public InvokeScheduler Invokes { get; }
 
-    public TemplateLibrary Templates { get; }
-
-    public ResourceLoaders Loaders { get; } = new();
+    public ResourceCache Resources { get; }
 
     public InputState Input { get; } = new();
 

@@ -21,8 +21,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
-    private DrawItem[] opaque = new DrawItem[64];
-    private DrawItem[] transparent = new DrawItem[16];
+    // Room for a full tower with its effects from the first frame, so play never grows them.
+    private DrawItem[] opaque = new DrawItem[256];
+    private DrawItem[] transparent = new DrawItem[64];
     private int frame;
 
     public int UploadedMeshes => meshes.Count;
@@ -154,14 +155,14 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || !camera.Draws(renderer.GameObject))
+            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || renderer.Fade <= 0f || !camera.Draws(renderer.GameObject))
             {
                 continue;
             }
 
             var world = renderer.Transform.DrawnLocalToWorld;
             var depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - eye, forward);
-            if (material.Transparent)
+            if (material.Transparent || renderer.Fade < 1f)
             {
                 Append(ref transparent, ref transparentCount, new DrawItem(-depth, renderer, world));
             }
@@ -193,7 +194,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var item = items[i];
             var surface = item.Renderer.Material!;
-            var color = surface.Transparent ? surface.Color : surface.Color.WithAlpha(1f);
+            var fade = Math.Clamp(item.Renderer.Fade, 0f, 1f);
+            var color = surface.Transparent ? surface.Color.WithAlpha(surface.Color.A * fade) : surface.Color.WithAlpha(fade);
             var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
             albedo->Color = ColorConvert.ToRaylib(color);
             albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;

@@ -16,6 +16,9 @@ namespace Ringfall.Play;
 /// </summary>
 public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
 {
+    /// <summary>Where the imprint templates live: this and the imprint's id.</summary>
+    public const string ImprintPath = "Ball/ImprintTex/TQ_Imprint_";
+
     public const int InGame = 1;
     public const int Preview = 0;
 
@@ -145,7 +148,7 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
     {
         if (!texdic.TryGetValue(printId, out var mesh))
         {
-            var template = Assets.Load<GameObject>("Ball/ImprintTex/TQ_Imprint_" + printId.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>(ImprintPath + printId.ToString(CultureInfo.InvariantCulture));
             mesh = template?.GetComponent<MeshRenderer>()?.Mesh;
             texdic[printId] = mesh;
         }

@@ -15,11 +15,11 @@ namespace Ringfall.Resources;
 /// pieces falling away ("TerraceCemetery"), the ball and its shadow; "RotateInput" takes the drags that no UI takes;
 /// the light and the camera look at it all.
 /// </summary>
-[Template(Path)]
-public sealed class GameWorldRoot : ITemplate
+public sealed class GameWorldRoot
 {
     public const string Path = "GameWorld";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject(Path);

@@ -12,11 +12,11 @@ namespace Ringfall.Resources;
 /// The screen's canvas, with the ad wrapper, in drawing order: the hall, the battle HUD, the combo
 /// notices ("Affiche"), the window layer ("Window"), the achievement tips ("AchieveMentView") and a top layer.
 /// </summary>
-[Template(Path)]
-public sealed class MainCanvas : ITemplate
+public sealed class MainCanvas
 {
     public const string Path = "MainCanvas";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = UiBuilder.Canvas(Path).GameObject;

@@ -93,7 +93,7 @@ public sealed class ImageMeshTests
     [Fact]
     public void SlicedKeepsCornersAndDropsTheMiddleWhenAsked()
     {
-        Assert.True(UiSprites.TryCreate("UI/panel", out var panel));
+        var panel = new Sprite("panel", new Engine.Rendering.Image(128, 128), new SpriteBorder(44, 46, 44, 50));
         var border = panel.Border;
         var vertices = Mesh(image =>
         {

@@ -49,23 +49,21 @@ public static class AchievementSprites
         [116] = "UI/icon_store",
     };
 
-    public static Sprite? Create(string path)
-    {
-        if (Number(path, CardPrefix) is { } card && card < Cards.Length)
-        {
-            return Card(path, Cards[card]);
-        }
+    public static IEnumerable<string> Tints => IdKey.Of(Enumerable.Range(0, Cards.Length));
 
-        if (Number(path, FramePrefix) is { } frame && frame < Frames.Length)
-        {
-            return Frame(path, Frames[frame]);
-        }
+    public static IEnumerable<string> Types => IdKey.Of(Symbols.Keys);
 
-        return Number(path, IconPrefix) is { } type && Symbols.TryGetValue(type, out var symbol) ? Assets.Load<Sprite>(symbol) : null;
-    }
+    [Resource(CardPrefix + "{tint}", Keys = nameof(Tints))]
+    public static Sprite? Card(string tint) => Number(tint) is { } n && n < Cards.Length ? Card(CardPrefix + tint, Cards[n]) : null;
 
-    private static int? Number(string path, string prefix) =>
-        path.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(path.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
+    [Resource(FramePrefix + "{tint}", Keys = nameof(Tints))]
+    public static Sprite? Frame(string tint) => Number(tint) is { } n && n < Frames.Length ? Frame(FramePrefix + tint, Frames[n]) : null;
+
+    [Resource(IconPrefix + "{type}", Keys = nameof(Types))]
+    public static Sprite? Icon(string type) => Number(type) is { } n && Symbols.TryGetValue(n, out var symbol) ? Assets.Load<Sprite>(symbol) : null;
+
+    private static int? Number(string key) =>
+        int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     private static Sprite Card(string name, Color color)
     {

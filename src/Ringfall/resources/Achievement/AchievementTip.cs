@@ -14,8 +14,7 @@ namespace Ringfall.Resources.Achievement;
 /// back up — the done mark ("Done") on its left, and in its middle ("Center") the goal's name
 /// ("TipText") over its progress bar ("Bar").
 /// </summary>
-[Template(Path)]
-public sealed class AchievementTip : ITemplate
+public sealed class AchievementTip
 {
     public const string Path = "Achievement/AchievementTip";
     public const string ClipName = "AchievementTip";
@@ -23,6 +22,7 @@ public sealed class AchievementTip : ITemplate
     private static readonly Vector2 Shown = new(0f, -96f);
     private static readonly Vector2 Hidden = new(0f, 120f);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = Screen("AchievementTip");

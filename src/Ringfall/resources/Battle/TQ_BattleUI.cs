@@ -16,8 +16,7 @@ namespace Ringfall.Resources.Battle;
 /// the score and the best score; below it the guidance, the back button top left and the round
 /// skill-energy gauge at the bottom.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_BattleUI : ITemplate
+public sealed class TQ_BattleUI
 {
     public const string Path = "Battle/TQ_BattleUI";
 
@@ -27,6 +26,7 @@ public sealed class TQ_BattleUI : ITemplate
     private static readonly Color EnergyColor = new(1f, 0.6f, 0.15f);
     private static readonly Color EnergyWell = new(0.08f, 0.09f, 0.2f, 0.32f);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("TQ_BattleUI");

@@ -16,13 +16,13 @@ namespace Ringfall.Resources.GameWindow;
 /// "Icon"), what to do ("Achievename"), the progress bar ("Bar"), the reward ("AwardIcon"), and
 /// one of go ("Gobtn"), collect ("GetAwardBtn") or done ("Done").
 /// </summary>
-[Template(Path)]
-public sealed class TQ_Achievement : ITemplate
+public sealed class TQ_Achievement
 {
     public const string Path = "GameWindow/TQ_Achievement";
     public const string RowName = "Item";
     public const float RowPitch = 160f;
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = CardWindow<Achievements.TQ_Achievement>("TQ_Achievement", MaskName, new Vector2(0f, -10f), new Vector2(664f, 1080f), "Achi_Title", 440f);

@@ -12,11 +12,11 @@ namespace Ringfall.Resources.GameWindow;
 /// The "level passed" banner: turning golden rays, three stars and a ribbon with the text, over a
 /// light dimming; its clip plays itself when shown and ends by calling the window back.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_PromotedUI : ITemplate
+public sealed class TQ_PromotedUI
 {
     public const string Path = "GameWindow/TQ_PromotedUI";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = WindowScreen<Screens.TQ_PromotedUI>("TQ_PromotedUI", Screens.TQ_PromotedUI.ClipName);

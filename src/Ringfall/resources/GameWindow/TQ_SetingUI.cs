@@ -15,13 +15,13 @@ namespace Ringfall.Resources.GameWindow;
 /// language button, restoring purchases, quitting ("Account/Quit", with "Account/Switch" beside it
 /// where a host offers it) — the close button on the corner, the tips panel and the closing mask.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_SetingUI : ITemplate
+public sealed class TQ_SetingUI
 {
     public const string Path = "GameWindow/TQ_SetingUI";
 
     private const string BackdropName = "Backdrop";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = CardWindow<Screens.TQ_SetingUI>("TQ_SetingUI", BackdropName, new Vector2(0f, 25f), new Vector2(640f, 800f), "Setting_Title", 420f);

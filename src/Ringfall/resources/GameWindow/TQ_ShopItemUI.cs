@@ -15,11 +15,11 @@ namespace Ringfall.Resources.GameWindow;
 /// good's picture ("Icon") and name ("Name"), the question with the price ("ItemTxt"), the "not enough gems" line
 /// ("Failed", hidden) and the cancel and buy buttons ("NoBtn", "YesBtn").
 /// </summary>
-[Template(Path)]
-public sealed class TQ_ShopItemUI : ITemplate
+public sealed class TQ_ShopItemUI
 {
     public const string Path = "GameWindow/TQ_ShopItemUI";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = Root<Ringfall.Store.TQ_ShopItemUI>("TQ_ShopItemUI");

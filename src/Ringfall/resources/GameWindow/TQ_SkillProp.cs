@@ -17,13 +17,13 @@ namespace Ringfall.Resources.GameWindow;
 /// band, six stars, how long it lasts now and at the next level, and the upgrade button with its
 /// glow ("eff") and price — or, at the top level, the "max level" mark ("Done").
 /// </summary>
-[Template(Path)]
-public sealed class TQ_SkillProp : ITemplate
+public sealed class TQ_SkillProp
 {
     public const string Path = "GameWindow/TQ_SkillProp";
     public const string RowName = "Item";
     public const int Stars = 6;
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = CardWindow<Play.TQ_SkillProp>("TQ_SkillProp", MaskName, new Vector2(0f, -10f), new Vector2(664f, 1040f), "Skill_Title", 460f);

@@ -2,13 +2,11 @@ using System.Numerics;
 using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Animations;
-using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Resources.Store;
 using static Ringfall.Art.WindowWidgets;
-using Image = Ringfall.Engine.UI.Image;
 
 namespace Ringfall.Resources.GameWindow;
 
@@ -17,8 +15,7 @@ namespace Ringfall.Resources.GameWindow;
 /// arrows with the random button on its corner, the three tabs ("TgGroup/0" trails, "1" skins,
 /// "2" imprints), the shelf of pages below, the tip line and the input mask of a random pick.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_StoreUI : ITemplate
+public sealed class TQ_StoreUI
 {
     public const string Path = "GameWindow/TQ_StoreUI";
     public const string PreviewPath = "Preview/View";
@@ -27,6 +24,7 @@ public sealed class TQ_StoreUI : ITemplate
     private static readonly string[] TabTerms = ["Store_Trail", "Store_Skin", "Store_Imprint"];
     private static readonly Color[] TabColors = [Palette.Pink, Palette.Blue, Palette.Purple];
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = Screen("TQ_StoreUI");
@@ -59,7 +57,7 @@ public sealed class TQ_StoreUI : ITemplate
         var frame = Panel("Preview", window, new Vector2(0f, 296f), new Vector2(604f, 414f), Color.White);
         frame.RaycastTarget = false;
         var view = UiBuilder.Node("View", frame.Transform, new Vector2(0f, 2f), new Vector2(570f, 380f)).Add<RawImage>();
-        view.Texture = Assets.Load<RenderTexture>(StoreSprites.PreviewTexture);
+        view.Texture = Assets.Load<Engine.Rendering.RenderTexture>(StoreSprites.PreviewTexture);
         view.RaycastTarget = false;
 
         var arrows = UiBuilder.Node("BtnCtrl", window, new Vector2(0f, 296f), new Vector2(720f, 120f)).Transform;

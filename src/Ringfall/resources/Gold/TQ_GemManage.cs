@@ -13,11 +13,11 @@ namespace Ringfall.Resources.Gold;
 /// The gem counter over the whole canvas: "Gem" (its pill, the gem icon first and the number second,
 /// placed in the top right corner) and "Effect/Gems", where the flying gems are put.
 /// </summary>
-[Template(Play.TQ_GemManage.TemplatePath)]
-public sealed class TQ_GemManage : ITemplate
+public sealed class TQ_GemManage
 {
     public static readonly Vector2 CounterSize = new(220f, 72f);
 
+    [Resource(Play.TQ_GemManage.TemplatePath)]
     public static GameObject Build()
     {
         var root = new GameObject("TQ_GemManage");

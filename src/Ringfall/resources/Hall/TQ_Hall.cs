@@ -15,8 +15,7 @@ namespace Ringfall.Resources.Hall;
 /// the big level-mode and endless-mode buttons, and the row of round buttons (store, daily bonus,
 /// achievements, skills) with their red dots; the mask over everything while a window takes over.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_Hall : ITemplate
+public sealed class TQ_Hall
 {
     public const string Path = "Hall/TQ_Hall";
 
@@ -27,6 +26,7 @@ public sealed class TQ_Hall : ITemplate
     public static readonly Vector2 ButtonsPosition = new(0f, -478f);
     public static readonly Vector2 SetingPosition = new(-290f, 570f);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = Screen("Hall");

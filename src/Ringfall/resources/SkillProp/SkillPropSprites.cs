@@ -4,6 +4,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Resources.SkillProp;
 
@@ -25,18 +26,15 @@ public static class SkillPropSprites
         [3] = Palette.Purple,
     };
 
-    public static Sprite? Create(string path)
-    {
-        if (Type(path, BadgePrefix) is { } badge)
-        {
-            return Badge(path, badge);
-        }
+    public static IEnumerable<string> Types => IdKey.Of(Colors.Keys);
 
-        return Type(path, BandPrefix) is { } band ? Band(path, Colors[band]) : null;
-    }
+    [Resource(BadgePrefix + "{type}", Keys = nameof(Types))]
+    public static Sprite? Badge(string type) => Type(type) is { } n ? Badge(BadgePrefix + type, n) : null;
 
-    private static int? Type(string path, string prefix) =>
-        path.Length == prefix.Length + 1 && path.StartsWith(prefix, StringComparison.Ordinal) && Colors.ContainsKey(path[^1] - '0') ? path[^1] - '0' : null;
+    [Resource(BandPrefix + "{type}", Keys = nameof(Types))]
+    public static Sprite? Band(string type) => Type(type) is { } n ? Band(BandPrefix + type, Colors[n]) : null;
+
+    private static int? Type(string key) => key.Length == 1 && Colors.ContainsKey(key[0] - '0') ? key[0] - '0' : null;
 
     private static Sprite Badge(string name, int type)
     {

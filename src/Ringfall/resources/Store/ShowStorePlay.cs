@@ -17,8 +17,7 @@ namespace Ringfall.Resources.Store;
 /// preview ball above it (trigger, body, bounce clip; skin models go under "Ball/balls"), a light,
 /// and a camera that draws only this layer into the picture the store window shows.
 /// </summary>
-[Template(Path)]
-public sealed class ShowStorePlay : ITemplate
+public sealed class ShowStorePlay
 {
     public const string Path = "Store/ShowStorePlay";
     public const string BallPath = "Ball";
@@ -39,6 +38,7 @@ public sealed class ShowStorePlay : ITemplate
     /// <summary>Every layer but the preview's: what the screen's cameras draw.</summary>
     public static int WorldLayers => ~Camera.LayerBit(Layer);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("ShowStorePlay");

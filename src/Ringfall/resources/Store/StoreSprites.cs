@@ -5,7 +5,9 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
-using EngineImage = Ringfall.Engine.Rendering.Image;
+using Ringfall.Engine.Resources;
+using Ringfall.Resources.Ball;
+using Ringfall.Resources.UI;
 
 namespace Ringfall.Resources.Store;
 
@@ -16,6 +18,7 @@ namespace Ringfall.Resources.Store;
 /// </summary>
 public static class StoreSprites
 {
+    public const string Folder = "Store/";
     public const string GemIcon = "Store/TQ_Icon1";
     public const string VideoIcon = "Store/TQ_Icon2";
     public const string PagePrefix = "Store/TQ_Shoppage";
@@ -40,43 +43,46 @@ public static class StoreSprites
     private const float BandHeight = 62f;
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.26f);
 
-    public static Sprite? Create(string path)
+    /// <summary>Whether the store shows the sprite at <paramref name="path"/>: its own pictures and those of the goods.</summary>
+    public static bool ShownInStore(string path) =>
+        path.StartsWith(Folder, StringComparison.Ordinal)
+        || path.StartsWith(BallSprites.SkinPrefix, StringComparison.Ordinal)
+        || path.StartsWith(BallSprites.TrailPrefix, StringComparison.Ordinal)
+        || path.StartsWith(BallSprites.ImprintPrefix, StringComparison.Ordinal);
+
+    public static IEnumerable<string> Qualities => IdKey.Of(Enumerable.Range(0, QualityColors.Length));
+
+    [Resource(GemIcon)]
+    public static Sprite GemPicture() => UiSprites.Create("gem")! with { Name = GemIcon };
+
+    [Resource(VideoIcon)]
+    public static Sprite VideoPicture() => UiSprites.Create("icon_video")! with { Name = VideoIcon };
+
+    /// <summary>The page of the quality <paramref name="quality"/> (0 to 5), or null for any other.</summary>
+    [Resource(PagePrefix + "{quality}", Keys = nameof(Qualities))]
+    public static Sprite? Page(string quality) =>
+        int.TryParse(quality, NumberStyles.None, CultureInfo.InvariantCulture, out var q)
+        && q < QualityColors.Length
+        && quality == q.ToString(CultureInfo.InvariantCulture)
+            ? Page(PagePrefix + quality, QualityColors[q])
+            : null;
+
+    [Resource(PreviewTexture)]
+    public static RenderTexture PreviewTarget() => new(PreviewTexture, PreviewWidth, PreviewHeight);
+
+    [Resource(Frame)]
+    public static Sprite FrameSprite()
     {
-        switch (path)
-        {
-            case GemIcon:
-                return UiSprites.TryCreate("UI/gem", out var gem) ? gem with { Name = GemIcon } : null;
-            case VideoIcon:
-                return UiSprites.TryCreate("UI/icon_video", out var video) ? video with { Name = VideoIcon } : null;
-            case Frame:
-                return FrameSprite();
-            case Dice:
-                return DiceSprite();
-        }
-
-        return path.StartsWith(PagePrefix, StringComparison.Ordinal)
-            && int.TryParse(path[PagePrefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var quality)
-            && quality < QualityColors.Length
-            && path == PagePrefix + quality.ToString(CultureInfo.InvariantCulture)
-                ? Page(path, QualityColors[quality])
-                : null;
-    }
-
-    public static RenderTexture? CreateTexture(string path) =>
-        path == PreviewTexture ? new RenderTexture(path, PreviewWidth, PreviewHeight) : null;
-
-    // A rounded ring, nine-sliced so it frames a cell of any size.
-    private static Sprite FrameSprite()
-    {
-        var image = new EngineImage(96, 96);
+        var image = new Image(96, 96);
         image.Fill(new Subtract(new RoundedRect(new Vector2(2f, 2f), new Vector2(94f, 94f), 26f), new RoundedRect(new Vector2(11f, 11f), new Vector2(85f, 85f), 18f)), Color.White);
         return new Sprite(Frame, image, SpriteBorder.Uniform(36));
     }
 
     // A die showing five, its pips cut out so the button's face shows through.
-    private static Sprite DiceSprite()
+    [Resource(Dice)]
+    public static Sprite DiceSprite()
     {
-        var image = new EngineImage(128, 128);
+        var image = new Image(128, 128);
         IShape die = new RoundedRect(new Vector2(14f, 14f), new Vector2(114f, 114f), 22f);
         foreach (var pip in new[] { new Vector2(40f, 40f), new Vector2(88f, 40f), new Vector2(64f, 64f), new Vector2(40f, 88f), new Vector2(88f, 88f) })
         {
@@ -90,7 +96,7 @@ public static class StoreSprites
     // Nine-sliced: the band lies inside the top border, so it keeps its height however tall the page grows.
     private static Sprite Page(string name, Color band)
     {
-        var image = new EngineImage(PageSize, PageSize);
+        var image = new Image(PageSize, PageSize);
         var card = new RoundedRect(new Vector2(10f, 6f), new Vector2(PageSize - 10f, PageSize - 14f), 26f);
         image.FillSoft(new Translate(card, new Vector2(0f, 6f)), Shadow, 6f);
         image.Fill(card, Color.White);

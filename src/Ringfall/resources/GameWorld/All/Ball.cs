@@ -18,8 +18,7 @@ namespace Ringfall.Resources.GameWorld.All;
 /// The ball: body, trigger sphere and controller, the holder of the skin models ("balls") and
 /// every effect it shows and hides by name. It falls at x = 0.74, over the tower's angle 0.
 /// </summary>
-[Template(Path)]
-public sealed class Ball : ITemplate
+public sealed class Ball
 {
     public const string Path = "GameWorld/All/Ball";
     public const float X = 0.74f;
@@ -29,6 +28,7 @@ public sealed class Ball : ITemplate
     private static readonly Color Gold = new(1f, 0.82f, 0.2f);
     private static readonly Color Ice = new(0.45f, 0.85f, 1f);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("Ball");
