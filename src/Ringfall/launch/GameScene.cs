@@ -13,6 +13,7 @@ using Ringfall.Resources.Hall;
 using Ringfall.Resources.Store;
 using Ringfall.Resources.UI;
 using Ringfall.Screens;
+using Ringfall.Windows;
 using Ringfall.World;
 
 namespace Ringfall.Launch;
@@ -82,6 +83,8 @@ public static class GameScene
     {
         var go = new GameObject(GameManageName);
         go.AddComponent<LanguageSwitch>();
+        go.AddComponent<ShowFPS>();
+        go.AddComponent<DesktopKeys>();
         var manage = go.AddComponent<TQ_GameManage>();
         manage.ballManage = GameObject.Find(Ball.Path)?.GetComponent<TQ_BallManage>();
         manage.cameraManage = Camera.Main?.GetComponent<TQ_CameraManage>();

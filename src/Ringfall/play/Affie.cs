@@ -1,9 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using Ringfall.Data;
 using Ringfall.Engine;
-using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
+using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Play;
@@ -16,7 +15,6 @@ public sealed class Affie : Component
     public const float ShowSeconds = 2f;
 
     private static readonly Color Yellow = new(1f, 0.92f, 0.016f);
-    private static readonly WaitForSeconds CloseDelay = new(ShowSeconds);
     private static readonly string[] ScoreTexts = new string[1000];
 
     private Label? scoreText;
@@ -24,6 +22,9 @@ public sealed class Affie : Component
     private Label? consecutive;
     private LocalizedLabel? localize;
     private Action<Affie>? affieCallBack;
+
+    // A notice shows on every pass: its close is a time checked each frame, not a routine made each time.
+    private double closeAt = double.PositiveInfinity;
 
     public Label? ScoreText => scoreText;
 
@@ -58,7 +59,7 @@ public sealed class Affie : Component
             Praise(GreatTerm, 60f, user.goodcolorstrs[user.colormatchingnum]);
         }
 
-        StartRoutine(CloseLater());
+        closeAt = Time.GameTime + ShowSeconds;
     }
 
     /// <summary>"+" and the points, kept once made: the same few numbers come back all run long.</summary>
@@ -83,9 +84,12 @@ public sealed class Affie : Component
         consecutive.Color = ColorUtils.GetColorByString(colorText);
     }
 
-    private IEnumerator CloseLater()
+    protected override void Update()
     {
-        yield return CloseDelay;
-        affieCallBack?.Invoke(this);
+        if (Time.GameTime >= closeAt)
+        {
+            closeAt = double.PositiveInfinity;
+            affieCallBack?.Invoke(this);
+        }
     }
 }
