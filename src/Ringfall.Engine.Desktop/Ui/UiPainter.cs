@@ -55,7 +55,8 @@ internal sealed class UiPainter
             fonts = FontSet.Load(FontSet.Locator, Localizer.Current.Terms, Localizer.Current.Language);
         }
 
-        fonts!.UploadBaked();
+        fonts!.Prefer(Localizer.Current.Language);
+        fonts.UploadBaked();
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);
