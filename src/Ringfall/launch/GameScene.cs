@@ -10,6 +10,7 @@ using Ringfall.Play;
 using Ringfall.Resources;
 using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Hall;
+using Ringfall.Resources.Store;
 using Ringfall.Resources.UI;
 using Ringfall.Screens;
 using Ringfall.Windows;
@@ -73,6 +74,9 @@ public static class GameScene
         var resources = Engine.World.Current.Resources;
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
+
+        // The store's first opening shows some sixty drawn pictures at once: the goods and its own.
+        resources.Preload<Sprite>(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore));
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)
