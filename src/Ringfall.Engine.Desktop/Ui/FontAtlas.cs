@@ -14,8 +14,8 @@ internal sealed unsafe class FontAtlas
     private readonly Dictionary<int, GlyphBox> boxes;
     private readonly int size;
     private readonly int count;
-    private readonly GlyphInfo* glyphs;
-    private readonly Rectangle* recs;
+    private GlyphInfo* glyphs;
+    private Rectangle* recs;
     private Raylib_cs.Image picture;
 
     private FontAtlas(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image picture)
@@ -101,5 +101,27 @@ internal sealed unsafe class FontAtlas
             Recs = recs,
             Glyphs = glyphs,
         };
+    }
+
+    /// <summary>Frees the atlas, on the GPU or still in memory; what is queued to draw with it is drawn first.</summary>
+    public void Unload()
+    {
+        if (Uploaded)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadFont(Font);
+            Font = default;
+        }
+        else if (glyphs != null)
+        {
+            Raylib.UnloadImage(picture);
+            Raylib.UnloadFontData(glyphs, count);
+            Raylib.MemFree(recs);
+        }
+
+        picture = default;
+        glyphs = null;
+        recs = null;
+        boxes.Clear();
     }
 }

@@ -19,6 +19,12 @@ internal sealed class UiPainter
     private readonly List<UiNode> nodes = [];
     private readonly List<UiVertex> vertices = [];
     private readonly ThaiMarks thai = new();
+
+    // Eight ways round a letter, the diagonals pulled in so the ring is as wide all round.
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(0.71f, 0.71f), new(-0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f),
+    ];
     private World? world;
     private TextureCache textures = new();
     private FontSet? fonts;
@@ -49,7 +55,8 @@ internal sealed class UiPainter
             fonts = FontSet.Load(FontSet.Locator, Localizer.Current.Terms, Localizer.Current.Language);
         }
 
-        fonts!.UploadBaked();
+        fonts!.Prefer(Localizer.Current.Language);
+        fonts.UploadBaked();
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);
@@ -169,37 +176,56 @@ internal sealed class UiPainter
         var language = label.Language ?? Localizer.Current.Language;
         var tint = ColorConvert.ToRaylib(color);
         var drop = new Vector2(0f, pixelSize * 0.125f);
+        var outlined = label.OutlineColor.A > 0f && label.OutlineWidth > 0f;
+        var ring = ColorConvert.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A));
+        var ringWidth = label.OutlineWidth * (fontSize / label.FontSize) * unitsPerLocal * UiScreen.Current.Scale;
         Rlgl.SetBlendMode(BlendMode.Alpha);
         var measurer = fonts!;
-        for (var line = 0; line < layout.Lines.Count; line++)
+        // The rings of all the letters first, so no letter's ring covers its neighbour.
+        for (var pass = outlined ? 0 : 1; pass < 2; pass++)
         {
-            var (start, length, _) = layout.Lines[line];
-            var pen = layout.LineOrigin(line, node.Rect, label.Alignment);
-            var end = start + length;
-            for (var i = start; i < end;)
+            for (var line = 0; line < layout.Lines.Count; line++)
             {
-                var c = CharClass.RuneAt(text, i, out var runeLength);
-                i += runeLength;
-                if (c <= ' ')
+                var (start, length, _) = layout.Lines[line];
+                var pen = layout.LineOrigin(line, node.Rect, label.Alignment);
+                var end = start + length;
+                for (var i = start; i < end;)
                 {
-                    pen.X += c == ' ' ? measurer.Advance(c, fontSize) : 0f;
-                    continue;
-                }
+                    var c = CharClass.RuneAt(text, i, out var runeLength);
+                    i += runeLength;
+                    if (c <= ' ')
+                    {
+                        pen.X += c == ' ' ? measurer.Advance(c, fontSize) : 0f;
+                        continue;
+                    }
 
-                var glyphAt = pen;
-                if (CharClass.IsMark(c))
-                {
-                    var (dx, dy) = thai.Place(c, measurer.BoxFor(c, language));
-                    glyphAt += new Vector2(dx, -dy) * (fontSize / FontSet.BakeSize);
-                }
-                else
-                {
-                    thai.Letter(c, measurer.BoxFor(c, language));
-                }
+                    var glyphAt = pen;
+                    if (CharClass.IsMark(c))
+                    {
+                        var (dx, dy) = thai.Place(c, measurer.BoxFor(c, language));
+                        glyphAt += new Vector2(dx, -dy) * (fontSize / FontSet.BakeSize);
+                    }
+                    else
+                    {
+                        thai.Letter(c, measurer.BoxFor(c, language));
+                    }
 
-                var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
-                DrawGlyph(measurer.FontFor(c, language), c, at, drop, turnDegrees, tint, pixelSize);
-                pen.X += measurer.Advance(c, fontSize);
+                    var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
+                    var font = measurer.FontFor(c, language);
+                    if (pass == 0)
+                    {
+                        foreach (var direction in OutlineDirections)
+                        {
+                            DrawGlyph(font, c, at + (direction * ringWidth), drop, turnDegrees, ring, pixelSize);
+                        }
+                    }
+                    else
+                    {
+                        DrawGlyph(font, c, at, drop, turnDegrees, tint, pixelSize);
+                    }
+
+                    pen.X += measurer.Advance(c, fontSize);
+                }
             }
         }
     }

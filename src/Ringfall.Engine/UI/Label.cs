@@ -86,6 +86,12 @@ public sealed class Label : Graphic
     /// <summary>Breaks lines that would be wider than the rectangle.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>A ring of this colour round every letter, so the text reads over any background; none while clear.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>How wide the ring round the letters is, in canvas units at the full font size.</summary>
+    public float OutlineWidth { get; set; }
+
     /// <summary>The smallest share of <see cref="FontSize"/> the text may shrink to so that it fits its rectangle.</summary>
     public float FitFloor { get; set; } = 0.7f;
 

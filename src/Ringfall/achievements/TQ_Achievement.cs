@@ -5,6 +5,7 @@ using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
 using Ringfall.Screens;
+using Ringfall.Store;
 using Ringfall.Windows;
 using Ringfall.World;
 
@@ -81,17 +82,22 @@ public sealed class TQ_Achievement : GameWindow
         }
     }
 
+    /// <summary>Leads where a goal is worked on and closes the list; once per opening, whichever button asks first.</summary>
     public void Callback_GoToPlay(int param)
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         SoundManager.Manage.playEffectById(SoundClip.Button);
         switch ((ViewPart)param)
         {
             case ViewPart.MainView:
-                btnCallBack_Back();
+                Back();
                 break;
             case ViewPart.SkinShop:
-                // The store has its own window once it is built; until then the way to new balls is the hall.
-                btnCallBack_Back();
+                WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Skins, null));
                 break;
             case ViewPart.Dayreward:
                 WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true));
@@ -108,7 +114,15 @@ public sealed class TQ_Achievement : GameWindow
 
     public void btnCallBack_Back()
     {
-        SoundManager.Manage.playEffectById(SoundClip.Button);
+        if (TryAct())
+        {
+            SoundManager.Manage.playEffectById(SoundClip.Button);
+            Back();
+        }
+    }
+
+    private void Back()
+    {
         WindowManage.Manage.onReturnToThePreviousLayer();
         GameObject.SetActive(false);
         ADManager.Manage.ShowBannerAd();

@@ -70,7 +70,7 @@ public static class StoreShelf
         ring.Type = ImageType.Sliced;
         ring.PreserveAspect = false;
         toggle.Add<Toggle>().Checkmark = ring;
-        Icon("Icon", unlock.Transform, new Vector2(0f, 22f), 138f, "UI/circle", Color.White);
+        Icon("Icon", unlock.Transform, new Vector2(0f, 26f), 132f, "UI/circle", Color.White);
 
         var shade = Icon("NoGetMask", back, Vector2.Zero, CellSize - 16f, "UI/panel", Shade);
         shade.Type = ImageType.Sliced;
@@ -83,7 +83,7 @@ public static class StoreShelf
         Icon("Icon", pill.Transform, new Vector2(-56f, 0f), 40f, StoreSprites.GemIcon, Color.White);
         Text("DisText", pill.Transform, new Vector2(18f, 2f), new Vector2(112f, 44f), 30f, Color.White).Wrap = false;
 
-        var other = Term("OtherGet", back, new Vector2(0f, -66f), new Vector2(188f, 62f), 23f, Palette.Ink, ShopItem.LoginTerm);
+        var other = Term("OtherGet", back, new Vector2(0f, -58f), new Vector2(184f, 54f), 21f, Palette.Ink, ShopItem.LoginTerm);
         other.GetComponent<Label>()!.Wrap = true;
 
         var owned = Icon("IsGet", back, new Vector2(72f, 72f), 46f, "UI/circle", Palette.Green);

@@ -10,8 +10,10 @@ using Ringfall.Play;
 using Ringfall.Resources;
 using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Hall;
+using Ringfall.Resources.Store;
 using Ringfall.Resources.UI;
 using Ringfall.Screens;
+using Ringfall.Windows;
 using Ringfall.World;
 
 namespace Ringfall.Launch;
@@ -72,12 +74,17 @@ public static class GameScene
         var resources = Engine.World.Current.Resources;
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
+
+        // The store's first opening shows some sixty drawn pictures at once: the goods and its own.
+        resources.Preload<Sprite>(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore));
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)
     {
         var go = new GameObject(GameManageName);
         go.AddComponent<LanguageSwitch>();
+        go.AddComponent<ShowFPS>();
+        go.AddComponent<DesktopKeys>();
         var manage = go.AddComponent<TQ_GameManage>();
         manage.ballManage = GameObject.Find(Ball.Path)?.GetComponent<TQ_BallManage>();
         manage.cameraManage = Camera.Main?.GetComponent<TQ_CameraManage>();

@@ -90,6 +90,12 @@ public static partial class ScreenPreview
         WindowManage.Manage.createWindow<TQ_SkillProp>(WindowID.TQ_SkillProp, window => window?.showSkillProp(null));
     }
 
+    private static void OpenPause()
+    {
+        var layer = GameObject.Find(MainCanvasName)!.Transform.Find(CanvasLayers[^1]);
+        Lifetime.Instantiate(Assets.Load<GameObject>(TQ_PauseUI.Path)!, layer).GetComponent<TQ_PauseUI>()!.Pause();
+    }
+
     /// <summary>The records, the level and a level run in progress.</summary>
     private static TQ_GameManage SampleRun()
     {

@@ -30,12 +30,19 @@ public sealed class TQ_BattleUIManage : Component
     public static readonly Color MaskHidden = new(1f, 1f, 1f, 0f);
 
     private Transform mainUI = null!;
+    /// <summary>The badge at the bar's right end: the level a full bar leads to.</summary>
+    public const string NextLevelPath = "Level/Next/Text";
+
+    private static readonly Color PaleRing = new(1f, 1f, 1f, 0.9f);
+    private static readonly Color DarkRing = new(0.1f, 0.09f, 0.22f, 0.8f);
+
     private RectTransform content = null!;
     private Label currentScore = null!;
     private Label bestScore = null!;
     private Image bar = null!;
     private Transform levelObj = null!;
     private Label currentLevel = null!;
+    private Label nextLevel = null!;
     private GameObject energyObj = null!;
     private Transform guidance = null!;
     private Image mask = null!;
@@ -66,6 +73,18 @@ public sealed class TQ_BattleUIManage : Component
         bestScore.Color = color;
         levelObj.GameObject.GetComponent<Label>()!.Color = color;
         bestScore.Transform.Parent!.GameObject.GetComponent<Label>()!.Color = color;
+        nextLevel.Color = color;
+
+        // Dark scheme colours get a pale ring and pale ones a dark ring, so the numbers read over any piece.
+        var ring = (0.2126f * color.R) + (0.7152f * color.G) + (0.0722f * color.B) < 0.4f ? PaleRing : DarkRing;
+        foreach (var label in (ReadOnlySpan<Label>)[currentScore, bestScore, bestScore.Transform.Parent.GameObject.GetComponent<Label>()!, levelObj.GameObject.GetComponent<Label>()!])
+        {
+            label.OutlineColor = ring;
+        }
+
+        // The level badges are discs of the ring's colour under numbers of the scheme's.
+        Child<Image>(levelObj, "Badge").Color = ring;
+        Child<Image>(levelObj, "Next").Color = ring;
 
         bar.Sprite = Assets.Load<Sprite>(BarSpritePrefix + user.colormatchingnum.ToString(CultureInfo.InvariantCulture));
         bar.FillAmount = 0f;
@@ -78,6 +97,7 @@ public sealed class TQ_BattleUIManage : Component
             content.AnchoredPosition = new Vector2(origimpos.X, origimpos.Y);
             progressbar.SetActive(true);
             currentLevel.Text = Number(user._arenaLevel);
+            nextLevel.Text = Number(user._arenaLevel + 1);
             levelObj.GameObject.GetComponent<LocalizedLabel>()!.SetTerm("Battle_Level", user._arenaLevel);
             bestScore.Text = Number(user.StageMaxScore);
             barValue = arena.CurrentTier;
@@ -179,6 +199,7 @@ public sealed class TQ_BattleUIManage : Component
         bar = Child<Image>(content.Transform, "Progressbar/bar");
         levelObj = content.Transform.Find("Level")!;
         currentLevel = Child<Label>(content.Transform, "Level/Text");
+        nextLevel = Child<Label>(content.Transform, NextLevelPath);
         energyObj = content.Transform.Find("Energy")!.GameObject;
         guidance = Transform.Find("Main/Guidance")!;
         mask = GetComponent<Image>()!;

@@ -41,8 +41,8 @@ public sealed class TQ_SkillProp : GameWindow
 
     public override void init()
     {
-        this.Child<Button>(GoChallengePath).OnClick.AddListener(Callback_GoToPlay);
-        this.Child<Button>(BackPath).OnClick.AddListener(btnCallBack_Back);
+        this.Child<Button>(GoChallengePath).OnClick.AddListener(OncePerOpening(Callback_GoToPlay));
+        this.Child<Button>(BackPath).OnClick.AddListener(OncePerOpening(btnCallBack_Back));
         skillpropcontent = new RowList<TQ_Skillpropitem>(this.Child(ContentPath).Transform, Transform);
         anim = GetComponent<Animation>()!;
         fliedtip = this.Child(FailPath);

@@ -28,7 +28,8 @@ public sealed class MainCanvas
         UiBuilder.Fill("Affiche", root.Transform).Add<TQ_AffieManage>();
         UiBuilder.Fill("Window", root.Transform);
         UiBuilder.Fill("AchieveMentView", root.Transform);
-        UiBuilder.Fill("Top", root.Transform);
+        var top = UiBuilder.Fill("Top", root.Transform);
+        Lifetime.Instantiate(Assets.Load<GameObject>(TQ_PauseUI.Path)!, top.Transform);
         return root;
     }
 }

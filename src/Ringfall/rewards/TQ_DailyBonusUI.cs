@@ -33,6 +33,8 @@ public sealed class TQ_DailyBonusUI : GameWindow
 
     public IReadOnlyList<DailyBonusItem> Items => bonuArray;
 
+    public override string? EscapePath => BackPath;
+
     public override void init()
     {
         var content = Transform.Find(ContentPath);

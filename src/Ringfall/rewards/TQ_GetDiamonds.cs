@@ -63,6 +63,8 @@ public sealed class TQ_GetDiamonds : GameWindow
 
     public int Diamondsnum => diamondsnum;
 
+    public override string? ConfirmPath => GetRewardPath;
+
     public override void init()
     {
         getrewardbtn = Find<Button>(GetRewardPath);

@@ -73,6 +73,10 @@ public sealed class TQ_Turntable : GameWindow
         }
     }
 
+    public override string? EscapePath => BtnsPath + "/Next";
+
+    public override string? ConfirmPath => BtnsPath + "/Reward";
+
     public override void init()
     {
         content = Transform.Find(ContentPath);

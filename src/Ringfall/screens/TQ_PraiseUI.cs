@@ -55,8 +55,8 @@ public sealed class TQ_PraiseUI : GameWindow
     public override void init()
     {
         anim = GetComponent<Animation>()!;
-        this.Child<Button>(NoPath).OnClick.AddListener(btnCallBack_No);
-        this.Child<Button>(YesPath).OnClick.AddListener(btnCallBack_Ok);
+        this.Child<Button>(NoPath).OnClick.AddListener(OncePerOpening(btnCallBack_No));
+        this.Child<Button>(YesPath).OnClick.AddListener(OncePerOpening(btnCallBack_Ok));
     }
 
     public void showPraise(Action? actionCallBack)

@@ -70,6 +70,8 @@ public sealed class TQ_RiseAgainUI : GameWindow
     /// <summary>The decorative image behind the offer.</summary>
     public Image Biosphere => biosphere;
 
+    public override string? EscapePath => CloseBtnPath;
+
     public override void init()
     {
         maxScore = this.Child<Label>(MaxScorePath);

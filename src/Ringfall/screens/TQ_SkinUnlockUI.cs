@@ -36,6 +36,10 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     private Action<int>? actionCallBack;
     private int skinIndex;
 
+    public override string? EscapePath => KeepButtonPath;
+
+    public override string? ConfirmPath => EquipButtonPath;
+
     public override void init()
     {
         anim = GetComponent<Animation>()!;

@@ -21,19 +21,21 @@ public sealed class TQ_ShopItemUI : GameWindow
     public const string FailedPath = "Bg/Failed";
     public const string DescribePath = "Bg/ItemTxt";
     public const string IconPath = "Bg/Icon";
+    public const string NamePath = "Bg/Name";
     public const string OpenClip = "Open";
     public const string FailedClip = "Failed";
     public const string BuyTerm = "Store_Buytip";
     public const string HintTerm = "Store_Hint";
 
     /// <summary>Every path below the window's root that it looks up.</summary>
-    public static readonly string[] ChildPaths = [YesPath, NoPath, FailedPath, DescribePath, IconPath];
+    public static readonly string[] ChildPaths = [YesPath, NoPath, FailedPath, DescribePath, IconPath, NamePath];
 
     private GameObject payFailed = null!;
     private LocalizedLabel failedText = null!;
     private Animation anim = null!;
     private LocalizedLabel descrideloc = null!;
     private Image icon = null!;
+    private LocalizedLabel itemName = null!;
     private ShopData? itemdata;
     private Action<bool, int>? callback;
 
@@ -50,6 +52,7 @@ public sealed class TQ_ShopItemUI : GameWindow
         anim = GetComponent<Animation>()!;
         descrideloc = this.Child<LocalizedLabel>(DescribePath);
         icon = this.Child<Image>(IconPath);
+        itemName = this.Child<LocalizedLabel>(NamePath);
     }
 
     /// <summary>Offers <paramref name="data"/> for its price; <paramref name="_callback"/> hears (true, 4) once it is paid.</summary>
@@ -59,6 +62,7 @@ public sealed class TQ_ShopItemUI : GameWindow
         itemdata = data;
         descrideloc.SetTerm(BuyTerm, Numbers.Text(data.ItemPrice));
         icon.Sprite = Assets.Load<Sprite>(ShopItem.IconName(data));
+        itemName.SetTerm(data.localization);
         payFailed.SetActive(false);
         callback = _callback;
         anim.Play(OpenClip);

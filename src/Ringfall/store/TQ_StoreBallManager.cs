@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ringfall.Art;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Animations;
@@ -152,8 +153,9 @@ public sealed class TQ_StoreBallManager : Component, ITriggerEnterHandler
             return;
         }
 
+        // The splat floats above its own origin (to sit on a segment's top in play): lowered by as much, it lies at the point.
         imprint.Transform.SetParent(effparrent, true);
-        imprint.Transform.Position = vec;
+        imprint.Transform.Position = vec - new Vector3(0f, ImprintModel.Lift * ImprintScale, 0f);
         imprint.Transform.LocalScale = new Vector3(ImprintScale);
     }
 

@@ -117,6 +117,28 @@ public sealed class ImageMeshTests
         Assert.Equal(600f * 400f, Area(vertices), 1);
     }
 
+    [Theory]
+    [InlineData(0, 0.5f, 0f, 300f)]
+    [InlineData(1, 0.25f, 450f, 600f)]
+    public void AHorizontalFillOfABorderedPictureKeepsItsEndsWhole(int origin, float amount, float minX, float maxX)
+    {
+        var panel = new Sprite("bar", new Engine.Rendering.Image(96, 48), SpriteBorder.Uniform(24));
+        var vertices = Mesh(image =>
+        {
+            image.Sprite = panel;
+            image.Type = ImageType.Filled;
+            image.FillMethod = FillMethod.Horizontal;
+            image.FillOrigin = origin;
+            image.FillAmount = amount;
+        }, new Rect(0f, 0f, 600f, 100f));
+
+        // Nine slices over the filled part, so the end at the fill's edge is the picture's rounded end, not a cut.
+        Assert.Equal(9 * 6, vertices.Count);
+        Assert.Equal(new Vector2(minX, 0f), Min(vertices));
+        Assert.Equal(new Vector2(maxX, 100f), Max(vertices));
+        Assert.Contains(vertices, v => v.Position.X == maxX && v.Uv.X == 1f);
+    }
+
     [Fact]
     public void TransparentImagesAddNothingButStayRaycastTargets()
     {

@@ -1,6 +1,7 @@
 using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Rewards;
+using Ringfall.Store;
 using Ringfall.Tests.Screens;
 using Ringfall.Windows;
 using Ringfall.World;
@@ -103,10 +104,11 @@ public sealed class AchievementWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(101, 1, 0, 0)]
-    [InlineData(102, 0, 1, 0)]
-    [InlineData(108, 0, 0, 1)]
-    public void AGoButtonLeadsWhereItsGoalIsWorkedOn(int type, int runs, int bonusOpened, int hallReturns)
+    [InlineData(101, 1, 0, 0, 0)]
+    [InlineData(102, 0, 1, 0, 0)]
+    [InlineData(104, 0, 0, 1, 0)]
+    [InlineData(108, 0, 0, 0, 1)]
+    public void AGoButtonLeadsWhereItsGoalIsWorkedOn(int type, int runs, int bonusOpened, int storeOpened, int hallReturns)
     {
         var continued = 0;
         var back = 0;
@@ -122,6 +124,7 @@ public sealed class AchievementWindowTests : IDisposable
         Assert.Equal(runs, continued);
         Assert.Equal(runs == 1 ? ArenaType.StageMode : ArenaType.EndlessMode, world.Arena.CurrentArenaType);
         Assert.Equal(bonusOpened == 1, world.Canvas.GetComponentInChildren<TQ_DailyBonusUI>() != null);
+        Assert.Equal(storeOpened == 1, world.Canvas.GetComponentInChildren<TQ_StoreUI>() != null);
         Assert.Equal(hallReturns, world.Raised(EventKey.ReturnToTheHall));
         Assert.Equal(hallReturns, back);
     }

@@ -2,6 +2,7 @@ using Ringfall.Core;
 using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Localization;
+using Ringfall.Engine.Quality;
 using Ringfall.Launch;
 using Ringfall.Platform;
 using Ringfall.Screens;
@@ -77,6 +78,20 @@ public sealed class LaunchTests
         first.Relaunch(language: device);
         Assert.True(HallShown);
         Assert.Equal(code, Localizer.Current.Language);
+    }
+
+    [Theory]
+    [InlineData(1.0 / 60.0, 0)]
+    [InlineData(1.0 / 30.0, 1)]
+    public void TheGameSceneCarriesTheFrameRateGuard(double frameTime, int levelsLost)
+    {
+        var host = new HeadlessHost(frameTime: frameTime);
+        GameScene.Build(new GameOptions());
+        var top = QualitySettings.Levels.Count - 1;
+        host.RunFor(3);
+
+        Assert.Equal(ShowFPS.TargetFrameRate, QualitySettings.Current.TargetFrameRate);
+        Assert.Equal(top - levelsLost, QualitySettings.Current.Level);
     }
 
     [Fact]

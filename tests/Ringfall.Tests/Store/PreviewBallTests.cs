@@ -80,7 +80,7 @@ public sealed class PreviewBallTests : IDisposable
     }
 
     [Fact]
-    public void EveryLandingBouncesAtOneSpeedAndLeavesTheChosenImprintOnThePlatform()
+    public void EveryLandingBouncesAtOneSpeedAndLeavesTheChosenImprintOnThePlatformsTop()
     {
         stage.World.Game.UpdataStoreState(1);
         EventManage.Manage.InvokeEvent(EventKey.PlayChangeShowPrint, 3007);
@@ -102,7 +102,9 @@ public sealed class PreviewBallTests : IDisposable
         Assert.All(speeds, s => Assert.InRange(s, TQ_StoreBallManager.BounceSpeed - 0.3f, TQ_StoreBallManager.BounceSpeed));
         var imprint = Stage!.GetComponentsInChildren<TQ_Effect>(false).Last();
         Assert.Equal(new Vector3(TQ_StoreBallManager.ImprintScale), imprint.Transform.LocalScale);
-        Assert.Equal(Ball.LastHitPoint, imprint.Transform.Position);
+        var splat = imprint.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        Assert.Equal(Ball.LastHitPoint.Y, imprint.Transform.TransformPoint(splat.Center).Y, 3);
+        Assert.Equal(Stage!.Transform.Position.Y + TQ_StoreBallManager.ImprintLift, Ball.LastHitPoint.Y, 3);
         Assert.Equal(3007, TQ_ImpactEffectManage.Manage.PrintID);
         Assert.Equal(ShowStorePlay.Layer, imprint.GameObject.Layer);
     }

@@ -1,4 +1,8 @@
 using Ringfall.Core;
+using Ringfall.Engine.Resources;
+using Ringfall.Resources.Ball;
+using Ringfall.Resources.Store;
+using Ringfall.Resources.UI;
 using Ringfall.Store;
 using Ringfall.Tests.Screens;
 
@@ -33,6 +37,21 @@ public sealed class StoreUITests : IDisposable
         Assert.Equal(["Common", "Uncommon", "Rare", "Epic", "Legendary"], pages.Select(p => ScreenWorld.TextAt(p, PageItem.QualityPath)));
         Assert.Equal(goods.Select(PageItem.HeightFor), pages.Select(p => p.GetComponent<Engine.UI.RectTransform>()!.SizeDelta.Y));
         Assert.All(pages.Zip(goods), pair => Assert.Equal(pair.Second, pair.First.Cells.Count(c => c.GameObject.ActiveSelf)));
+    }
+
+    [Fact]
+    public void EveryPictureTheStoreShowsIsAmongThoseMadeAheadOfItsFirstOpening()
+    {
+        var shown = new List<string>();
+        foreach (var tab in new[] { StoreTab.Trails, StoreTab.Skins, StoreTab.Imprints })
+        {
+            stage.Open(tab);
+            shown.AddRange(stage.Store.GameObject.GetComponentsInChildren<Engine.UI.Image>(true).Where(i => i.IsActiveAndEnabled && i.Sprite != null).Select(i => i.Sprite!.Name));
+        }
+
+        Assert.Contains(shown, n => n.StartsWith(BallSprites.TrailPrefix, StringComparison.Ordinal));
+        var loaded = ResourceCatalog.Paths<Engine.Rendering.Sprites.Sprite>().ToHashSet();
+        Assert.All(shown.Where(loaded.Contains), name => Assert.True(StoreSprites.ShownInStore(name) || name.StartsWith(UiSprites.Folder, StringComparison.Ordinal), name));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class TQ_StoreUI
 
         Preview(root.Transform);
         Tabs(root.Transform);
-        StoreShelf.Build(root.Transform, new Vector2(0f, -316f), new Vector2(720f, 648f));
+        StoreShelf.Build(root.Transform, new Vector2(0f, -325f), new Vector2(720f, 630f));
         var tip = Term(Ringfall.Store.TQ_StoreUI.TipPath, root.Transform, new Vector2(0f, -560f), new Vector2(640f, 60f), 34f, Palette.Red, "Public_WatchTip");
         tip.GameObject.SetActive(false);
         Blocker(root.Transform, Ringfall.Store.TQ_StoreUI.MaskPath);
@@ -54,23 +54,23 @@ public sealed class TQ_StoreUI
 
     private static void Preview(Transform window)
     {
-        var frame = Panel("Preview", window, new Vector2(0f, 290f), new Vector2(600f, 376f), Color.White);
+        var frame = Panel("Preview", window, new Vector2(0f, 296f), new Vector2(604f, 414f), Color.White);
         frame.RaycastTarget = false;
-        var view = UiBuilder.Node("View", frame.Transform, new Vector2(0f, 2f), new Vector2(568f, 338f)).Add<RawImage>();
+        var view = UiBuilder.Node("View", frame.Transform, new Vector2(0f, 2f), new Vector2(570f, 380f)).Add<RawImage>();
         view.Texture = Assets.Load<Engine.Rendering.RenderTexture>(StoreSprites.PreviewTexture);
         view.RaycastTarget = false;
 
-        var arrows = UiBuilder.Node("BtnCtrl", window, new Vector2(0f, 290f), new Vector2(720f, 120f)).Transform;
+        var arrows = UiBuilder.Node("BtnCtrl", window, new Vector2(0f, 296f), new Vector2(720f, 120f)).Transform;
         RoundButton("Left", arrows, new Vector2(-322f, 0f), 76f, Palette.Blue, "UI/arrow_left");
         RoundButton("Right", arrows, new Vector2(322f, 0f), 76f, Palette.Blue, "UI/arrow_right");
 
-        var random = RoundButton(Ringfall.Store.TQ_StoreUI.RandomPath, window, new Vector2(262f, 142f), 104f, Palette.Orange, StoreSprites.Dice);
+        var random = RoundButton(Ringfall.Store.TQ_StoreUI.RandomPath, window, new Vector2(262f, 128f), 104f, Palette.Orange, StoreSprites.Dice);
         random.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.PreserveAspect = true;
     }
 
     private static void Tabs(Transform window)
     {
-        var tabs = UiBuilder.Node(Ringfall.Store.TQ_StoreUI.TabsPath, window, new Vector2(0f, 48f), new Vector2(690f, 92f)).Transform;
+        var tabs = UiBuilder.Node(Ringfall.Store.TQ_StoreUI.TabsPath, window, new Vector2(0f, 36f), new Vector2(690f, 92f)).Transform;
         for (var i = 0; i < TabTerms.Length; i++)
         {
             var tab = UiBuilder.Node(i.ToString(System.Globalization.CultureInfo.InvariantCulture), tabs, new Vector2((i - 1) * 230f, 0f), new Vector2(222f, 88f));

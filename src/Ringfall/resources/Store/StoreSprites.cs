@@ -6,6 +6,7 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
+using Ringfall.Resources.Ball;
 using Ringfall.Resources.UI;
 
 namespace Ringfall.Resources.Store;
@@ -17,14 +18,15 @@ namespace Ringfall.Resources.Store;
 /// </summary>
 public static class StoreSprites
 {
+    public const string Folder = "Store/";
     public const string GemIcon = "Store/TQ_Icon1";
     public const string VideoIcon = "Store/TQ_Icon2";
     public const string PagePrefix = "Store/TQ_Shoppage";
     public const string PreviewTexture = "Store/ShowStoreTexture";
     public const string Frame = "Store/Frame";
     public const string Dice = "Store/Dice";
-    public const int PreviewWidth = 640;
-    public const int PreviewHeight = 380;
+    public const int PreviewWidth = 600;
+    public const int PreviewHeight = 400;
 
     /// <summary>The band colour of each quality, ordinary to beyond legendary.</summary>
     public static readonly Color[] QualityColors =
@@ -40,6 +42,13 @@ public static class StoreSprites
     private const int PageSize = 160;
     private const float BandHeight = 62f;
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.26f);
+
+    /// <summary>Whether the store shows the sprite at <paramref name="path"/>: its own pictures and those of the goods.</summary>
+    public static bool ShownInStore(string path) =>
+        path.StartsWith(Folder, StringComparison.Ordinal)
+        || path.StartsWith(BallSprites.SkinPrefix, StringComparison.Ordinal)
+        || path.StartsWith(BallSprites.TrailPrefix, StringComparison.Ordinal)
+        || path.StartsWith(BallSprites.ImprintPrefix, StringComparison.Ordinal);
 
     public static IEnumerable<string> Qualities => IdKey.Of(Enumerable.Range(0, QualityColors.Length));
 
