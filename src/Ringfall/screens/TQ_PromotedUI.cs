@@ -1,3 +1,4 @@
+using Ringfall.Core;
 using Ringfall.Engine.UI;
 using Ringfall.Windows;
 
