@@ -130,15 +130,8 @@ internal sealed class FontSet : ITextMeasurer
         }
     }
 
-    /// <summary>The font to draw <paramref name="codepoint"/> with in a text of <paramref name="language"/>.</summary>
-    public Font FontFor(int codepoint, string language)
-    {
-        var atlas = AtlasFor(codepoint, language);
-        return atlas?.Font ?? fallback;
-    }
-
-    /// <summary>The glyph's box at <see cref="BakeSize"/>; empty for the built-in font.</summary>
-    public GlyphBox BoxFor(int codepoint, string language) => AtlasFor(codepoint, language)?.Box(codepoint) ?? default;
+    /// <summary>raylib's built-in font, for characters no baked face has.</summary>
+    public Font Fallback => fallback;
 
     public float Advance(int codepoint, float fontSize)
     {
@@ -158,7 +151,8 @@ internal sealed class FontSet : ITextMeasurer
 
     public float LineHeight(float fontSize) => fontSize * 1.25f;
 
-    private FontAtlas? AtlasFor(int codepoint, string language)
+    /// <summary>The baked face to draw <paramref name="codepoint"/> with in a text of <paramref name="language"/>; null for the built-in font.</summary>
+    public FontAtlas? AtlasFor(int codepoint, string language)
     {
         if (byLanguage.TryGetValue(language, out var own) && From(own, codepoint) is { } ownAtlas)
         {
