@@ -28,10 +28,18 @@ internal sealed class SceneRenderer : IDisposable
 
     public int UploadedMeshes => meshes.Count;
 
+    /// <summary>Mesh draw calls of the frame so far.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles those draw calls sent.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Starts a frame: every camera with a render texture draws into it, before anything is drawn to the window.</summary>
     public void DrawTextures(World world, DrawPassList passes)
     {
         frame++;
+        DrawCalls = 0;
+        Triangles = 0;
         var registry = RenderRegistry.Current;
         var cameras = registry.Cameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -201,6 +209,8 @@ internal sealed class SceneRenderer : IDisposable
             albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;
             shader.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
             Raylib.DrawMesh(meshes.Get(item.Renderer.Mesh!, frame), material, CameraMatrices.Model(item.World));
+            DrawCalls++;
+            Triangles += item.Renderer.Mesh!.TriangleCount;
         }
 
         for (var i = 0; i < count; i++)
