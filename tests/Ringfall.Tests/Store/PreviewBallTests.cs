@@ -35,6 +35,7 @@ public sealed class PreviewBallTests : IDisposable
         var first = Stage;
         stage.World.Game.UpdataStoreState(0);
         Assert.False(first!.ActiveSelf);
+        Assert.DoesNotContain(RenderRegistry.Current.Cameras, c => c.TargetTexture != null);
         stage.World.Game.UpdataStoreState(1);
 
         Assert.Same(first, Stage);
