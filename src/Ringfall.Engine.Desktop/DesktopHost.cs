@@ -17,9 +17,9 @@ public sealed class DesktopHost : IDisposable
 {
     private const int TargetFps = 60;
     private const double ScriptedFrameTime = 1.0 / TargetFps;
-    private static readonly DrawPassList Passes = new();
 
     private readonly DesktopSettings settings;
+    private readonly DrawPassList passes = new();
     private readonly DesktopInput input = new();
     private readonly SceneRenderer renderer;
     private readonly MultisampleFrame? multisample;
@@ -69,12 +69,13 @@ public sealed class DesktopHost : IDisposable
     public int FramesRun { get; private set; }
 
     /// <summary>
-    /// Adds a pass that every desktop host draws at its phase, in ascending order; adding it twice does
-    /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes.
+    /// Adds a pass that this host draws at its phase, in ascending order; adding it twice does
+    /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes, and the
+    /// passes go with the host and its world.
     /// </summary>
-    public static void AddPass(IDrawPass pass) => Passes.Add(pass);
+    public void AddPass(IDrawPass pass) => passes.Add(pass);
 
-    public static bool RemovePass(IDrawPass pass) => Passes.Remove(pass);
+    public bool RemovePass(IDrawPass pass) => passes.Remove(pass);
 
     /// <summary>Asks the loop to end after the current frame, as closing the window would.</summary>
     public void RequestClose() => closeRequested = true;
@@ -114,7 +115,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
-        Passes.ReleaseResources();
+        passes.ReleaseResources();
         renderer.Dispose();
         multisample?.Dispose();
         input.Dispose();
@@ -146,7 +147,7 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         var texturesStart = Stopwatch.GetTimestamp();
-        if (renderer.DrawTextures(World, Passes) && bench != null)
+        if (renderer.DrawTextures(World, passes) && bench != null)
         {
             GpuFinish.Wait();
             bench.AfterTextures(Stopwatch.GetElapsedTime(texturesStart).TotalMilliseconds);
@@ -154,8 +155,8 @@ public sealed class DesktopHost : IDisposable
 
         multisample?.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(World, Viewport, Passes);
-        Passes.Draw(DrawPhase.Overlay, World, Viewport);
+        renderer.Draw(World, Viewport, passes);
+        passes.Draw(DrawPhase.Overlay, World, Viewport);
         multisample?.Resolve();
         if (screenshotPath != null)
         {

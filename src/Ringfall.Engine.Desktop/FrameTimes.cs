@@ -74,8 +74,8 @@ internal sealed class FrameTimes
 
     public double AllocatedBytesPerFrame => (allocatedAtEnd - allocatedAtHalf) / (double)SteadyFrames;
 
-    /// <summary>One JSON line: p50, p95 and p99 in milliseconds, managed bytes per frame, the median render-texture pass, when the first frame ended.</summary>
+    /// <summary>One JSON line: p50, p95, p99 and the worst frame in milliseconds, managed bytes per frame, the median render-texture pass, when the first frame ended.</summary>
     public string ToJson() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"texturesP50\":{TexturesMedian:0.###},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs}}}");
+        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"texturesP50\":{TexturesMedian:0.###},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs}}}");
 }

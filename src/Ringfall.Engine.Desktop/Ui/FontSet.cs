@@ -9,11 +9,13 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// <summary>
 /// The text fonts, baked from the characters the terms use: one atlas per font face the locator
 /// finds (Latin and Cyrillic, Thai, Hangul, and the Chinese and Japanese faces of the CJK
-/// collection), all in the bold weight. The starting language's own face and the Latin one are baked before the
-/// first frame; the others follow on a worker thread and go on the GPU one a frame. Each character
-/// is drawn from the face of the text's language when that face has it, else from its script's
-/// face, else from any face that has it; without any font file, raylib's built-in font (Latin only)
-/// stands in and a warning is logged.
+/// collection), all in the bold weight. Before the first frame the Latin face is baked whole and
+/// the starting language's own face with the characters of that language's texts. The others
+/// follow on a worker thread with only the texts that read the same in every language (the names
+/// of the languages), and go on the GPU one a frame; a face is baked whole when the language turns
+/// to it or a text first asks it for a character it left out. Each character is drawn from the face of the text's language when that face has
+/// it, else from its script's face, else from any face that has it; without any font file,
+/// raylib's built-in font (Latin only) stands in and a warning is logged.
 /// </summary>
 internal sealed class FontSet : ITextMeasurer
 {
@@ -39,6 +41,7 @@ internal sealed class FontSet : ITextMeasurer
     private readonly Font fallback = Raylib.GetFontDefault();
     private readonly HashSet<int> reportedMissing = [];
     private int nextUpload;
+    private string preferred = string.Empty;
 
     private FontSet()
     {
@@ -69,10 +72,17 @@ internal sealed class FontSet : ITextMeasurer
             }
         }
 
+        var names = Names(terms);
+        var startTexts = new HashSet<int>(names);
         foreach (var code in LanguageCode.All)
         {
             var texts = terms.Keys.Select(k => terms.TryGet(k, code, out var t) ? t : string.Empty);
             var used = TermCodepoints.Collect(texts);
+            if (code == language)
+            {
+                startTexts.UnionWith(used.SelectMany(p => p.Value));
+            }
+
             if (set.Plan(LocateForLanguage(locator, code), used.SelectMany(p => p.Value)) is { } face)
             {
                 set.byLanguage[code] = face;
@@ -80,7 +90,11 @@ internal sealed class FontSet : ITextMeasurer
         }
 
         var start = set.StartFaces(language);
-        PlannedFace.BakeInBackground([.. start.Concat(set.faces.Except(start))]);
+        set.preferred = language;
+        var latin = set.byScript.GetValueOrDefault(Script.Latin);
+        PlannedFace.BakeInBackground(
+            [.. start.Concat(set.faces.Except(start))],
+            face => face == latin ? null : start.Contains(face) ? startTexts : names);
         if (!start.Exists(f => f.Atlas() != null))
         {
             Log.Warning("No font could be loaded: UI text uses raylib's built-in font, which has Latin letters only");
@@ -101,15 +115,23 @@ internal sealed class FontSet : ITextMeasurer
         }
     }
 
-    /// <summary>The font to draw <paramref name="codepoint"/> with in a text of <paramref name="language"/>.</summary>
-    public Font FontFor(int codepoint, string language)
+    /// <summary>Bakes the faces of <paramref name="language"/> whole when the game turns to it.</summary>
+    public void Prefer(string language)
     {
-        var atlas = AtlasFor(codepoint, language);
-        return atlas?.Font ?? fallback;
+        if (language == preferred)
+        {
+            return;
+        }
+
+        preferred = language;
+        foreach (var face in StartFaces(language))
+        {
+            face.BakeWhole();
+        }
     }
 
-    /// <summary>The glyph's box at <see cref="BakeSize"/>; empty for the built-in font.</summary>
-    public GlyphBox BoxFor(int codepoint, string language) => AtlasFor(codepoint, language)?.Box(codepoint) ?? default;
+    /// <summary>raylib's built-in font, for characters no baked face has.</summary>
+    public Font Fallback => fallback;
 
     public float Advance(int codepoint, float fontSize)
     {
@@ -129,14 +151,15 @@ internal sealed class FontSet : ITextMeasurer
 
     public float LineHeight(float fontSize) => fontSize * 1.25f;
 
-    private FontAtlas? AtlasFor(int codepoint, string language)
+    /// <summary>The baked face to draw <paramref name="codepoint"/> with in a text of <paramref name="language"/>; null for the built-in font.</summary>
+    public FontAtlas? AtlasFor(int codepoint, string language)
     {
-        if (byLanguage.TryGetValue(language, out var own) && own.Atlas() is { } ownAtlas && ownAtlas.Has(codepoint))
+        if (byLanguage.TryGetValue(language, out var own) && From(own, codepoint) is { } ownAtlas)
         {
             return ownAtlas;
         }
 
-        if (byScript.TryGetValue(ScriptClassifier.Of(codepoint), out var script) && script.Atlas() is { } scriptAtlas && scriptAtlas.Has(codepoint))
+        if (byScript.TryGetValue(ScriptClassifier.Of(codepoint), out var script) && From(script, codepoint) is { } scriptAtlas)
         {
             return scriptAtlas;
         }
@@ -149,12 +172,48 @@ internal sealed class FontSet : ITextMeasurer
             }
         }
 
+        for (var i = 0; i < faces.Count; i++)
+        {
+            if (faces[i].Lacks(codepoint) && From(faces[i], codepoint) is { } atlas)
+            {
+                return atlas;
+            }
+        }
+
         if (faces.Count > 0 && codepoint > ' ' && reportedMissing.Add(codepoint))
         {
             Log.Warning($"No baked glyph for U+{codepoint:X4}; it is drawn with the built-in font");
         }
 
         return null;
+    }
+
+    // The face's atlas if it has the character, after baking the face whole if it was baked without it.
+    private static FontAtlas? From(PlannedFace face, int codepoint)
+    {
+        if (face.Lacks(codepoint))
+        {
+            face.BakeWhole();
+        }
+
+        return face.Atlas() is { } atlas && atlas.Has(codepoint) ? atlas : null;
+    }
+
+    // Texts that read the same in every language: the names of the languages, each in its own script.
+    private static HashSet<int> Names(TermTable terms)
+    {
+        var names = new HashSet<int>();
+        foreach (var key in terms.Keys)
+        {
+            string? first = null;
+            var same = LanguageCode.All.All(code => terms.TryGet(key, code, out var text) && (first ??= text) == text);
+            if (same && first != null)
+            {
+                names.UnionWith(first.EnumerateRunes().Select(r => r.Value));
+            }
+        }
+
+        return names;
     }
 
     // The language's own face and the Latin one for digits and signs; faces of other scripts show in

@@ -55,7 +55,8 @@ internal sealed class UiPainter
             fonts = FontSet.Load(FontSet.Locator, Localizer.Current.Terms, Localizer.Current.Language);
         }
 
-        fonts!.UploadBaked();
+        fonts!.Prefer(Localizer.Current.Language);
+        fonts.UploadBaked();
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);
@@ -199,28 +200,29 @@ internal sealed class UiPainter
                     }
 
                     var glyphAt = pen;
+                    var atlas = measurer.AtlasFor(c, language);
+                    var box = atlas?.Box(c) ?? default;
                     if (CharClass.IsMark(c))
                     {
-                        var (dx, dy) = thai.Place(c, measurer.BoxFor(c, language));
+                        var (dx, dy) = thai.Place(c, box);
                         glyphAt += new Vector2(dx, -dy) * (fontSize / FontSet.BakeSize);
                     }
                     else
                     {
-                        thai.Letter(c, measurer.BoxFor(c, language));
+                        thai.Letter(c, box);
                     }
 
                     var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
-                    var font = measurer.FontFor(c, language);
                     if (pass == 0)
                     {
                         foreach (var direction in OutlineDirections)
                         {
-                            DrawGlyph(font, c, at + (direction * ringWidth), drop, turnDegrees, ring, pixelSize);
+                            DrawGlyph(atlas, measurer.Fallback, c, at + (direction * ringWidth), drop, turnDegrees, ring, pixelSize);
                         }
                     }
                     else
                     {
-                        DrawGlyph(font, c, at, drop, turnDegrees, tint, pixelSize);
+                        DrawGlyph(atlas, measurer.Fallback, c, at, drop, turnDegrees, tint, pixelSize);
                     }
 
                     pen.X += measurer.Advance(c, fontSize);
@@ -230,19 +232,30 @@ internal sealed class UiPainter
     }
 
     /// <summary>One glyph with its top-left corner at <paramref name="at"/>, turned with its label so turned text reads along its line.</summary>
-    private static void DrawGlyph(Font font, int codepoint, Vector2 at, Vector2 drop, float turnDegrees, Raylib_cs.Color tint, float pixelSize)
+    private static void DrawGlyph(FontAtlas? atlas, Font fallback, int codepoint, Vector2 at, Vector2 drop, float turnDegrees, Raylib_cs.Color tint, float pixelSize)
     {
-        if (MathF.Abs(turnDegrees) < 0.01f)
+        var turned = MathF.Abs(turnDegrees) >= 0.01f;
+        if (turned)
         {
-            Raylib.DrawTextCodepoint(font, codepoint, at + drop, pixelSize, tint);
-            return;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(at.X, at.Y, 0f);
+            Rlgl.Rotatef(turnDegrees, 0f, 0f, 1f);
         }
 
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(at.X, at.Y, 0f);
-        Rlgl.Rotatef(turnDegrees, 0f, 0f, 1f);
-        Raylib.DrawTextCodepoint(font, codepoint, drop, pixelSize, tint);
-        Rlgl.PopMatrix();
+        var pen = turned ? drop : at + drop;
+        if (atlas != null)
+        {
+            atlas.Draw(codepoint, pen, pixelSize, tint);
+        }
+        else
+        {
+            Raylib.DrawTextCodepoint(fallback, codepoint, pen, pixelSize, tint);
+        }
+
+        if (turned)
+        {
+            Rlgl.PopMatrix();
+        }
     }
 
     /// <summary>Scissors to the picture, or to a mask's clip inside it; changes only when it differs.</summary>

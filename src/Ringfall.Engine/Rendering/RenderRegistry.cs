@@ -14,15 +14,7 @@ public sealed class RenderRegistry
     {
         get
         {
-            var statics = World.Current.Statics;
-            if (statics.TryGetValue(typeof(RenderRegistry), out var found))
-            {
-                return (RenderRegistry)found;
-            }
-
-            var registry = new RenderRegistry();
-            statics[typeof(RenderRegistry)] = registry;
-            return registry;
+            return World.Current.GetOrAddStatic(static _ => new RenderRegistry());
         }
     }
 

@@ -34,17 +34,10 @@ public static class ResourceCatalog
     }
 
     /// <summary>Every path of kind <typeparamref name="T"/>, the members of each family included.</summary>
-    public static IReadOnlyList<string> Paths<T>()
-    {
-        lock (Assemblies)
-        {
-            return
-            [
-                .. Single.Keys.Where(k => k.Kind == typeof(T)).Select(k => k.Path),
-                .. Families.Where(f => f.Kind == typeof(T)).SelectMany(f => f.Paths()),
-            ];
-        }
-    }
+    public static IReadOnlyList<string> Paths<T>() => Where(kind => kind == typeof(T));
+
+    /// <summary>Every path of every kind.</summary>
+    public static IReadOnlyList<string> Paths() => Where(_ => true);
 
     /// <summary>The builder of the resource of <paramref name="kind"/> at <paramref name="path"/>, or null.</summary>
     internal static Func<object?>? Find(Type kind, string path)
@@ -65,6 +58,18 @@ public static class ResourceCatalog
             }
 
             return null;
+        }
+    }
+
+    private static List<string> Where(Func<Type, bool> kind)
+    {
+        lock (Assemblies)
+        {
+            return
+            [
+                .. Single.Keys.Where(k => kind(k.Kind)).Select(k => k.Path),
+                .. Families.Where(f => kind(f.Kind)).SelectMany(f => f.Paths()),
+            ];
         }
     }
 

@@ -33,16 +33,7 @@ public sealed class EventSystem : IFrameStartSystem
     {
         get
         {
-            var world = World.Current;
-            var system = world.GetStatic<EventSystem>(typeof(EventSystem));
-            if (system == null)
-            {
-                system = new EventSystem();
-                world.SetStatic(typeof(EventSystem), system);
-                world.FrameStartSystems.Add(system);
-            }
-
-            return system;
+            return World.Current.GetOrAddStatic(static _ => new EventSystem(), static (w, system) => w.FrameStartSystems.Add(system));
         }
     }
 

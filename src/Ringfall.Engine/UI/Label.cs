@@ -46,11 +46,13 @@ public sealed class Label : Graphic
     /// <summary>The characters shown, read without making a string of them.</summary>
     public ReadOnlySpan<char> Chars => text != null ? text.AsSpan() : buffer.AsSpan(0, bufferLength);
 
-    /// <summary>Shows <paramref name="value"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>
-    public void SetNumber(long value, string suffix = "")
+    /// <summary>Shows <paramref name="prefix"/>, <paramref name="value"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>
+    public void SetNumber(long value, string suffix = "", string prefix = "")
     {
-        Span<char> chars = stackalloc char[20 + suffix.Length];
-        value.TryFormat(chars, out var written, provider: CultureInfo.InvariantCulture);
+        Span<char> chars = stackalloc char[prefix.Length + 20 + suffix.Length];
+        prefix.CopyTo(chars);
+        value.TryFormat(chars[prefix.Length..], out var written, provider: CultureInfo.InvariantCulture);
+        written += prefix.Length;
         suffix.CopyTo(chars[written..]);
         SetChars(chars[..(written + suffix.Length)]);
     }

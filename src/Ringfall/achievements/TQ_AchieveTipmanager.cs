@@ -23,14 +23,7 @@ public sealed class TQ_AchieveTipmanager
     {
         get
         {
-            var statics = Engine.World.Current.Statics;
-            if (!statics.TryGetValue(typeof(TQ_AchieveTipmanager), out var manager))
-            {
-                manager = new TQ_AchieveTipmanager();
-                statics[typeof(TQ_AchieveTipmanager)] = manager;
-            }
-
-            return (TQ_AchieveTipmanager)manager;
+            return Engine.World.Current.GetOrAddStatic(static _ => new TQ_AchieveTipmanager());
         }
     }
 

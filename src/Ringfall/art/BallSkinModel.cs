@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.Particles;
@@ -16,7 +17,7 @@ namespace Ringfall.Art;
 /// </summary>
 public static class BallSkinModel
 {
-    public const float Radius = 0.2f;
+    public const float Radius = TerraceModels.BallRadius;
 
     public static GameObject Build(int id)
     {

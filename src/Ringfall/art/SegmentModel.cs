@@ -23,8 +23,8 @@ public static class SegmentModel
     /// <summary>The pole is slimmer than the pieces' solid inner edge; their look reaches in to meet it.</summary>
     public const float PoleRadius = 0.3f;
 
-    /// <summary>Thickness at scale 1; the segments stand at half height.</summary>
-    public const float Thickness = 0.5f;
+    /// <summary>Thickness at scale 1; the segments stand at half height, as tall as a floor's ring.</summary>
+    public const float Thickness = 2f * TerraceModels.RingHeight;
 
     private const float Seam = 0.6f;
 

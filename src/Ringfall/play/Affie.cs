@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Scene;
@@ -15,7 +14,6 @@ public sealed class Affie : Component
     public const float ShowSeconds = 2f;
 
     private static readonly Color Yellow = new(1f, 0.92f, 0.016f);
-    private static readonly string[] ScoreTexts = new string[1000];
 
     private Label? scoreText;
     private Label? doublescore;
@@ -45,7 +43,7 @@ public sealed class Affie : Component
             affieCallBack = callBack;
         }
 
-        scoreText!.Text = PlusText(score);
+        scoreText!.SetNumber(score, prefix: "+");
         doublescore!.Text = isdouble ? "x2" : string.Empty;
         doublescore.Color = Yellow;
         consecutive!.GameObject.SetActive(num > 1);
@@ -60,17 +58,6 @@ public sealed class Affie : Component
         }
 
         closeAt = Time.GameTime + ShowSeconds;
-    }
-
-    /// <summary>"+" and the points, kept once made: the same few numbers come back all run long.</summary>
-    private static string PlusText(int score)
-    {
-        if ((uint)score < (uint)ScoreTexts.Length)
-        {
-            return ScoreTexts[score] ??= "+" + score.ToString(CultureInfo.InvariantCulture);
-        }
-
-        return "+" + score.ToString(CultureInfo.InvariantCulture);
     }
 
     private void Praise(string term, float fontSize, string colorText)

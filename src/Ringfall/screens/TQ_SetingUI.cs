@@ -66,7 +66,7 @@ public sealed partial class TQ_SetingUI : GameWindow
         }
     }
 
-    public override string? EscapePath => BackPath;
+    public override string? EscapePath => tips.GameObject.ActiveSelf ? TipsPath : BackPath;
 
     public override void init()
     {

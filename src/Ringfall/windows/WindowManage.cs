@@ -32,15 +32,7 @@ public sealed class WindowManage
     {
         get
         {
-            var world = Engine.World.Current;
-            var manage = world.GetStatic<WindowManage>(typeof(WindowManage));
-            if (manage == null)
-            {
-                manage = new WindowManage();
-                world.SetStatic(typeof(WindowManage), manage);
-            }
-
-            return manage;
+            return Engine.World.Current.GetOrAddStatic(static _ => new WindowManage());
         }
     }
 

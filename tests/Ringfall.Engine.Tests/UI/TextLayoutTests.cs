@@ -91,6 +91,9 @@ public sealed class TextLayoutTests
         Assert.Equal("-1234567%", label.Chars.ToString());
         Assert.Equal(90f, label.Layout(float.PositiveInfinity).Width);
 
+        label.SetNumber(25, prefix: "+");
+        Assert.Equal("+25", label.Text);
+
         label.Text = "x";
         Assert.Equal(10f, label.Layout(float.PositiveInfinity).Width);
     }

@@ -19,6 +19,7 @@ public sealed class FrameTimesTests
         Assert.Equal(50, json.GetProperty("p50").GetDouble());
         Assert.Equal(95, json.GetProperty("p95").GetDouble());
         Assert.Equal(99, json.GetProperty("p99").GetDouble());
+        Assert.Equal(100, json.GetProperty("max").GetDouble());
         Assert.Equal(100, json.GetProperty("frames").GetInt32());
         Assert.Equal(0, json.GetProperty("texturesP50").GetDouble());
         Assert.DoesNotContain('\n', times.ToJson());

@@ -77,6 +77,7 @@ public sealed class DesktopKeysTests
         { "daily bonus with its back button", false },
         { "daily bonus without it", true },
         { "rating", false },
+        { "results", false },
     };
 
     [Theory]
@@ -89,6 +90,7 @@ public sealed class DesktopKeysTests
             "achievements" => Window<TQ_Achievement>(WindowID.TQ_Achievement).Also(w => w.ShowAchievement(null)),
             "skills" => Window<TQ_SkillProp>(WindowID.TQ_SkillProp).Also(w => w.showSkillProp(null)),
             "rating" => Window<TQ_PraiseUI>(WindowID.TQ_PraiseUI).Also(w => w.showPraise(null)),
+            "results" => Window<TQ_ClearingUI>(WindowID.TQ_ClearingUI).Also(w => w.show(false, 10, 1)),
             _ => Window<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI).Also(w => w.show(which.EndsWith("button", StringComparison.Ordinal))),
         };
         launch.Host.RunFor(1);
@@ -97,6 +99,22 @@ public sealed class DesktopKeysTests
 
         Assert.Equal(stays, window.GameObject.ActiveSelf);
         Assert.Equal(which == "rating" ? 1 : 0, GameLaunch.User._refusedToNumber);
+    }
+
+    [Fact]
+    public void EscPutsAwayTheSettingsMessageBeforeTheSettings()
+    {
+        var seting = Window<TQ_SetingUI>(WindowID.TQ_SetingUI);
+        seting.showSeting();
+        seting.btnCallBack_recover();
+        var tips = seting.Transform.Find(TQ_SetingUI.TipsPath)!.GameObject;
+
+        Key(Engine.Input.Key.Escape, 0.2);
+        Assert.False(tips.ActiveSelf);
+        Assert.True(seting.GameObject.ActiveSelf);
+
+        Key(Engine.Input.Key.Escape);
+        Assert.False(seting.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Art;
+using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.Particles;
@@ -21,7 +22,7 @@ namespace Ringfall.Resources.GameWorld.All;
 public sealed class Ball
 {
     public const string Path = "GameWorld/All/Ball";
-    public const float X = 0.74f;
+    public const float X = TerraceModels.BallAxisDistance;
     public const float RestHeight = 3f;
 
     private static readonly Color Fire = new(1f, 0.55f, 0.12f);
