@@ -25,6 +25,12 @@ public sealed class TQ_GemManage : Component
     public const string GemTemplatePath = "Gold/Gem";
     public const string CanvasName = "MainCanvas";
     public const string BalanceColor = "6664B3FF";
+    public const string GemPath = "Gem";
+    public const string TextPath = "Text";
+    public const string EffectPath = "Effect";
+
+    /// <summary>Every part the counter looks up in its template.</summary>
+    public static readonly string[] ChildPaths = [GemPath, GemPath + "/" + TextPath, EffectPath];
 
     private readonly List<GameObject> Cemeterygemeffectlist = [];
     private readonly List<GameObject> Gemeffectlist = [];
@@ -97,7 +103,7 @@ public sealed class TQ_GemManage : Component
             rect.AnchoredPosition = rect.AnchoredPosition with { Y = -55f };
         }
 
-        gemText = _gem.Transform.Find("Text")!.GameObject.GetComponent<Label>()!;
+        gemText = _gem.Child<Label>(TextPath);
         Show(PlayerGem);
     }
 
@@ -208,14 +214,14 @@ public sealed class TQ_GemManage : Component
 
     protected override void Awake()
     {
-        _gem = Transform.Find("Gem")!.GameObject;
+        _gem = this.Child(GemPath);
         _gemiconrt = _gem.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         _gemiconimage = _gem.GetComponent<Image>()!;
         var text = _gem.Transform.GetChild(1).GameObject;
         _gemitextrt = text.GetComponent<RectTransform>()!;
         _gemtext = text.GetComponent<Label>()!;
         gemText = _gemtext;
-        effectobj = Transform.Find("Effect")!.GameObject;
+        effectobj = this.Child(EffectPath);
     }
 
     private static TQ_GemManage Create()
