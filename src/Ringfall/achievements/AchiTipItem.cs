@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ringfall.Core;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;

@@ -1,3 +1,4 @@
+using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;

@@ -25,6 +25,26 @@ public sealed class TQ_BattleUIManage : Component
     public const string BarSpritePrefix = "BattleBar/TQ_Battle_";
     public const string LevelModeText = "Level mode";
     public const string EndlessModeText = "Endless mode";
+    public const string MainPath = "Main";
+    public const string ContentPath = "Main/Content";
+    public const string CurrentScorePath = ContentPath + "/CurrentScore";
+    public const string BestScorePath = ContentPath + "/BestScore/Text";
+    public const string BarPath = ContentPath + "/Progressbar/bar";
+    public const string LevelPath = ContentPath + "/Level";
+    public const string LevelTextPath = LevelPath + "/Text";
+    public const string LevelBadgePath = LevelPath + "/Badge";
+    public const string LevelNextPath = LevelPath + "/Next";
+    public const string EnergyPath = ContentPath + "/Energy";
+    public const string GuidancePath = "Main/Guidance";
+    public const string ReturnPath = "Main/ReturnBack";
+    public const string SkillProgressPath = "Main/SkillEnergy/progress";
+
+    /// <summary>Every part the HUD looks up in its template.</summary>
+    public static readonly string[] ChildPaths =
+    [
+        MainPath, ContentPath, CurrentScorePath, BestScorePath, BarPath, LevelPath, LevelTextPath, LevelBadgePath, LevelNextPath, ContentPath + "/" + NextLevelPath, EnergyPath, GuidancePath,
+        ReturnPath, SkillProgressPath,
+    ];
 
     public static readonly Color MaskShown = new(0f, 0f, 0f, 110f / 255f);
     public static readonly Color MaskHidden = new(1f, 1f, 1f, 0f);
@@ -83,8 +103,8 @@ public sealed class TQ_BattleUIManage : Component
         }
 
         // The level badges are discs of the ring's colour under numbers of the scheme's.
-        Child<Image>(levelObj, "Badge").Color = ring;
-        Child<Image>(levelObj, "Next").Color = ring;
+        this.Child<Image>(LevelBadgePath).Color = ring;
+        this.Child<Image>(LevelNextPath).Color = ring;
 
         bar.Sprite = Assets.Load<Sprite>(BarSpritePrefix + user.colormatchingnum.ToString(CultureInfo.InvariantCulture));
         bar.FillAmount = 0f;
@@ -192,19 +212,19 @@ public sealed class TQ_BattleUIManage : Component
 
     protected override void Awake()
     {
-        mainUI = Transform.Find("Main")!;
-        content = Transform.Find("Main/Content")!.GameObject.GetComponent<RectTransform>()!;
-        currentScore = Child<Label>(content.Transform, "CurrentScore");
-        bestScore = Child<Label>(content.Transform, "BestScore/Text");
-        bar = Child<Image>(content.Transform, "Progressbar/bar");
-        levelObj = content.Transform.Find("Level")!;
-        currentLevel = Child<Label>(content.Transform, "Level/Text");
-        nextLevel = Child<Label>(content.Transform, NextLevelPath);
-        energyObj = content.Transform.Find("Energy")!.GameObject;
-        guidance = Transform.Find("Main/Guidance")!;
+        mainUI = this.Child(MainPath).Transform;
+        content = this.Child<RectTransform>(ContentPath);
+        currentScore = this.Child<Label>(CurrentScorePath);
+        bestScore = this.Child<Label>(BestScorePath);
+        bar = this.Child<Image>(BarPath);
+        levelObj = this.Child(LevelPath).Transform;
+        currentLevel = this.Child<Label>(LevelTextPath);
+        nextLevel = this.Child<Label>(ContentPath + "/" + NextLevelPath);
+        energyObj = this.Child(EnergyPath);
+        guidance = this.Child(GuidancePath).Transform;
         mask = GetComponent<Image>()!;
-        returnHall = Child<Button>(mainUI, "ReturnBack");
-        skillprogress = Child<Image>(mainUI, "SkillEnergy/progress");
+        returnHall = this.Child<Button>(ReturnPath);
+        skillprogress = this.Child<Image>(SkillProgressPath);
         skillprogresstext = skillprogress.Transform.GetChild(0).GameObject.GetComponent<Label>()!;
         var position = content.AnchoredPosition;
         origimpos = new Vector3(position.X, position.Y, 0f);
@@ -227,9 +247,6 @@ public sealed class TQ_BattleUIManage : Component
             skillprogress.Transform.Parent!.GameObject.SetActive(!covered);
         }
     }
-
-    private static T Child<T>(Transform parent, string path)
-        where T : class => parent.Find(path)!.GameObject.GetComponent<T>()!;
 
     private static string Number(int value) => NumberText.Of(value);
 

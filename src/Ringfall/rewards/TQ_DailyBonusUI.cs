@@ -18,7 +18,8 @@ namespace Ringfall.Rewards;
 /// </summary>
 public sealed class TQ_DailyBonusUI : GameWindow
 {
-    public const string RemainingTimePath = "Centre/RemainingTime/Text (1)/Text";
+    public const string RemainingTimeRowPath = "Centre/RemainingTime";
+    public const string RemainingTimePath = RemainingTimeRowPath + "/Text (1)/Text";
     public const string BackPath = "Centre/backBtn";
     public const string ContentPath = "Centre/Content";
     public const string OpenClip = "Open";
@@ -77,6 +78,9 @@ public sealed class TQ_DailyBonusUI : GameWindow
         {
             item.updateState(isCanGetGift);
         }
+
+        // While today's day waits to be taken there is nothing to count down to.
+        Transform.Find(RemainingTimeRowPath)?.GameObject.SetActive(!isCanGetGift);
     }
 
     /// <summary>Shows the seconds left as 00:00:00, or "xxxxxx" for a day or more.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering.Sprites;

@@ -70,7 +70,11 @@ internal sealed class GameLaunch
 
     public void UntilInGame() => Host.RunUntil(() => Manage.CurrentGameState == GameState.InGame, 300, "the run under way");
 
-    /// <summary>From the hall: the mode's button, then the run under way.</summary>
+    /// <summary>
+    /// Starts a run of <paramref name="mode"/> from whatever screen is up, as the hall's mode buttons
+    /// do once pressed (the mode, then the enter event); then the run under way. Tests of the buttons
+    /// themselves press them (see HallTests).
+    /// </summary>
     public void EnterRun(ArenaType mode)
     {
         Arena.setArenaType(mode);

@@ -46,6 +46,7 @@ public sealed class RiseAgainTests : IDisposable
         world.User.changeGem(1000);
         var offer = Show();
         Assert.Equal("-" + price, ScreenWorld.TextAt(offer, TQ_RiseAgainUI.GemContinueTextPath));
+        Assert.NotEqual(TQ_RiseAgainUI.ShortColor, offer.Transform.Find(TQ_RiseAgainUI.GemContinueTextPath)!.GameObject.GetComponent<Label>()!.Color);
 
         world.Press(offer, TQ_RiseAgainUI.GemContinuePath);
 
@@ -77,6 +78,7 @@ public sealed class RiseAgainTests : IDisposable
         world.Game.isAlreadyRiseAgain = 1;
         world.User.changeGem(199);
         var offer = Show();
+        Assert.Equal(TQ_RiseAgainUI.ShortColor, offer.Transform.Find(TQ_RiseAgainUI.GemContinueTextPath)!.GameObject.GetComponent<Label>()!.Color);
 
         world.Press(offer, TQ_RiseAgainUI.GemContinuePath);
 

@@ -38,6 +38,8 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_ShopItemUI", string.Empty, TQ_ShopItemUI.ChildPaths },
         { "Store/ShowStorePlay", ShowStorePlay.BallPath, [TQ_StoreBallManager.ModelHolderPath] },
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
+        { "Battle/TQ_BattleUI", string.Empty, TQ_BattleUIManage.ChildPaths },
+        { TQ_GemManage.TemplatePath, string.Empty, TQ_GemManage.ChildPaths },
     };
 
     [Theory]

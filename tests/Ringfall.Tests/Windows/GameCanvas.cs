@@ -21,7 +21,6 @@ internal sealed class GameCanvas : IDisposable
         Host = new HeadlessHost(new WorldOptions { Seed = 7, Store = store }, frameTime);
         GameScene.LoadResources();
         ResourceCatalog.Register(typeof(GameCanvas).Assembly);
-        ResourceCatalog.Register(typeof(GameCanvas).Assembly);
         Canvas = UiBuilder.Canvas("MainCanvas").GameObject;
         foreach (var name in new[] { "Hall", "Battle", "Window", "AchieveMentView", "Top" })
         {

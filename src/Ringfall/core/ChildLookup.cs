@@ -1,8 +1,13 @@
 using Ringfall.Engine.Scene;
 
-namespace Ringfall.Screens;
+namespace Ringfall.Core;
 
-/// <summary>Finds the parts of a screen by their paths; a path its template lacks is a broken template, not a state to go on from.</summary>
+/// <summary>
+/// Finds the parts of a component's template by their paths, the one way the game looks children
+/// up: a path its template lacks is a broken template, not a state to go on from, so it fails with
+/// the path. Each component lists the paths it looks up as named constants in its ChildPaths,
+/// which the template-path test walks.
+/// </summary>
 internal static class ChildLookup
 {
     public static GameObject Child(this Component owner, string path) =>
