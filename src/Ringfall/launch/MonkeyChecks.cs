@@ -85,7 +85,10 @@ public sealed class MonkeyChecks
         }
     }
 
-    /// <summary>Counts openings and the gem changes of each; answers whether a window is shown in the window layer.</summary>
+    /// <summary>
+    /// Counts openings, and each gem change against the topmost shown window (the one the player acted in);
+    /// answers whether a window is shown in the window layer.
+    /// </summary>
     private bool WatchWindows(bool gemsChanged)
     {
         var layer = WindowManage.Manage.wParent;
@@ -96,28 +99,32 @@ public sealed class MonkeyChecks
 
         found.Clear();
         layer.GetComponentsInChildren(includeInactive: true, results: found);
-        var covered = false;
+        GameWindow? top = null;
         foreach (var window in found)
         {
             var shown = window.GameObject.ActiveInHierarchy;
-            covered |= shown;
-            var name = window.GameObject.Name.Replace("(Clone)", "", StringComparison.Ordinal);
             ref var opening = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(openings, window, out _);
             if (shown && !opening.Shown)
             {
+                var name = Name(window);
                 Windows[name] = Windows.GetValueOrDefault(name) + 1;
                 opening.GemChanges = 0;
             }
 
             opening.Shown = shown;
-            if (shown && gemsChanged && Enum.TryParse<WindowID>(name, out var id) && PayingWindows.Contains(id) && ++opening.GemChanges == 2)
-            {
-                Violations.Add($"{name} paid or charged twice in one opening");
-            }
+            top = shown ? window : top;
         }
 
-        return covered;
+        if (top != null && gemsChanged && Enum.TryParse<WindowID>(Name(top), out var id) && PayingWindows.Contains(id)
+            && ++System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(openings, top).GemChanges == 2)
+        {
+            Violations.Add($"{Name(top)} paid or charged twice in one opening");
+        }
+
+        return top != null;
     }
+
+    private static string Name(GameWindow window) => window.GameObject.Name.Replace("(Clone)", "", StringComparison.Ordinal);
 
     private struct Opening
     {

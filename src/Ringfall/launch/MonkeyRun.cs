@@ -32,6 +32,7 @@ public sealed class MonkeyRun
     private int presses;
     private int drags;
     private int runs;
+    private bool pressable = true;
 
     private MonkeyRun(HeadlessHost host, int seconds)
     {
@@ -159,7 +160,7 @@ public sealed class MonkeyRun
 
     private void Watch()
     {
-        var pressable = true;
+        // Looking for what can be pressed walks the whole canvas: twice a second is enough, the last answer holds between.
         if (host.FramesRun % 30 == 0)
         {
             MonkeyTargets.Collect(targets);

@@ -11,7 +11,7 @@ public sealed class MonkeyChecksTests : IDisposable
 {
     private readonly RewardStage stage = new();
     private readonly MonkeyChecks checks = new();
-    private readonly TQ_GetDiamonds window;
+    private TQ_GetDiamonds window;
 
     public MonkeyChecksTests() => window = stage.Open<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds);
 
@@ -41,6 +41,26 @@ public sealed class MonkeyChecksTests : IDisposable
 
         Assert.Equal(["TQ_GetDiamonds paid or charged twice in one opening"], checks.Violations);
         Assert.Equal(3, checks.Windows["TQ_GetDiamonds"]);
+    }
+
+    [Fact]
+    public void APaymentCountsAgainstTheWindowOnTopNotTheOneBeneathIt()
+    {
+        var bonus = stage.Open<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI);
+        bonus.GameObject.SetActive(true);
+        for (var reward = 0; reward < 2; reward++)
+        {
+            window = stage.Open<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds);
+            window.show(30, null, true);
+            checks.AfterFrame(0, pressable: true);
+            stage.User.changeGem(stage.User._gem + 30);
+            checks.AfterFrame(0.1, pressable: true);
+            window.GameObject.SetActive(false);
+            checks.AfterFrame(0.2, pressable: true);
+        }
+
+        Assert.Empty(checks.Violations);
+        Assert.Equal((1, 2), (checks.Windows["TQ_DailyBonusUI"], checks.Windows["TQ_GetDiamonds"]));
     }
 
     [Theory]
