@@ -72,8 +72,22 @@ public sealed class TQ_SetingUI
         var btn = UiBuilder.Node("Btn", operate, new Vector2(0f, -34f), new Vector2(440f, 90f)).Transform;
         Panel("Well", btn, Vector2.Zero, new Vector2(200f, 84f), Palette.Card);
         Text("Text", btn, new Vector2(0f, 2f), new Vector2(180f, 80f), 48f, Palette.Ink).Wrap = false;
-        RoundButton("minus", btn, new Vector2(-170f, 0f), 88f, Palette.Purple, "UI/arrow_left");
-        RoundButton("add", btn, new Vector2(170f, 0f), 88f, Palette.Purple, "UI/arrow_right");
+        Sign(RoundButton("minus", btn, new Vector2(-170f, 0f), 88f, Palette.Purple, "UI/white"), false);
+        Sign(RoundButton("add", btn, new Vector2(170f, 0f), 88f, Palette.Purple, "UI/white"), true);
+    }
+
+    // A minus or plus of white bars on the button's icon.
+    private static void Sign(Button button, bool plus)
+    {
+        var across = button.Transform.Find("Icon")!.GetComponent<Image>()!;
+        across.PreserveAspect = false;
+        across.RectTransform.SizeDelta = new Vector2(40f, 10f);
+        if (plus)
+        {
+            var up = UiBuilder.Node("Up", across.Transform, Vector2.Zero, new Vector2(10f, 40f)).Add<Image>();
+            up.Sprite = across.Sprite;
+            up.RaycastTarget = false;
+        }
     }
 
     private static void AddLanguage(Transform root)
