@@ -28,16 +28,21 @@ internal sealed class SceneRenderer : IDisposable
 
     public int UploadedMeshes => meshes.Count;
 
-    /// <summary>Starts a frame: every camera with a render texture draws into it, before anything is drawn to the window.</summary>
-    public void DrawTextures(World world, DrawPassList passes)
+    /// <summary>
+    /// Starts a frame: every camera with a render texture draws into it, before anything is drawn to
+    /// the window. Answers whether any did.
+    /// </summary>
+    public bool DrawTextures(World world, DrawPassList passes)
     {
         frame++;
         var registry = RenderRegistry.Current;
         var cameras = registry.Cameras;
+        var drew = false;
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].TargetTexture is { } texture)
             {
+                drew = true;
                 Raylib.BeginTextureMode(RenderTargets.Get(texture));
                 DrawCamera(world, registry, cameras[i], new Viewport(0, 0, texture.Width, texture.Height), passes, texture.Height, 1f, 1f);
                 Raylib.EndTextureMode();
@@ -45,6 +50,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         registry.DrawingCamera = null;
+        return drew;
     }
 
     /// <summary>Draws the main camera into <paramref name="viewport"/> of the window.</summary>
