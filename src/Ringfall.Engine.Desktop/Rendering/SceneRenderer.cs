@@ -34,18 +34,23 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Triangles those draw calls sent.</summary>
     public int Triangles { get; private set; }
 
-    /// <summary>Starts a frame: every camera with a render texture draws into it, before anything is drawn to the window.</summary>
-    public void DrawTextures(World world, DrawPassList passes)
+    /// <summary>
+    /// Starts a frame: every camera with a render texture draws into it, before anything is drawn to
+    /// the window. Answers whether any did.
+    /// </summary>
+    public bool DrawTextures(World world, DrawPassList passes)
     {
         frame++;
         DrawCalls = 0;
         Triangles = 0;
         var registry = RenderRegistry.Current;
         var cameras = registry.Cameras;
+        var drew = false;
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].TargetTexture is { } texture)
             {
+                drew = true;
                 Raylib.BeginTextureMode(RenderTargets.Get(texture));
                 DrawCamera(world, registry, cameras[i], new Viewport(0, 0, texture.Width, texture.Height), passes, texture.Height, 1f, 1f);
                 Raylib.EndTextureMode();
@@ -53,6 +58,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         registry.DrawingCamera = null;
+        return drew;
     }
 
     /// <summary>Draws the main camera into <paramref name="viewport"/> of the window.</summary>

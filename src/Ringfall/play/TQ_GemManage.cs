@@ -123,14 +123,14 @@ public sealed class TQ_GemManage : Component
         {
             case GemRectDir.RightTop:
                 _gemiconimage.Enabled = true;
-                Place(70f, -30f, ColorUtils.GetColorByString(BalanceColor));
+                Place(70f, -30f, ColorUtils.GetColorByString(BalanceColor), TextAnchor.MiddleCenter);
                 Show(PlayerGem);
                 AnchorTopCorner(rect, right: true, inset: 10f, y: -60f);
                 break;
             case GemRectDir.LeftTop:
                 var user = TQ_User.Mange;
                 _gemiconimage.Enabled = false;
-                Place(-70f, 30f, ColorUtils.GetColorByString(user.colorstrs[user.colormatchingnum]));
+                Place(-70f, 30f, ColorUtils.GetColorByString(user.colorstrs[user.colormatchingnum]), TextAnchor.MiddleLeft);
                 if (isClearingGem)
                 {
                     PlayGameGem = 0;
@@ -285,8 +285,10 @@ public sealed class TQ_GemManage : Component
         }
     }
 
-    private void Place(float iconX, float textX, Color textColor)
+    // Without its pill the run's count starts right by the icon rather than in the middle of its box.
+    private void Place(float iconX, float textX, Color textColor, TextAnchor alignment)
     {
+        _gemtext.Alignment = alignment;
         _gemiconrt.AnchoredPosition = _gemiconrt.AnchoredPosition with { X = iconX };
         _gemitextrt.AnchoredPosition = _gemitextrt.AnchoredPosition with { X = textX };
         _gemtext.Color = textColor;

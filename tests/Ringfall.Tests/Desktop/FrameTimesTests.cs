@@ -23,7 +23,20 @@ public sealed class FrameTimesTests
         Assert.Equal(100, json.GetProperty("frames").GetInt32());
         Assert.Equal(15, json.GetProperty("drawCalls").GetDouble());
         Assert.Equal(1000, json.GetProperty("triangles").GetDouble());
+        Assert.Equal(0, json.GetProperty("texturesP50").GetDouble());
         Assert.DoesNotContain('\n', times.ToJson());
+    }
+
+    [Fact]
+    public void ReportsTheMedianOfTheFramesThatDrewIntoTextures()
+    {
+        var times = new FrameTimes(10);
+        foreach (var ms in new[] { 4.0, 1.0, 3.0 })
+        {
+            times.AfterTextures(ms);
+        }
+
+        Assert.Equal(3, JsonDocument.Parse(times.ToJson()).RootElement.GetProperty("texturesP50").GetDouble());
     }
 
     [Fact]

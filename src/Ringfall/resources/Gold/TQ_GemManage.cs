@@ -32,7 +32,7 @@ public sealed class TQ_GemManage
         pill.Color = new Color(1f, 1f, 1f, 0.9f);
         pill.RaycastTarget = false;
         Picture("Icon", gem.Transform, "UI/gem", new Vector2(70f, 0f), new Vector2(64f, 64f)).PreserveAspect = true;
-        Text("Text", gem.Transform, new Vector2(-30f, 0f), new Vector2(150f, 64f), 42f);
+        Text("Text", gem.Transform, new Vector2(-30f, 0f), new Vector2(124f, 64f), 42f);
 
         var effect = UiBuilder.Fill("Effect", root.Transform);
         UiBuilder.Fill("Gems", effect.Transform);
