@@ -51,5 +51,10 @@ run_check() {
 # The game must also start and run its frame loop from the command line.
 run_check "smoke run" dotnet src/Ringfall/bin/Release/net10.0/Ringfall.dll --headless --frames 120 --data-dir "$scratch/smoke"
 
+# A careless player on a few seeds: no exception, no broken rule.
+for seed in 1 2 3; do
+  run_check "monkey, seed $seed" dotnet src/Ringfall/bin/Release/net10.0/Ringfall.dll --headless --monkey --seconds 120 --seed "$seed"
+done
+
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
+using Ringfall.Engine.Input;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
 
@@ -16,15 +17,16 @@ public sealed class DesktopHost : IDisposable
 {
     private const int TargetFps = 60;
     private const double ScriptedFrameTime = 1.0 / TargetFps;
-    private static readonly DrawPassList Passes = new();
 
     private readonly DesktopSettings settings;
+    private readonly DrawPassList passes = new();
     private readonly DesktopInput input = new();
     private readonly SceneRenderer renderer;
     private readonly MultisampleFrame? multisample;
     private bool focused = true;
     private bool disposed;
     private bool closeRequested;
+    private FrameTimes? bench;
 
     /// <summary>Opens the window and starts a fresh world; build the scene after this.</summary>
     public DesktopHost(DesktopSettings settings, WorldOptions? options = null)
@@ -67,12 +69,13 @@ public sealed class DesktopHost : IDisposable
     public int FramesRun { get; private set; }
 
     /// <summary>
-    /// Adds a pass that every desktop host draws at its phase, in ascending order; adding it twice does
-    /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes.
+    /// Adds a pass that this host draws at its phase, in ascending order; adding it twice does
+    /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes, and the
+    /// passes go with the host and its world.
     /// </summary>
-    public static void AddPass(IDrawPass pass) => Passes.Add(pass);
+    public void AddPass(IDrawPass pass) => passes.Add(pass);
 
-    public static bool RemovePass(IDrawPass pass) => Passes.Remove(pass);
+    public bool RemovePass(IDrawPass pass) => passes.Remove(pass);
 
     /// <summary>Asks the loop to end after the current frame, as closing the window would.</summary>
     public void RequestClose() => closeRequested = true;
@@ -80,7 +83,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs frames until the window closes or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
-        var bench = settings.BenchFrames is { } benchFrames ? new FrameTimes(benchFrames) : null;
+        bench = settings.BenchFrames is { } benchFrames ? new FrameTimes(benchFrames) : null;
         var limit = settings.FrameLimit;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -112,9 +115,10 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
-        Passes.ReleaseResources();
+        passes.ReleaseResources();
         renderer.Dispose();
         multisample?.Dispose();
+        input.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -131,22 +135,28 @@ public sealed class DesktopHost : IDisposable
 
     private void RunFrame(double delta, string? screenshotPath)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
         Viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         PublishScreen();
         NoticeFocus();
         input.Poll(World.Input, Viewport);
         World.Tick(delta);
+        if (World.Input.WasKeyPressed(Key.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
 
         Raylib.BeginDrawing();
+        var texturesStart = Stopwatch.GetTimestamp();
+        if (renderer.DrawTextures(World, passes) && bench != null)
+        {
+            GpuFinish.Wait();
+            bench.AfterTextures(Stopwatch.GetElapsedTime(texturesStart).TotalMilliseconds);
+        }
+
         multisample?.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(World, Viewport, Passes);
-        Passes.Draw(DrawPhase.Overlay, World, Viewport);
+        renderer.Draw(World, Viewport, passes);
+        passes.Draw(DrawPhase.Overlay, World, Viewport);
         multisample?.Resolve();
         if (screenshotPath != null)
         {

@@ -9,7 +9,7 @@ namespace Ringfall.Engine.Desktop;
 /// pixels measured from the top-left corner of the letterboxed picture (negative or past its size
 /// over the bars), so the world sees the same numbers whatever the bars.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IDisposable
 {
     private static readonly (KeyboardKey Native, Key Key)[] Keys =
     [
@@ -23,23 +23,20 @@ internal sealed class DesktopInput
         (KeyboardKey.F11, Key.F11),
     ];
 
+    private readonly X11ButtonEdges? buttonEdges = X11ButtonEdges.Open();
+    private readonly HashSet<Key> down = [];
+    private List<bool> arrivedEdges = [];
+    private List<bool> dueEdges = [];
+    private bool buttonDown;
     private Vector2 lastPosition = new(float.NaN);
 
     public void Poll(InputState input, Viewport viewport)
     {
         var position = Raylib.GetMousePosition() - new Vector2(viewport.X, viewport.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            input.QueuePointer(new PointerEvent(PointerEventKind.Down, position));
-        }
-        else if (position != lastPosition)
+        var pressedNow = PollButton(input, position);
+        if (!pressedNow && position != lastPosition)
         {
             input.QueuePointer(new PointerEvent(PointerEventKind.Move, position));
-        }
-
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            input.QueuePointer(new PointerEvent(PointerEventKind.Up, position));
         }
 
         var wheel = Raylib.GetMouseWheelMove();
@@ -49,18 +46,90 @@ internal sealed class DesktopInput
         }
 
         lastPosition = position;
-        foreach (var (native, key) in Keys)
+        PollKeys(input);
+    }
+
+    public void Dispose() => buttonEdges?.Dispose();
+
+    /// <summary>Queues the left button's edges; true when one of them was a press.</summary>
+    private bool PollButton(InputState input, Vector2 position)
+    {
+        if (buttonEdges == null)
         {
-            // A tap inside one frame reports both; the release must follow the press or the key stays held.
-            if (Raylib.IsKeyPressed(native))
+            var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            if (pressed)
             {
-                input.QueueKey(key, true);
+                input.QueuePointer(new PointerEvent(PointerEventKind.Down, position));
             }
 
-            if (Raylib.IsKeyReleased(native))
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                input.QueuePointer(new PointerEvent(PointerEventKind.Up, position));
+            }
+
+            return pressed;
+        }
+
+        // Edges are applied a frame after they arrive: by then raylib has read the pointer moves sent before them.
+        (dueEdges, arrivedEdges) = (arrivedEdges, dueEdges);
+        arrivedEdges.Clear();
+        buttonEdges.Drain(arrivedEdges);
+        var anyPress = false;
+        foreach (var press in dueEdges)
+        {
+            if (press && !buttonDown && Raylib.IsCursorOnScreen())
+            {
+                buttonDown = anyPress = true;
+                input.QueuePointer(new PointerEvent(PointerEventKind.Down, position));
+            }
+            else if (!press && buttonDown)
+            {
+                buttonDown = false;
+                input.QueuePointer(new PointerEvent(PointerEventKind.Up, position));
+            }
+        }
+
+        return anyPress;
+    }
+
+    private void PollKeys(InputState input)
+    {
+        // raylib queues every press, even one released before the frame ends, which its key state misses.
+        for (var native = Raylib.GetKeyPressed(); native != 0; native = Raylib.GetKeyPressed())
+        {
+            if (Lookup((KeyboardKey)native) is not { } key)
+            {
+                continue;
+            }
+
+            if (!down.Add(key))
             {
                 input.QueueKey(key, false);
             }
+
+            input.QueueKey(key, true);
         }
+
+        foreach (var (native, key) in Keys)
+        {
+            if (down.Contains(key) && !Raylib.IsKeyDown(native))
+            {
+                down.Remove(key);
+                input.QueueKey(key, false);
+            }
+        }
+    }
+
+    private static Key? Lookup(KeyboardKey native)
+    {
+        foreach (var (n, key) in Keys)
+        {
+            if (n == native)
+            {
+                return key;
+            }
+        }
+
+        return null;
     }
 }

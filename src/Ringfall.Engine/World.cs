@@ -20,6 +20,9 @@ public sealed class World
     private static World? current;
     private readonly List<(Component? Source, Exception Error)> errors = [];
 
+    // Process-wide instances keyed by their type (singletons, managers, lazily created objects).
+    private readonly Dictionary<Type, object> statics = [];
+
     private World(WorldOptions options)
     {
         Options = options;
@@ -29,8 +32,7 @@ public sealed class World
         Scene = new Scene.SceneGraph();
         Routines = new RoutineScheduler(Clock);
         Invokes = new InvokeScheduler(Clock);
-        Templates = new TemplateLibrary(Scene);
-        SpriteResources.Register(Loaders);
+        Resources = new ResourceCache(Scene);
     }
 
     /// <summary>The running world; created with defaults on first use.</summary>
@@ -52,9 +54,7 @@ public sealed class World
 
     public InvokeScheduler Invokes { get; }
 
-    public TemplateLibrary Templates { get; }
-
-    public ResourceLoaders Loaders { get; } = new();
+    public ResourceCache Resources { get; }
 
     public InputState Input { get; } = new();
 
@@ -64,24 +64,41 @@ public sealed class World
     /// <summary>Systems that see the frame's input before any component updates (UI routing).</summary>
     public List<IFrameStartSystem> FrameStartSystems { get; } = [];
 
-    /// <summary>Process-wide instances keyed by their type (singletons, managers, lazily created objects).</summary>
-    public Dictionary<Type, object> Statics { get; } = [];
-
     /// <summary>The process-wide instance stored under <paramref name="key"/>, or null.</summary>
     public T? GetStatic<T>(Type key)
-        where T : class => Statics.TryGetValue(key, out var value) ? (T)value : null;
+        where T : class => statics.TryGetValue(key, out var value) ? (T)value : null;
 
     /// <summary>Stores (or, for null, forgets) the process-wide instance under <paramref name="key"/>.</summary>
     public void SetStatic(Type key, object? value)
     {
         if (value is null)
         {
-            Statics.Remove(key);
+            statics.Remove(key);
         }
         else
         {
-            Statics[key] = value;
+            statics[key] = value;
         }
+    }
+
+    /// <summary>
+    /// The process-wide <typeparamref name="T"/>: made by <paramref name="create"/> on first use and
+    /// stored before <paramref name="made"/> runs on it, so that code run from there finds it. Both
+    /// get this world, so static lambdas serve and a lookup allocates nothing. A component keeps to
+    /// <see cref="GetStatic{T}"/> and <see cref="SetStatic"/>, whose engine null test sees a destroyed one.
+    /// </summary>
+    public T GetOrAddStatic<T>(Func<World, T> create, Action<World, T>? made = null)
+        where T : class
+    {
+        if (GetStatic<T>(typeof(T)) is { } found)
+        {
+            return found;
+        }
+
+        var created = create(this);
+        SetStatic(typeof(T), created);
+        made?.Invoke(this, created);
+        return created;
     }
 
     /// <summary>Exceptions thrown by game code inside the loop; logged and kept so tests can fail on them.</summary>

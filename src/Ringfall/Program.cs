@@ -31,7 +31,7 @@ public static class Program
 
         try
         {
-            return options.Headless ? HeadlessRun.Run(options) : DesktopRun.Run(options);
+            return options.Monkey ? MonkeyRun.Run(options) : options.Headless ? HeadlessRun.Run(options) : DesktopRun.Run(options);
         }
         catch (DataFolderUnavailableException e)
         {

@@ -2,13 +2,14 @@ using System.Numerics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Particles;
+using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Engine.Desktop.Particles;
 
 /// <summary>
-/// Draws the particles of every active system as soft round quads facing the camera, inside the main
-/// camera's 3D pass: depth-tested against the meshes but not writing depth, blended systems first,
-/// then additive ones.
+/// Draws the particles of every active system as soft round quads facing the camera, inside each
+/// camera's 3D pass, on the layers that camera draws: depth-tested against the meshes but not
+/// writing depth, blended systems first, then additive ones.
 /// </summary>
 public sealed class ParticleDrawPass : IDrawPass, IDisposable
 {
@@ -22,7 +23,8 @@ public sealed class ParticleDrawPass : IDrawPass, IDisposable
     public void Draw(World world, Viewport viewport)
     {
         var systems = ParticleRegistry.Of(world).Systems;
-        if (!AnyParticles(systems))
+        var camera = RenderRegistry.Current.DrawingCamera;
+        if (!AnyParticles(systems, camera))
         {
             return;
         }
@@ -35,9 +37,9 @@ public sealed class ParticleDrawPass : IDrawPass, IDisposable
         var up = new Vector3(view.M21, view.M22, view.M23);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawAll(systems, ParticleBlend.Alpha, right, up);
+        DrawAll(systems, camera, ParticleBlend.Alpha, right, up);
         Raylib.BeginBlendMode(BlendMode.Additive);
-        DrawAll(systems, ParticleBlend.Additive, right, up);
+        DrawAll(systems, camera, ParticleBlend.Additive, right, up);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
@@ -51,11 +53,13 @@ public sealed class ParticleDrawPass : IDrawPass, IDisposable
         }
     }
 
-    private static bool AnyParticles(IReadOnlyList<ParticleSystem> systems)
+    private static bool Shows(ParticleSystem system, Camera? camera) => system.ParticleCount > 0 && (camera == null || camera.Draws(system.GameObject));
+
+    private static bool AnyParticles(IReadOnlyList<ParticleSystem> systems, Camera? camera)
     {
         for (var i = 0; i < systems.Count; i++)
         {
-            if (systems[i].ParticleCount > 0)
+            if (Shows(systems[i], camera))
             {
                 return true;
             }
@@ -77,14 +81,14 @@ public sealed class ParticleDrawPass : IDrawPass, IDisposable
         Raylib.SetTextureFilter(sprite, TextureFilter.Bilinear);
     }
 
-    private void DrawAll(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, Vector3 right, Vector3 up)
+    private void DrawAll(IReadOnlyList<ParticleSystem> systems, Camera? camera, ParticleBlend blend, Vector3 right, Vector3 up)
     {
         Rlgl.SetTexture(sprite.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
-            if (system.Blend != blend || system.ParticleCount == 0)
+            if (system.Blend != blend || !Shows(system, camera))
             {
                 continue;
             }

@@ -5,9 +5,10 @@ using Ringfall.Engine.Rendering;
 namespace Ringfall.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws the registered mesh renderers through the main camera into the letterboxed viewport:
-/// background, opaque meshes nearest first, the world-phase passes, then transparent meshes
-/// farthest first with depth writes off.
+/// Draws the registered mesh renderers through each camera that has a render texture into it, then
+/// through the main camera into the letterboxed viewport: background, opaque meshes nearest first,
+/// the world-phase passes, then transparent meshes farthest first with depth writes off. A camera
+/// draws only the renderers on the layers of its culling mask.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -20,29 +21,75 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
-    private DrawItem[] opaque = new DrawItem[64];
-    private DrawItem[] transparent = new DrawItem[16];
+    // Room for a full tower with its effects from the first frame, so play never grows them.
+    private DrawItem[] opaque = new DrawItem[256];
+    private DrawItem[] transparent = new DrawItem[64];
     private int frame;
 
     public int UploadedMeshes => meshes.Count;
 
-    public void Draw(World world, Viewport viewport, DrawPassList passes)
+    /// <summary>
+    /// Starts a frame: every camera with a render texture draws into it, before anything is drawn to
+    /// the window. Answers whether any did.
+    /// </summary>
+    public bool DrawTextures(World world, DrawPassList passes)
     {
         frame++;
         var registry = RenderRegistry.Current;
-        var camera = registry.MainCamera;
-        if (camera == null)
+        var cameras = registry.Cameras;
+        var drew = false;
+        for (var i = 0; i < cameras.Count; i++)
         {
-            return;
+            if (cameras[i].TargetTexture is { } texture)
+            {
+                drew = true;
+                Raylib.BeginTextureMode(RenderTargets.Get(texture));
+                DrawCamera(world, registry, cameras[i], new Viewport(0, 0, texture.Width, texture.Height), passes, texture.Height, 1f, 1f);
+                Raylib.EndTextureMode();
+            }
         }
 
+        registry.DrawingCamera = null;
+        return drew;
+    }
+
+    /// <summary>Draws the main camera into <paramref name="viewport"/> of the window.</summary>
+    public void Draw(World world, Viewport viewport, DrawPassList passes)
+    {
+        var registry = RenderRegistry.Current;
+        if (registry.MainCamera is { } camera)
+        {
+            var scaleX = Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);
+            var scaleY = Raylib.GetRenderHeight() / (float)Math.Max(Raylib.GetScreenHeight(), 1);
+            DrawCamera(world, registry, camera, viewport, passes, Raylib.GetScreenHeight(), scaleX, scaleY);
+        }
+
+        registry.DrawingCamera = null;
+        if (frame % SweepEvery == 0)
+        {
+            meshes.Sweep(frame - SweepEvery);
+        }
+    }
+
+    public void Dispose()
+    {
+        RenderTargets.ReleaseAll();
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    // The surface is the window or a render texture: its height in points and its pixels per point.
+    private void DrawCamera(World world, RenderRegistry registry, Camera camera, Viewport viewport, DrawPassList passes, int surfaceHeight, float scaleX, float scaleY)
+    {
+        registry.DrawingCamera = camera;
         ClearViewport(camera, viewport);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var (opaqueCount, transparentCount) = Collect(registry, eye, forward);
+        var (opaqueCount, transparentCount) = Collect(registry, camera, eye, forward);
         SetLighting(registry.MainLight, camera, eye);
 
-        Begin3D(camera, viewport);
+        Begin3D(camera, viewport, surfaceHeight, scaleX, scaleY);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         DrawItems(opaque, opaqueCount);
@@ -57,18 +104,6 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBack);
         End3D();
-
-        if (frame % SweepEvery == 0)
-        {
-            meshes.Sweep(frame - SweepEvery);
-        }
-    }
-
-    public void Dispose()
-    {
-        meshes.Dispose();
-        textures.Dispose();
-        shader.Dispose();
     }
 
     private static void ClearViewport(Camera camera, Viewport viewport)
@@ -88,12 +123,10 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    private static void Begin3D(Camera camera, Viewport viewport)
+    private static void Begin3D(Camera camera, Viewport viewport, int surfaceHeight, float scaleX, float scaleY)
     {
         Rlgl.DrawRenderBatchActive();
-        var scaleX = Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);
-        var scaleY = Raylib.GetRenderHeight() / (float)Math.Max(Raylib.GetScreenHeight(), 1);
-        var bottom = Raylib.GetScreenHeight() - (viewport.Y + viewport.Height);
+        var bottom = surfaceHeight - (viewport.Y + viewport.Height);
         Rlgl.Viewport((int)(viewport.X * scaleX), (int)(bottom * scaleY), (int)(viewport.Width * scaleX), (int)(viewport.Height * scaleY));
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -120,7 +153,7 @@ internal sealed class SceneRenderer : IDisposable
         items[count++] = item;
     }
 
-    private (int Opaque, int Transparent) Collect(RenderRegistry registry, Vector3 eye, Vector3 forward)
+    private (int Opaque, int Transparent) Collect(RenderRegistry registry, Camera camera, Vector3 eye, Vector3 forward)
     {
         var opaqueCount = 0;
         var transparentCount = 0;
@@ -128,14 +161,14 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material)
+            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || renderer.Fade <= 0f || !camera.Draws(renderer.GameObject))
             {
                 continue;
             }
 
             var world = renderer.Transform.DrawnLocalToWorld;
             var depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - eye, forward);
-            if (material.Transparent)
+            if (material.Transparent || renderer.Fade < 1f)
             {
                 Append(ref transparent, ref transparentCount, new DrawItem(-depth, renderer, world));
             }
@@ -167,7 +200,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var item = items[i];
             var surface = item.Renderer.Material!;
-            var color = surface.Transparent ? surface.Color : surface.Color.WithAlpha(1f);
+            var fade = Math.Clamp(item.Renderer.Fade, 0f, 1f);
+            var color = surface.Transparent ? surface.Color.WithAlpha(surface.Color.A * fade) : surface.Color.WithAlpha(fade);
             var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
             albedo->Color = ColorConvert.ToRaylib(color);
             albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Ringfall.Engine.Desktop.Ui;
@@ -11,11 +12,11 @@ internal sealed unsafe class FontAtlas
     // raylib's own padding around each glyph of an atlas; its drawing expects it.
     private const int Padding = 4;
 
-    private readonly Dictionary<int, GlyphBox> boxes;
+    private readonly Dictionary<int, (GlyphBox Box, int Index)> boxes;
     private readonly int size;
     private readonly int count;
-    private readonly GlyphInfo* glyphs;
-    private readonly Rectangle* recs;
+    private GlyphInfo* glyphs;
+    private Rectangle* recs;
     private Raylib_cs.Image picture;
 
     private FontAtlas(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image picture)
@@ -25,11 +26,11 @@ internal sealed unsafe class FontAtlas
         this.glyphs = glyphs;
         this.recs = recs;
         this.picture = picture;
-        boxes = new Dictionary<int, GlyphBox>(count);
+        boxes = new Dictionary<int, (GlyphBox, int)>(count);
         for (var i = 0; i < count; i++)
         {
             var glyph = glyphs[i];
-            boxes[glyph.Value] = new GlyphBox(glyph.OffsetX, glyph.OffsetY, (int)recs[i].Width, (int)recs[i].Height, glyph.AdvanceX);
+            boxes[glyph.Value] = (new GlyphBox(glyph.OffsetX, glyph.OffsetY, (int)recs[i].Width, (int)recs[i].Height, glyph.AdvanceX), i);
         }
     }
 
@@ -41,7 +42,30 @@ internal sealed unsafe class FontAtlas
     public bool Has(int codepoint) => boxes.ContainsKey(codepoint);
 
     /// <summary>The glyph's picture and pen advance at the baked size.</summary>
-    public GlyphBox Box(int codepoint) => boxes.TryGetValue(codepoint, out var box) ? box : default;
+    public GlyphBox Box(int codepoint) => boxes.TryGetValue(codepoint, out var glyph) ? glyph.Box : default;
+
+    /// <summary>
+    /// Draws the glyph at <paramref name="fontSize"/> pixels with its pen at <paramref name="position"/>,
+    /// as raylib's own glyph drawing does, but finding the glyph by a table rather than a search.
+    /// </summary>
+    public void Draw(int codepoint, Vector2 position, float fontSize, Raylib_cs.Color tint)
+    {
+        if (!Uploaded || !boxes.TryGetValue(codepoint, out var found))
+        {
+            return;
+        }
+
+        var scale = fontSize / size;
+        var glyph = glyphs[found.Index];
+        var rec = recs[found.Index];
+        var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + (2f * Padding), rec.Height + (2f * Padding));
+        var target = new Rectangle(
+            position.X + (glyph.OffsetX * scale) - (Padding * scale),
+            position.Y + (glyph.OffsetY * scale) - (Padding * scale),
+            (rec.Width + (2f * Padding)) * scale,
+            (rec.Height + (2f * Padding)) * scale);
+        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0f, tint);
+    }
 
     /// <summary>
     /// Rasterizes <paramref name="codepoints"/> of a face at <paramref name="size"/> pixels into one
@@ -101,5 +125,27 @@ internal sealed unsafe class FontAtlas
             Recs = recs,
             Glyphs = glyphs,
         };
+    }
+
+    /// <summary>Frees the atlas, on the GPU or still in memory; what is queued to draw with it is drawn first.</summary>
+    public void Unload()
+    {
+        if (Uploaded)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadFont(Font);
+            Font = default;
+        }
+        else if (glyphs != null)
+        {
+            Raylib.UnloadImage(picture);
+            Raylib.UnloadFontData(glyphs, count);
+            Raylib.MemFree(recs);
+        }
+
+        picture = default;
+        glyphs = null;
+        recs = null;
+        boxes.Clear();
     }
 }

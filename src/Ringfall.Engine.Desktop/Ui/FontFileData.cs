@@ -1,14 +1,14 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
+using System.IO.MemoryMappedFiles;
 
 namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
-/// The bytes of one font file, read once into native memory (handed back whole when disposed, so a
-/// 20 MB collection does not linger in the managed heap), and each of its faces in turn in the form
-/// the rasterizer reads from offset 0. A collection (.ttc) keeps its tables where they are; only the
-/// chosen face's table directory is copied to the front, over the collection header, which is put
-/// back before the next face is chosen.
+/// The bytes of one font file, mapped into memory copy-on-write (only the pages the rasterizer reads
+/// are loaded, and a 20 MB collection never sits in the heap), and each of its faces in turn in the
+/// form the rasterizer reads from offset 0. A collection (.ttc) keeps its tables where they are; only
+/// the chosen face's table directory is copied to the front, over the collection header, which is
+/// put back before the next face is chosen. The writes stay in this process.
 /// </summary>
 internal sealed unsafe class FontFileData : IDisposable
 {
@@ -18,13 +18,18 @@ internal sealed unsafe class FontFileData : IDisposable
     private readonly string path;
     private readonly int length;
     private readonly byte[]? header;
+    private readonly MemoryMappedFile file;
+    private readonly MemoryMappedViewAccessor view;
     private byte* data;
 
-    private FontFileData(string path, byte* data, int length)
+    private FontFileData(string path, MemoryMappedFile file, MemoryMappedViewAccessor view, int length)
     {
         this.path = path;
-        this.data = data;
+        this.file = file;
+        this.view = view;
         this.length = length;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref data);
+        data += view.PointerOffset;
         if (length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(All) == CollectionTag)
         {
             header = All[..HeaderLength()].ToArray();
@@ -35,33 +40,20 @@ internal sealed unsafe class FontFileData : IDisposable
 
     public static FontFileData Read(string path)
     {
-        using var file = File.OpenHandle(path);
-        var size = RandomAccess.GetLength(file);
-        if (size > int.MaxValue)
+        var size = new FileInfo(path).Length;
+        if (size is 0 or > int.MaxValue)
         {
-            throw new InvalidDataException($"{path} is too large for a font");
+            throw new InvalidDataException($"{path} is not a font ({size} bytes)");
         }
 
-        var data = (byte*)NativeMemory.Alloc((nuint)Math.Max(size, 1));
+        var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.CopyOnWrite);
         try
         {
-            var read = 0;
-            while (read < size)
-            {
-                var n = RandomAccess.Read(file, new Span<byte>(data + read, (int)size - read), read);
-                if (n == 0)
-                {
-                    throw new IOException($"{path} ended early");
-                }
-
-                read += n;
-            }
-
-            return new FontFileData(path, data, (int)size);
+            return new FontFileData(path, file, file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.CopyOnWrite), (int)size);
         }
         catch
         {
-            NativeMemory.Free(data);
+            file.Dispose();
             throw;
         }
     }
@@ -96,8 +88,14 @@ internal sealed unsafe class FontFileData : IDisposable
 
     public void Dispose()
     {
-        NativeMemory.Free(data);
-        data = null;
+        if (data != null)
+        {
+            data = null;
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+        }
+
+        view.Dispose();
+        file.Dispose();
     }
 
     /// <summary>Every code point the face's character map gives a glyph.</summary>

@@ -9,11 +9,13 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// <summary>
 /// The text fonts, baked from the characters the terms use: one atlas per font face the locator
 /// finds (Latin and Cyrillic, Thai, Hangul, and the Chinese and Japanese faces of the CJK
-/// collection), all in the bold weight. The faces the starting language needs are baked before the
-/// first frame; the others follow on a worker thread and go on the GPU one a frame. Each character
-/// is drawn from the face of the text's language when that face has it, else from its script's
-/// face, else from any face that has it; without any font file, raylib's built-in font (Latin only)
-/// stands in and a warning is logged.
+/// collection), all in the bold weight. Before the first frame the Latin face is baked whole and
+/// the starting language's own face with the characters of that language's texts. The others
+/// follow on a worker thread with only the texts that read the same in every language (the names
+/// of the languages), and go on the GPU one a frame; a face is baked whole when the language turns
+/// to it or a text first asks it for a character it left out. Each character is drawn from the face of the text's language when that face has
+/// it, else from its script's face, else from any face that has it; without any font file,
+/// raylib's built-in font (Latin only) stands in and a warning is logged.
 /// </summary>
 internal sealed class FontSet : ITextMeasurer
 {
@@ -22,26 +24,38 @@ internal sealed class FontSet : ITextMeasurer
 
     private static readonly Script[] PlannedScripts = [Script.Latin, Script.Cyrillic, Script.Thai, Script.Hangul, Script.Kana, Script.Han];
 
+    // Each lookup may ask fc-match; asked one after the other they would add up at every start.
+    private static readonly Lazy<Task<FontLocator>> Located = new(() => Task.Run(() =>
+    {
+        var locator = new FontLocator();
+        Parallel.ForEach(
+            PlannedScripts.Select(s => (Action)(() => Locate(locator, s)))
+                .Concat(LanguageCode.All.Select(c => (Action)(() => LocateForLanguage(locator, c)))),
+            lookup => lookup());
+        return locator;
+    }));
+
     private readonly List<PlannedFace> faces = [];
     private readonly Dictionary<Script, PlannedFace> byScript = [];
     private readonly Dictionary<string, PlannedFace> byLanguage = new(StringComparer.Ordinal);
     private readonly Font fallback = Raylib.GetFontDefault();
     private readonly HashSet<int> reportedMissing = [];
     private int nextUpload;
+    private string preferred = string.Empty;
 
     private FontSet()
     {
     }
 
+    /// <summary>This machine's font files for every script and language, found once per process.</summary>
+    public static FontLocator Locator => Located.Value.Result;
+
+    /// <summary>Starts finding the font files on a worker thread, so that overlaps the window's opening.</summary>
+    public static void LocateInBackground() => _ = Located.Value;
+
     /// <summary>Plans every face, bakes the ones <paramref name="language"/> needs and starts on the rest.</summary>
     public static FontSet Load(FontLocator locator, TermTable terms, string language)
     {
-        // Each lookup may ask fc-match; asked one after the other they would add up at every start.
-        Parallel.ForEach(
-            PlannedScripts.Select(s => (Action)(() => Locate(locator, s)))
-                .Concat(LanguageCode.All.Select(c => (Action)(() => LocateForLanguage(locator, c)))),
-            lookup => lookup());
-
         var set = new FontSet();
         var all = TermCodepoints.Collect(terms);
         foreach (var script in PlannedScripts)
@@ -58,14 +72,15 @@ internal sealed class FontSet : ITextMeasurer
             }
         }
 
-        IEnumerable<Script> startScripts = [];
+        var names = Names(terms);
+        var startTexts = new HashSet<int>(names);
         foreach (var code in LanguageCode.All)
         {
             var texts = terms.Keys.Select(k => terms.TryGet(k, code, out var t) ? t : string.Empty);
             var used = TermCodepoints.Collect(texts);
             if (code == language)
             {
-                startScripts = used.Keys;
+                startTexts.UnionWith(used.SelectMany(p => p.Value));
             }
 
             if (set.Plan(LocateForLanguage(locator, code), used.SelectMany(p => p.Value)) is { } face)
@@ -74,8 +89,12 @@ internal sealed class FontSet : ITextMeasurer
             }
         }
 
-        var start = set.FacesFor(language, startScripts);
-        PlannedFace.BakeInBackground([.. start.Concat(set.faces.Except(start))]);
+        var start = set.StartFaces(language);
+        set.preferred = language;
+        var latin = set.byScript.GetValueOrDefault(Script.Latin);
+        PlannedFace.BakeInBackground(
+            [.. start.Concat(set.faces.Except(start))],
+            face => face == latin ? null : start.Contains(face) ? startTexts : names);
         if (!start.Exists(f => f.Atlas() != null))
         {
             Log.Warning("No font could be loaded: UI text uses raylib's built-in font, which has Latin letters only");
@@ -96,15 +115,23 @@ internal sealed class FontSet : ITextMeasurer
         }
     }
 
-    /// <summary>The font to draw <paramref name="codepoint"/> with in a text of <paramref name="language"/>.</summary>
-    public Font FontFor(int codepoint, string language)
+    /// <summary>Bakes the faces of <paramref name="language"/> whole when the game turns to it.</summary>
+    public void Prefer(string language)
     {
-        var atlas = AtlasFor(codepoint, language);
-        return atlas?.Font ?? fallback;
+        if (language == preferred)
+        {
+            return;
+        }
+
+        preferred = language;
+        foreach (var face in StartFaces(language))
+        {
+            face.BakeWhole();
+        }
     }
 
-    /// <summary>The glyph's box at <see cref="BakeSize"/>; empty for the built-in font.</summary>
-    public GlyphBox BoxFor(int codepoint, string language) => AtlasFor(codepoint, language)?.Box(codepoint) ?? default;
+    /// <summary>raylib's built-in font, for characters no baked face has.</summary>
+    public Font Fallback => fallback;
 
     public float Advance(int codepoint, float fontSize)
     {
@@ -124,14 +151,15 @@ internal sealed class FontSet : ITextMeasurer
 
     public float LineHeight(float fontSize) => fontSize * 1.25f;
 
-    private FontAtlas? AtlasFor(int codepoint, string language)
+    /// <summary>The baked face to draw <paramref name="codepoint"/> with in a text of <paramref name="language"/>; null for the built-in font.</summary>
+    public FontAtlas? AtlasFor(int codepoint, string language)
     {
-        if (byLanguage.TryGetValue(language, out var own) && own.Atlas() is { } ownAtlas && ownAtlas.Has(codepoint))
+        if (byLanguage.TryGetValue(language, out var own) && From(own, codepoint) is { } ownAtlas)
         {
             return ownAtlas;
         }
 
-        if (byScript.TryGetValue(ScriptClassifier.Of(codepoint), out var script) && script.Atlas() is { } scriptAtlas && scriptAtlas.Has(codepoint))
+        if (byScript.TryGetValue(ScriptClassifier.Of(codepoint), out var script) && From(script, codepoint) is { } scriptAtlas)
         {
             return scriptAtlas;
         }
@@ -139,6 +167,14 @@ internal sealed class FontSet : ITextMeasurer
         for (var i = 0; i < faces.Count; i++)
         {
             if (faces[i].Atlas() is { } atlas && atlas.Has(codepoint))
+            {
+                return atlas;
+            }
+        }
+
+        for (var i = 0; i < faces.Count; i++)
+        {
+            if (faces[i].Lacks(codepoint) && From(faces[i], codepoint) is { } atlas)
             {
                 return atlas;
             }
@@ -152,23 +188,50 @@ internal sealed class FontSet : ITextMeasurer
         return null;
     }
 
-    private List<PlannedFace> FacesFor(string language, IEnumerable<Script> scripts)
+    // The face's atlas if it has the character, after baking the face whole if it was baked without it.
+    private static FontAtlas? From(PlannedFace face, int codepoint)
     {
-        var needed = new List<PlannedFace>();
-        if (byLanguage.TryGetValue(language, out var own))
+        if (face.Lacks(codepoint))
         {
-            needed.Add(own);
+            face.BakeWhole();
         }
 
-        foreach (var script in scripts)
+        return face.Atlas() is { } atlas && atlas.Has(codepoint) ? atlas : null;
+    }
+
+    // Texts that read the same in every language: the names of the languages, each in its own script.
+    private static HashSet<int> Names(TermTable terms)
+    {
+        var names = new HashSet<int>();
+        foreach (var key in terms.Keys)
         {
-            if (byScript.TryGetValue(script == Script.Common ? Script.Latin : script, out var face) && !needed.Contains(face))
+            string? first = null;
+            var same = LanguageCode.All.All(code => terms.TryGet(key, code, out var text) && (first ??= text) == text);
+            if (same && first != null)
             {
-                needed.Add(face);
+                names.UnionWith(first.EnumerateRunes().Select(r => r.Value));
             }
         }
 
-        return needed;
+        return names;
+    }
+
+    // The language's own face and the Latin one for digits and signs; faces of other scripts show in
+    // few places (the names of the other languages) and come from the worker.
+    private List<PlannedFace> StartFaces(string language)
+    {
+        var start = new List<PlannedFace>();
+        if (byLanguage.TryGetValue(language, out var own))
+        {
+            start.Add(own);
+        }
+
+        if (byScript.TryGetValue(Script.Latin, out var latin) && latin != own)
+        {
+            start.Add(latin);
+        }
+
+        return start;
     }
 
     private PlannedFace? Plan(FontFile? file, IEnumerable<int> codepoints)

@@ -4,32 +4,53 @@ using Ringfall.Engine.Text;
 namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
-/// A font face the text may be drawn with and the code points wanted from it. Faces are baked on a
-/// worker thread, each file read once for all of its faces; the atlas goes on the GPU on the
-/// window's thread, ahead of time (<see cref="UploadIfBaked"/>) or when first asked for.
+/// A font face the text may be drawn with and the code points wanted from it. A face is first baked
+/// on a worker thread, each file read once for all of its faces: whole, or with only a few of the
+/// wanted code points (see <see cref="BakeInBackground"/>). A face baked in part is baked whole when
+/// a text first asks it for one it lacks. Atlases go on the GPU on the window's thread, ahead of
+/// time (<see cref="UploadIfBaked"/>) or when first asked for.
 /// </summary>
 internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
 {
-    private readonly TaskCompletionSource<FontAtlas?> baked = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<FontAtlas?> firstBake = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int[] firstCodepoints = [];
+    private FontAtlas? whole;
+    private bool complete;
     private bool uploadFailed;
 
     public FontFile File => file;
 
     public SortedSet<int> Wanted => wanted;
 
-    /// <summary>Bakes <paramref name="faces"/> in their order on a worker thread, reading each font file once.</summary>
-    public static void BakeInBackground(IReadOnlyList<PlannedFace> faces) => Task.Run(() =>
-    {
-        foreach (var group in faces.GroupBy(f => f.File.Path, StringComparer.Ordinal))
-        {
-            BakeFromOneRead(group.Key, [.. group]);
-        }
-    });
+    public bool IsBaked => firstBake.Task.IsCompleted;
 
-    /// <summary>The face's atlas on the GPU, waiting for its bake when it is not done; null when the face cannot be used.</summary>
+    /// <summary>
+    /// Bakes <paramref name="faces"/> in their order on a worker thread, reading each font file once:
+    /// each with only the wanted code points also in the set <paramref name="only"/> gives it, or
+    /// with all of them where it gives none.
+    /// </summary>
+    public static void BakeInBackground(IReadOnlyList<PlannedFace> faces, Func<PlannedFace, IReadOnlySet<int>?> only)
+    {
+        foreach (var face in faces)
+        {
+            var few = only(face);
+            face.complete = few == null;
+            face.firstCodepoints = few == null ? [.. face.Wanted] : [.. face.Wanted.Where(few.Contains)];
+        }
+
+        Task.Run(() =>
+        {
+            foreach (var group in faces.GroupBy(f => f.File.Path, StringComparer.Ordinal))
+            {
+                BakeFromOneRead(group.Key, [.. group]);
+            }
+        });
+    }
+
+    /// <summary>The face's atlas on the GPU, waiting for its first bake when it is not done; null when the face cannot be used.</summary>
     public FontAtlas? Atlas()
     {
-        var atlas = baked.Task.Result;
+        var atlas = whole ?? firstBake.Task.Result;
         if (atlas == null || uploadFailed)
         {
             return null;
@@ -48,10 +69,33 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
         }
     }
 
-    public bool IsBaked => baked.Task.IsCompleted;
+    /// <summary>True when the face was baked in part and <paramref name="codepoint"/> is one it left out.</summary>
+    public bool Lacks(int codepoint) => !complete && wanted.Contains(codepoint);
 
-    /// <summary>Puts the atlas on the GPU if its bake is done and it is not there yet; true if it did.</summary>
-    public bool UploadIfBaked() => IsBaked && baked.Task.Result is { Uploaded: false } && Atlas() != null;
+    /// <summary>Bakes the face whole, here and now, in place of its partial atlas.</summary>
+    public void BakeWhole()
+    {
+        if (complete)
+        {
+            return;
+        }
+
+        complete = true;
+        var partial = firstBake.Task.Result;
+        try
+        {
+            using var data = FontFileData.Read(file.Path);
+            whole = Rasterize(data, [.. wanted]);
+            partial?.Unload();
+        }
+        catch (Exception e) when (IsFontFault(e))
+        {
+            Log.Warning($"Font {file.Path} (face {file.FaceIndex}) could not be used: {e.Message}");
+        }
+    }
+
+    /// <summary>Puts the first atlas on the GPU if its bake is done and it is not there yet; true if it did.</summary>
+    public bool UploadIfBaked() => IsBaked && firstBake.Task.Result is { Uploaded: false } && Atlas() != null;
 
     private static void BakeFromOneRead(string path, PlannedFace[] faces)
     {
@@ -60,7 +104,7 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
             using var data = FontFileData.Read(path);
             foreach (var face in faces)
             {
-                face.Bake(data);
+                face.BakeFirst(data);
             }
         }
         catch (Exception e) when (IsFontFault(e))
@@ -72,25 +116,30 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
             // Nobody waits forever on a face whose file failed.
             foreach (var face in faces)
             {
-                face.baked.TrySetResult(null);
+                face.firstBake.TrySetResult(null);
             }
         }
     }
 
-    private void Bake(FontFileData data)
+    private void BakeFirst(FontFileData data)
     {
         try
         {
-            var face = data.Face(file.FaceIndex);
-            var charset = FontFileData.Charset(face);
-            var present = wanted.Where(charset.Contains).ToArray();
-            baked.TrySetResult(present.Length == 0 ? null : FontAtlas.Rasterize(face, present, FontSet.BakeSize));
+            firstBake.TrySetResult(Rasterize(data, firstCodepoints));
         }
         catch (Exception e) when (IsFontFault(e))
         {
             Log.Warning($"Font {file.Path} (face {file.FaceIndex}) could not be used: {e.Message}");
-            baked.TrySetResult(null);
+            firstBake.TrySetResult(null);
         }
+    }
+
+    private FontAtlas? Rasterize(FontFileData data, int[] codepoints)
+    {
+        var face = data.Face(file.FaceIndex);
+        var charset = FontFileData.Charset(face);
+        var present = Array.FindAll(codepoints, charset.Contains);
+        return present.Length == 0 ? null : FontAtlas.Rasterize(face, present, FontSet.BakeSize);
     }
 
     private static bool IsFontFault(Exception e) =>

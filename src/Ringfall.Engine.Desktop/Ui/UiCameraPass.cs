@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Engine.Desktop.Ui;
@@ -21,6 +22,13 @@ internal sealed class UiCameraPass(UiPainter painter) : IDrawPass
 
     public void Draw(World world, Viewport viewport)
     {
+        // A camera drawing into a render texture draws its own scene, not the screen's UI.
+        var registry = RenderRegistry.Current;
+        if (registry.DrawingCamera != registry.MainCamera)
+        {
+            return;
+        }
+
         drawnThisFrame = true;
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();

@@ -19,6 +19,12 @@ internal sealed class UiPainter
     private readonly List<UiNode> nodes = [];
     private readonly List<UiVertex> vertices = [];
     private readonly ThaiMarks thai = new();
+
+    // Eight ways round a letter, the diagonals pulled in so the ring is as wide all round.
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(0.71f, 0.71f), new(-0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f),
+    ];
     private World? world;
     private TextureCache textures = new();
     private FontSet? fonts;
@@ -46,10 +52,11 @@ internal sealed class UiPainter
         {
             world = current;
             textures = new TextureCache();
-            fonts = FontSet.Load(new FontLocator(), Localizer.Current.Terms, Localizer.Current.Language);
+            fonts = FontSet.Load(FontSet.Locator, Localizer.Current.Terms, Localizer.Current.Language);
         }
 
-        fonts!.UploadBaked();
+        fonts!.Prefer(Localizer.Current.Language);
+        fonts.UploadBaked();
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);
@@ -77,6 +84,9 @@ internal sealed class UiPainter
                 case UiImage image:
                     DrawImage(image, node);
                     break;
+                case RawImage raw:
+                    DrawRawImage(raw, node);
+                    break;
                 case Label label:
                     DrawLabel(label, node);
                     break;
@@ -93,12 +103,27 @@ internal sealed class UiPainter
     {
         vertices.Clear();
         image.PopulateMesh(node.Rect, vertices);
+        DrawTriangles(image.Sprite != null ? textures.Get(image.Sprite.Image).Id : Rlgl.GetTextureIdDefault(), node, false);
+    }
+
+    // A render texture's rows run bottom up, so its picture is read upside down.
+    private void DrawRawImage(RawImage raw, UiNode node)
+    {
+        vertices.Clear();
+        raw.PopulateMesh(node.Rect, vertices);
+        if (raw.Texture is { } texture)
+        {
+            DrawTriangles(RenderTargets.Get(texture).Texture.Id, node, true);
+        }
+    }
+
+    private void DrawTriangles(uint texture, UiNode node, bool flipV)
+    {
         if (vertices.Count == 0)
         {
             return;
         }
 
-        var texture = image.Sprite != null ? textures.Get(image.Sprite.Image).Id : Rlgl.GetTextureIdDefault();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.CheckRenderBatchLimit(vertices.Count / 3 * 4);
 
@@ -108,21 +133,21 @@ internal sealed class UiPainter
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < vertices.Count; i += 3)
         {
-            Corner(vertices[i], node);
-            Corner(vertices[i + 1], node);
-            Corner(vertices[i + 2], node);
-            Corner(vertices[i + 2], node);
+            Corner(vertices[i], node, flipV);
+            Corner(vertices[i + 1], node, flipV);
+            Corner(vertices[i + 2], node, flipV);
+            Corner(vertices[i + 2], node, flipV);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Corner(UiVertex v, UiNode node)
+    private void Corner(UiVertex v, UiNode node, bool flipV)
     {
         var c = v.Color;
         Rlgl.Color4ub(ColorConvert.Byte(c.R * c.A), ColorConvert.Byte(c.G * c.A), ColorConvert.Byte(c.B * c.A), ColorConvert.Byte(c.A));
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
         var p = ToWindow(Vector2.Transform(v.Position, node.ToCanvas));
         Rlgl.Vertex2f(p.X, p.Y);
     }
@@ -136,12 +161,13 @@ internal sealed class UiPainter
             return;
         }
 
-        var layout = label.Layout(label.Wrap ? node.Rect.Width : float.PositiveInfinity);
+        var layout = label.Fit(node.Rect.Size);
+        var fontSize = layout.FontSize;
         var unitsPerLocal = new Vector2(node.ToCanvas.M11, node.ToCanvas.M12).Length();
 
         // Window rows run down, so a turn counter-clockwise on the canvas is a negative turn here.
         var turnDegrees = -MathF.Atan2(node.ToCanvas.M12, node.ToCanvas.M11) * 180f / MathF.PI;
-        var pixelSize = label.FontSize * unitsPerLocal * UiScreen.Current.Scale;
+        var pixelSize = fontSize * unitsPerLocal * UiScreen.Current.Scale;
         if (pixelSize < 1f)
         {
             return;
@@ -150,55 +176,86 @@ internal sealed class UiPainter
         var language = label.Language ?? Localizer.Current.Language;
         var tint = ColorConvert.ToRaylib(color);
         var drop = new Vector2(0f, pixelSize * 0.125f);
+        var outlined = label.OutlineColor.A > 0f && label.OutlineWidth > 0f;
+        var ring = ColorConvert.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A));
+        var ringWidth = label.OutlineWidth * (fontSize / label.FontSize) * unitsPerLocal * UiScreen.Current.Scale;
         Rlgl.SetBlendMode(BlendMode.Alpha);
         var measurer = fonts!;
-        for (var line = 0; line < layout.Lines.Count; line++)
+        // The rings of all the letters first, so no letter's ring covers its neighbour.
+        for (var pass = outlined ? 0 : 1; pass < 2; pass++)
         {
-            var (start, length, _) = layout.Lines[line];
-            var pen = layout.LineOrigin(line, node.Rect, label.Alignment);
-            var end = start + length;
-            for (var i = start; i < end;)
+            for (var line = 0; line < layout.Lines.Count; line++)
             {
-                var c = CharClass.RuneAt(text, i, out var runeLength);
-                i += runeLength;
-                if (c <= ' ')
+                var (start, length, _) = layout.Lines[line];
+                var pen = layout.LineOrigin(line, node.Rect, label.Alignment);
+                var end = start + length;
+                for (var i = start; i < end;)
                 {
-                    pen.X += c == ' ' ? measurer.Advance(c, label.FontSize) : 0f;
-                    continue;
-                }
+                    var c = CharClass.RuneAt(text, i, out var runeLength);
+                    i += runeLength;
+                    if (c <= ' ')
+                    {
+                        pen.X += c == ' ' ? measurer.Advance(c, fontSize) : 0f;
+                        continue;
+                    }
 
-                var glyphAt = pen;
-                if (CharClass.IsMark(c))
-                {
-                    var (dx, dy) = thai.Place(c, measurer.BoxFor(c, language));
-                    glyphAt += new Vector2(dx, -dy) * (label.FontSize / FontSet.BakeSize);
-                }
-                else
-                {
-                    thai.Letter(c, measurer.BoxFor(c, language));
-                }
+                    var glyphAt = pen;
+                    var atlas = measurer.AtlasFor(c, language);
+                    var box = atlas?.Box(c) ?? default;
+                    if (CharClass.IsMark(c))
+                    {
+                        var (dx, dy) = thai.Place(c, box);
+                        glyphAt += new Vector2(dx, -dy) * (fontSize / FontSet.BakeSize);
+                    }
+                    else
+                    {
+                        thai.Letter(c, box);
+                    }
 
-                var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
-                DrawGlyph(measurer.FontFor(c, language), c, at, drop, turnDegrees, tint, pixelSize);
-                pen.X += measurer.Advance(c, label.FontSize);
+                    var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
+                    if (pass == 0)
+                    {
+                        foreach (var direction in OutlineDirections)
+                        {
+                            DrawGlyph(atlas, measurer.Fallback, c, at + (direction * ringWidth), drop, turnDegrees, ring, pixelSize);
+                        }
+                    }
+                    else
+                    {
+                        DrawGlyph(atlas, measurer.Fallback, c, at, drop, turnDegrees, tint, pixelSize);
+                    }
+
+                    pen.X += measurer.Advance(c, fontSize);
+                }
             }
         }
     }
 
     /// <summary>One glyph with its top-left corner at <paramref name="at"/>, turned with its label so turned text reads along its line.</summary>
-    private static void DrawGlyph(Font font, int codepoint, Vector2 at, Vector2 drop, float turnDegrees, Raylib_cs.Color tint, float pixelSize)
+    private static void DrawGlyph(FontAtlas? atlas, Font fallback, int codepoint, Vector2 at, Vector2 drop, float turnDegrees, Raylib_cs.Color tint, float pixelSize)
     {
-        if (MathF.Abs(turnDegrees) < 0.01f)
+        var turned = MathF.Abs(turnDegrees) >= 0.01f;
+        if (turned)
         {
-            Raylib.DrawTextCodepoint(font, codepoint, at + drop, pixelSize, tint);
-            return;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(at.X, at.Y, 0f);
+            Rlgl.Rotatef(turnDegrees, 0f, 0f, 1f);
         }
 
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(at.X, at.Y, 0f);
-        Rlgl.Rotatef(turnDegrees, 0f, 0f, 1f);
-        Raylib.DrawTextCodepoint(font, codepoint, drop, pixelSize, tint);
-        Rlgl.PopMatrix();
+        var pen = turned ? drop : at + drop;
+        if (atlas != null)
+        {
+            atlas.Draw(codepoint, pen, pixelSize, tint);
+        }
+        else
+        {
+            Raylib.DrawTextCodepoint(fallback, codepoint, pen, pixelSize, tint);
+        }
+
+        if (turned)
+        {
+            Rlgl.PopMatrix();
+        }
     }
 
     /// <summary>Scissors to the picture, or to a mask's clip inside it; changes only when it differs.</summary>

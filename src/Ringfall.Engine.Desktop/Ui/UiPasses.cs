@@ -1,16 +1,17 @@
 namespace Ringfall.Engine.Desktop.Ui;
 
-/// <summary>Puts the UI's drawing into every desktop host: camera canvases in the 3D picture, overlay canvases over it.</summary>
+/// <summary>Puts the UI's drawing into a desktop host: camera canvases in the 3D picture, overlay canvases over it.</summary>
 public static class UiPasses
 {
-    private static readonly UiPainter Painter = new();
-    private static readonly UiCameraPass CameraPass = new(Painter);
-    private static readonly UiOverlayPass OverlayPass = new(Painter, CameraPass);
+    /// <summary>Starts finding the fonts, so that they are ready by the first frame; calling it again does nothing.</summary>
+    public static void FindFonts() => FontSet.LocateInBackground();
 
-    /// <summary>Registers both passes with the desktop host; calling it again does nothing.</summary>
-    public static void Register()
+    /// <summary>Adds both passes, sharing one painter, to <paramref name="host"/>.</summary>
+    public static void AddTo(DesktopHost host)
     {
-        DesktopHost.AddPass(CameraPass);
-        DesktopHost.AddPass(OverlayPass);
+        var painter = new UiPainter();
+        var cameraPass = new UiCameraPass(painter);
+        host.AddPass(cameraPass);
+        host.AddPass(new UiOverlayPass(painter, cameraPass));
     }
 }

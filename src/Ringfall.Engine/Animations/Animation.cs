@@ -1,4 +1,5 @@
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
 namespace Ringfall.Engine.Animations;
@@ -31,10 +32,10 @@ public sealed class Animation : Component
 
     public void AddClip(AnimationClip clip) => States.Add(clip);
 
-    /// <summary>Adds the clip of that name from the <see cref="AnimationClipLibrary"/>; false (logged) when there is none.</summary>
+    /// <summary>Adds the clip of that name from the resources; false (logged) when there is none.</summary>
     public bool AddClip(string clipName)
     {
-        var clip = AnimationClipLibrary.Load(clipName);
+        var clip = Assets.Load<AnimationClip>(clipName);
         if (clip != null)
         {
             AddClip(clip);

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
 namespace Ringfall.Engine.Animations;
@@ -40,10 +41,10 @@ public sealed class Animator : Component
 
     public void AddState(AnimationClip clip) => States.Add(clip);
 
-    /// <summary>Adds the clip of that name from the <see cref="AnimationClipLibrary"/> as a state; false (logged) when there is none.</summary>
+    /// <summary>Adds the clip of that name from the resources as a state; false (logged) when there is none.</summary>
     public bool AddState(string clipName)
     {
-        var clip = AnimationClipLibrary.Load(clipName);
+        var clip = Assets.Load<AnimationClip>(clipName);
         if (clip != null)
         {
             AddState(clip);

@@ -15,15 +15,7 @@ public sealed class AudioOutput : IFrameStartSystem
     /// <summary>The output of <paramref name="world"/>, made (silent) on first use.</summary>
     public static AudioOutput Of(World world)
     {
-        if (world.Statics.TryGetValue(typeof(AudioOutput), out var found))
-        {
-            return (AudioOutput)found;
-        }
-
-        var output = new AudioOutput(new SilentAudioDevice(world.Clock));
-        world.Statics[typeof(AudioOutput)] = output;
-        world.FrameStartSystems.Add(output);
-        return output;
+        return world.GetOrAddStatic(static w => new AudioOutput(new SilentAudioDevice(w.Clock)), static (w, output) => w.FrameStartSystems.Add(output));
     }
 
     /// <summary>Makes <paramref name="device"/> the world's device; voices of the previous one are forgotten.</summary>

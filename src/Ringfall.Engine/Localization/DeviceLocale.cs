@@ -17,6 +17,7 @@ public sealed record DeviceLocale(string RawName, SystemLanguage Language)
 
     public static DeviceLocale Detect(Func<string, string?> environment, CultureInfo uiCulture)
     {
+        var neutral = "";
         foreach (var variable in Variables)
         {
             // LANGUAGE is a priority list ("sv:en"); the others hold one locale.
@@ -25,10 +26,16 @@ public sealed record DeviceLocale(string RawName, SystemLanguage Language)
             {
                 return new DeviceLocale(value, LocaleLanguage.Parse(value));
             }
+
+            if (value != null && neutral.Length == 0)
+            {
+                neutral = value;
+            }
         }
 
+        // No locale, "C" or "POSIX" leave the culture invariant: the system's untranslated texts, which are English.
         var name = uiCulture.Name;
-        return new DeviceLocale(name, name.Length == 0 ? SystemLanguage.Unknown : LocaleLanguage.Parse(name));
+        return name.Length == 0 ? new DeviceLocale(neutral, SystemLanguage.English) : new DeviceLocale(name, LocaleLanguage.Parse(name));
     }
 
     /// <summary>"C" and "POSIX" are the system's untranslated default, not a choice of language.</summary>

@@ -16,15 +16,7 @@ public sealed class Localizer(TermTable terms)
     {
         get
         {
-            var world = World.Current;
-            var instance = world.GetStatic<Localizer>(typeof(Localizer));
-            if (instance == null)
-            {
-                instance = new Localizer(Load(world.Text.Load(TermTable.ResourcePath)));
-                world.SetStatic(typeof(Localizer), instance);
-            }
-
-            return instance;
+            return World.Current.GetOrAddStatic(static w => new Localizer(Load(w.Text.Load(TermTable.ResourcePath))));
         }
     }
 

@@ -9,12 +9,7 @@ public sealed class ParticleRegistry
 
     public static ParticleRegistry Of(World world)
     {
-        if (!world.Statics.TryGetValue(typeof(ParticleRegistry), out var registry))
-        {
-            world.Statics[typeof(ParticleRegistry)] = registry = new ParticleRegistry();
-        }
-
-        return (ParticleRegistry)registry;
+        return world.GetOrAddStatic(static _ => new ParticleRegistry());
     }
 
     internal void Add(ParticleSystem system) => systems.Add(system);

@@ -36,17 +36,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         get
         {
-            var world = World.Current;
-            var existing = world.GetStatic<PhysicsWorld>(typeof(PhysicsWorld));
-            if (existing != null)
-            {
-                return existing;
-            }
-
-            var created = new PhysicsWorld();
-            world.SetStatic(typeof(PhysicsWorld), created);
-            world.FixedStepSystems.Add(created);
-            return created;
+            return World.Current.GetOrAddStatic(static _ => new PhysicsWorld(), static (w, created) => w.FixedStepSystems.Add(created));
         }
     }
 

@@ -22,15 +22,7 @@ public sealed class QualitySettings
     {
         get
         {
-            var world = World.Current;
-            var settings = world.GetStatic<QualitySettings>(typeof(QualitySettings));
-            if (settings == null)
-            {
-                settings = new QualitySettings();
-                world.SetStatic(typeof(QualitySettings), settings);
-            }
-
-            return settings;
+            return World.Current.GetOrAddStatic(static _ => new QualitySettings());
         }
     }
 

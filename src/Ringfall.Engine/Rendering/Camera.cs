@@ -7,6 +7,8 @@ namespace Ringfall.Engine.Rendering;
 /// A perspective view from its object along its forward (+Z), up along its up (+Y). The main
 /// camera draws the world; it clears the picture to <see cref="ClearColor"/>, or to a vertical
 /// blend from <see cref="ClearColor"/> at the top to <see cref="ClearColorBottom"/> at the bottom.
+/// A camera with a <see cref="TargetTexture"/> draws into that picture instead, before the main
+/// one. Each camera draws only the objects whose layer is in its <see cref="CullingMask"/>.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -34,6 +36,20 @@ public sealed class Camera : Component
 
     public bool HasFog => FogEnd > FogStart && FogStart >= 0f;
 
+    /// <summary>Bit n set: objects on layer n are drawn. Every layer by default.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>The picture this camera draws into; none draws to the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Width over height of the picture this camera draws.</summary>
+    public float Aspect => TargetTexture is { } target ? target.Width / (float)target.Height : Screen.Width / (float)Screen.Height;
+
+    public static int LayerBit(int layer) => 1 << layer;
+
+    /// <summary>Whether this camera draws what sits on <paramref name="go"/>.</summary>
+    public bool Draws(GameObject go) => (CullingMask & LayerBit(go.Layer)) != 0;
+
     /// <summary>World to the camera's own space (row vectors), ignoring scale: +Z is the viewing direction.</summary>
     public Matrix4x4 WorldToCamera =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
@@ -46,7 +62,7 @@ public sealed class Camera : Component
     {
         var local = Vector3.Transform(world, WorldToCamera);
         var focal = 1f / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
-        var aspect = Screen.Width / (float)Screen.Height;
+        var aspect = Aspect;
         var depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
         var x = local.X / depth * focal / aspect;
         var y = local.Y / depth * focal;

@@ -14,15 +14,7 @@ public sealed class RenderRegistry
     {
         get
         {
-            var statics = World.Current.Statics;
-            if (statics.TryGetValue(typeof(RenderRegistry), out var found))
-            {
-                return (RenderRegistry)found;
-            }
-
-            var registry = new RenderRegistry();
-            statics[typeof(RenderRegistry)] = registry;
-            return registry;
+            return World.Current.GetOrAddStatic(static _ => new RenderRegistry());
         }
     }
 
@@ -38,22 +30,33 @@ public sealed class RenderRegistry
 
     public int ScreenHeight { get; set; } = 960;
 
-    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    /// <summary>The first enabled screen camera tagged "MainCamera", else the first enabled screen camera.</summary>
     public Camera? MainCamera
     {
         get
         {
+            Camera? first = null;
             foreach (var camera in cameras)
             {
+                if (camera.TargetTexture != null)
+                {
+                    continue;
+                }
+
                 if (camera.Tag == Camera.MainCameraTag)
                 {
                     return camera;
                 }
+
+                first ??= camera;
             }
 
-            return cameras.Count > 0 ? cameras[0] : null;
+            return first;
         }
     }
+
+    /// <summary>The camera being drawn right now, set by the window backend while it draws one.</summary>
+    public Camera? DrawingCamera { get; internal set; }
 
     /// <summary>The light that shades the scene: the first enabled one.</summary>
     public Light? MainLight => lights.Count > 0 ? lights[0] : null;

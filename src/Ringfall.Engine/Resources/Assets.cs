@@ -10,27 +10,22 @@ public static class Assets
     public static string? LoadText(string path) => World.Current.Text.Load(path);
 
     /// <summary>
-    /// The resource of type <typeparamref name="T"/> at <paramref name="path"/>: templates for
-    /// <see cref="GameObject"/>, otherwise the loader registered for the type. Null (logged) when missing.
+    /// The resource of type <typeparamref name="T"/> at <paramref name="path"/>: text from the assets
+    /// folder, everything else from the methods in <see cref="ResourceCatalog"/>. Null (logged) when missing.
     /// </summary>
     public static T? Load<T>(string path)
         where T : class
     {
         var world = World.Current;
-        if (typeof(T) == typeof(GameObject))
-        {
-            return world.Templates.Load(path) as T;
-        }
-
         if (typeof(T) == typeof(string))
         {
             return world.Text.Load(path) as T;
         }
 
-        var found = world.Loaders.Load<T>(path);
+        var found = world.Resources.Load<T>(path);
         if (found == null)
         {
-            Log.Warning($"Resource not found: {typeof(T).Name} '{path}'");
+            Log.Warning($"Resource not found: {(typeof(T) == typeof(GameObject) ? "template" : typeof(T).Name)} '{path}'");
         }
 
         return found;

@@ -86,7 +86,7 @@ internal static class Cloner
 
     private static GameObject CopyTree(GameObject source, Dictionary<EngineObject, EngineObject> map)
     {
-        var copy = new GameObject(source.Name) { Tag = source.Tag };
+        var copy = new GameObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
         if (copy.InScene)
         {
             copy.Transform.Detach();

@@ -29,6 +29,9 @@ public sealed partial class GameObject : EngineObject
 
     public string Tag { get; set; } = "Untagged";
 
+    /// <summary>Which cameras draw what sits on this object (0 to 31; see <see cref="Rendering.Camera.CullingMask"/>).</summary>
+    public int Layer { get; set; }
+
     public Transform Transform { get; }
 
     public bool ActiveSelf => activeSelf;
@@ -45,6 +48,16 @@ public sealed partial class GameObject : EngineObject
     internal bool Destroying { get; set; }
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Puts this object and everything below it on <paramref name="layer"/>.</summary>
+    public void SetLayerInChildren(int layer)
+    {
+        Layer = layer;
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.SetLayerInChildren(layer);
+        }
+    }
 
     public void SetActive(bool value)
     {

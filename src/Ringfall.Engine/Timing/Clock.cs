@@ -23,6 +23,9 @@ public sealed class Clock
 
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>While set, game time stands still whatever the time scale; real and unscaled time go on.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>Game seconds since start.</summary>
     public double Time { get; private set; }
 
@@ -45,7 +48,7 @@ public sealed class Clock
         realDelta = Math.Max(0.0, realDelta);
         RealtimeSinceStartup += realDelta;
         UnscaledDeltaTime = (float)Math.Min(realDelta, MaximumDeltaTime);
-        FrameDeltaTime = UnscaledDeltaTime * Math.Max(0f, TimeScale);
+        FrameDeltaTime = Paused ? 0f : UnscaledDeltaTime * Math.Max(0f, TimeScale);
         UnscaledTime += UnscaledDeltaTime;
         Time += FrameDeltaTime;
         FrameCount++;

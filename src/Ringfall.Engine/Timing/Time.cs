@@ -17,6 +17,13 @@ public static class Time
         set => Clock.TimeScale = value;
     }
 
+    /// <summary>Whether game time stands still (see <see cref="Clock.Paused"/>).</summary>
+    public static bool Paused
+    {
+        get => Clock.Paused;
+        set => Clock.Paused = value;
+    }
+
     public static double GameTime => Clock.Time;
 
     public static double RealtimeSinceStartup => Clock.RealtimeSinceStartup;

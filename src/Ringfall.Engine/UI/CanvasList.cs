@@ -23,15 +23,7 @@ internal sealed class CanvasList
     {
         get
         {
-            var world = World.Current;
-            var list = world.GetStatic<CanvasList>(typeof(CanvasList));
-            if (list == null)
-            {
-                list = new CanvasList();
-                world.SetStatic(typeof(CanvasList), list);
-            }
-
-            return list;
+            return World.Current.GetOrAddStatic(static _ => new CanvasList());
         }
     }
 

@@ -33,16 +33,7 @@ public sealed class EventSystem : IFrameStartSystem
     {
         get
         {
-            var world = World.Current;
-            var system = world.GetStatic<EventSystem>(typeof(EventSystem));
-            if (system == null)
-            {
-                system = new EventSystem();
-                world.SetStatic(typeof(EventSystem), system);
-                world.FrameStartSystems.Add(system);
-            }
-
-            return system;
+            return World.Current.GetOrAddStatic(static _ => new EventSystem(), static (w, system) => w.FrameStartSystems.Add(system));
         }
     }
 
@@ -63,9 +54,15 @@ public sealed class EventSystem : IFrameStartSystem
 
     public void RemoveWorldReceiver(Component receiver) => worldReceivers.Remove(receiver);
 
-    /// <summary>The topmost raycast target under a canvas point, or null.</summary>
+    /// <summary>The topmost raycast target under a canvas point, or null; nothing outside the picture (over the bars) is hit.</summary>
     public Graphic? Raycast(Vector2 canvasPoint)
     {
+        var size = UiScreen.Current.CanvasSize;
+        if (canvasPoint.X < 0f || canvasPoint.Y < 0f || canvasPoint.X > size.X || canvasPoint.Y > size.Y)
+        {
+            return null;
+        }
+
         var canvases = Canvas.InDrawOrder;
         for (var c = canvases.Count - 1; c >= 0; c--)
         {

@@ -84,6 +84,11 @@ internal static class ImageMesh
         var part = new Rect(0f, 0f, 1f, 1f);
         switch (image.FillMethod)
         {
+            // A bar with rounded ends keeps them at any fill: the filled part is laid out as a sliced picture of its own.
+            case FillMethod.Horizontal when image.Sprite is { Border.IsNone: false }:
+                var width = rect.Width * amount;
+                Sliced(image, new Rect(image.FillOrigin == 1 ? rect.X + rect.Width - width : rect.X, rect.Y, width, rect.Height), color, into);
+                return;
             case FillMethod.Horizontal:
                 part = image.FillOrigin == 1 ? new Rect(1f - amount, 0f, amount, 1f) : new Rect(0f, 0f, amount, 1f);
                 break;
@@ -162,7 +167,7 @@ internal static class ImageMesh
     }
 
     /// <summary>Two triangles: <paramref name="cell"/> with texture part <paramref name="uv"/> (top-left origin).</summary>
-    private static void Quad(Rect cell, Rect uv, Color color, List<UiVertex> into)
+    internal static void Quad(Rect cell, Rect uv, Color color, List<UiVertex> into)
     {
         var bl = new UiVertex(cell.Min, new Vector2(uv.X, uv.Y + uv.Height), color);
         var br = new UiVertex(new Vector2(cell.X + cell.Width, cell.Y), new Vector2(uv.X + uv.Width, uv.Y + uv.Height), color);

@@ -5,8 +5,10 @@ namespace Ringfall.Engine.UI;
 
 /// <summary>
 /// Text in its rectangle: font size in canvas units, colour, alignment, wrapping at the rectangle's
-/// width, "\n" for line breaks. Not a raycast target unless asked, so labels on buttons and over
-/// the play field let the pointer through. The layout is kept until something that affects it changes.
+/// width, "\n" for line breaks. Text too big for its rectangle is drawn smaller, down to
+/// <see cref="FitFloor"/> of its size (see <see cref="Fit"/>). Not a raycast target unless asked, so
+/// labels on buttons and over the play field let the pointer through. The layout is kept until
+/// something that affects it changes.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -23,6 +25,7 @@ public sealed class Label : Graphic
     private float laidOutWidth = -1f;
     private bool laidOutWrap;
     private ITextMeasurer? laidOutMeasurer;
+    private (int Version, Vector2 Box, float From, float Floor, bool Wrap, ITextMeasurer? Measurer, float Size) fit = (-1, default, -1f, -1f, false, null, 0f);
 
     public Label() => RaycastTarget = false;
 
@@ -43,11 +46,13 @@ public sealed class Label : Graphic
     /// <summary>The characters shown, read without making a string of them.</summary>
     public ReadOnlySpan<char> Chars => text != null ? text.AsSpan() : buffer.AsSpan(0, bufferLength);
 
-    /// <summary>Shows <paramref name="value"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>
-    public void SetNumber(long value, string suffix = "")
+    /// <summary>Shows <paramref name="prefix"/>, <paramref name="value"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>
+    public void SetNumber(long value, string suffix = "", string prefix = "")
     {
-        Span<char> chars = stackalloc char[20 + suffix.Length];
-        value.TryFormat(chars, out var written, provider: CultureInfo.InvariantCulture);
+        Span<char> chars = stackalloc char[prefix.Length + 20 + suffix.Length];
+        prefix.CopyTo(chars);
+        value.TryFormat(chars[prefix.Length..], out var written, provider: CultureInfo.InvariantCulture);
+        written += prefix.Length;
         suffix.CopyTo(chars[written..]);
         SetChars(chars[..(written + suffix.Length)]);
     }
@@ -83,29 +88,48 @@ public sealed class Label : Graphic
     /// <summary>Breaks lines that would be wider than the rectangle.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>A ring of this colour round every letter, so the text reads over any background; none while clear.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>How wide the ring round the letters is, in canvas units at the full font size.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>The smallest share of <see cref="FontSize"/> the text may shrink to so that it fits its rectangle.</summary>
+    public float FitFloor { get; set; } = 0.7f;
+
     /// <summary>The lines of the text for a rectangle this wide.</summary>
-    public TextLayout Layout(float width)
+    public TextLayout Layout(float width) => LaidOut(width, FontSize);
+
+    /// <summary>
+    /// The lines as drawn in a rectangle of <paramref name="box"/>: at the font size, or smaller (down to
+    /// the floor) when a line would be wider than the box or wrapped lines taller than it. A single line
+    /// may be a little taller than its box: only its width counts.
+    /// </summary>
+    public TextLayout Fit(Vector2 box)
     {
+        var width = Wrap ? box.X : float.PositiveInfinity;
         var measurer = UiScreen.Current.TextMeasurer;
-        if (layout == null || !ReferenceEquals(layout.Owner, this))
+        if (fit.Version == version && fit.Box == box && fit.From == FontSize && fit.Floor == FitFloor && fit.Wrap == Wrap && fit.Measurer == measurer)
         {
-            // A copied label would otherwise share its original's lines.
-            layout = new TextLayout(this);
-            laidOutMeasurer = null;
+            return LaidOut(width, fit.Size);
         }
 
-        if (version != laidOutVersion || laidOutSize != FontSize || laidOutWidth != width || laidOutWrap != Wrap || laidOutMeasurer != measurer)
+        var size = FontSize;
+        var floor = FontSize * Math.Clamp(FitFloor, 0f, 1f);
+        var laid = LaidOut(width, size);
+        while (size > floor && !Fits(laid, box))
         {
-            layout.Build(Chars, FontSize, width, Wrap, measurer);
-            laidOutVersion = version;
-            laidOutSize = FontSize;
-            laidOutWidth = width;
-            laidOutWrap = Wrap;
-            laidOutMeasurer = measurer;
+            size = MathF.Max(floor, size * 0.94f);
+            laid = LaidOut(width, size);
         }
 
-        return layout;
+        fit = (version, box, FontSize, FitFloor, Wrap, measurer, size);
+        return laid;
     }
+
+    /// <summary>Whether the lines fit a rectangle of <paramref name="box"/> (a hair of rounding allowed).</summary>
+    public static bool Fits(TextLayout laid, Vector2 box) =>
+        laid.Width <= box.X + 0.5f && (laid.Lines.Count <= 1 || laid.Height <= (box.Y * 1.05f) + 0.5f);
 
     /// <summary>The size the text needs at its rectangle's width (unbounded when not wrapping).</summary>
     public Vector2 PreferredSize
@@ -115,5 +139,28 @@ public sealed class Label : Graphic
             var laid = Layout(Wrap ? RectTransform.Rect.Width : float.PositiveInfinity);
             return new Vector2(laid.Width, laid.Height);
         }
+    }
+
+    private TextLayout LaidOut(float width, float size)
+    {
+        var measurer = UiScreen.Current.TextMeasurer;
+        if (layout == null || !ReferenceEquals(layout.Owner, this))
+        {
+            // A copied label would otherwise share its original's lines.
+            layout = new TextLayout(this);
+            laidOutMeasurer = null;
+        }
+
+        if (version != laidOutVersion || laidOutSize != size || laidOutWidth != width || laidOutWrap != Wrap || laidOutMeasurer != measurer)
+        {
+            layout.Build(Chars, size, width, Wrap, measurer);
+            laidOutVersion = version;
+            laidOutSize = size;
+            laidOutWidth = width;
+            laidOutWrap = Wrap;
+            laidOutMeasurer = measurer;
+        }
+
+        return layout;
     }
 }

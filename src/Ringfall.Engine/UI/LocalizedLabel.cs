@@ -6,7 +6,9 @@ namespace Ringfall.Engine.UI;
 /// <summary>
 /// Keeps the <see cref="Label"/> on its object showing a term in the current language, and shows
 /// it again when the language changes. With an argument the term's text is used as a format and
-/// the argument fills {0}; "\n" in a term's text is a line break.
+/// the argument fills {0}; "\n" in a term's text is a line break. A label that is shown and hidden
+/// again and again (a combo counter) neither subscribes anew nor writes its text again each time:
+/// it listens from its first wake to its end and, while hidden, catches up when shown.
 /// </summary>
 public sealed class LocalizedLabel : Component
 {
@@ -14,6 +16,7 @@ public sealed class LocalizedLabel : Component
     private object? argument;
     private bool formatted;
     private Localizer? subscribed;
+    private string? shownLanguage;
 
     public string Term
     {
@@ -51,16 +54,24 @@ public sealed class LocalizedLabel : Component
         var localizer = Localizer.Current;
         var text = formatted ? localizer.Format(term, argument) : localizer.Get(term);
         label.Text = TextFormat.ExpandLineBreaks(text);
+        shownLanguage = localizer.Language;
+    }
+
+    protected override void Awake()
+    {
+        subscribed = Localizer.Current;
+        subscribed.LanguageChanged += OnLanguageChanged;
     }
 
     protected override void OnEnable()
     {
-        subscribed = Localizer.Current;
-        subscribed.LanguageChanged += OnLanguageChanged;
-        Refresh();
+        if (shownLanguage != Localizer.Current.Language)
+        {
+            Refresh();
+        }
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (subscribed != null)
         {
@@ -69,5 +80,11 @@ public sealed class LocalizedLabel : Component
         }
     }
 
-    private void OnLanguageChanged(string code) => Refresh();
+    private void OnLanguageChanged(string code)
+    {
+        if (IsActiveAndEnabled)
+        {
+            Refresh();
+        }
+    }
 }

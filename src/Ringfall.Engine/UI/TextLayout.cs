@@ -18,6 +18,9 @@ public sealed class TextLayout(object? owner = null)
 
     public float LineHeight { get; private set; }
 
+    /// <summary>The font size the lines were measured at.</summary>
+    public float FontSize { get; private set; }
+
     /// <summary>Width of the widest line.</summary>
     public float Width { get; private set; }
 
@@ -27,6 +30,7 @@ public sealed class TextLayout(object? owner = null)
     {
         lines.Clear();
         Width = 0f;
+        FontSize = fontSize;
         LineHeight = measurer.LineHeight(fontSize);
         var lineStart = 0;
         var width = 0f;

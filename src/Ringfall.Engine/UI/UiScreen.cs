@@ -20,15 +20,7 @@ public sealed class UiScreen
     {
         get
         {
-            var world = World.Current;
-            var screen = world.GetStatic<UiScreen>(typeof(UiScreen));
-            if (screen == null)
-            {
-                screen = new UiScreen();
-                world.SetStatic(typeof(UiScreen), screen);
-            }
-
-            return screen;
+            return World.Current.GetOrAddStatic(static _ => new UiScreen());
         }
     }
 

@@ -1,25 +1,102 @@
+using Ringfall.Core;
+using Ringfall.Engine.Resources;
+using Ringfall.Engine.Scene;
 
 namespace Ringfall.Achievements;
 
-/// <summary>Stand-in for the achievement tips until they are built: takes the start-up call and shows nothing.</summary>
+/// <summary>
+/// Shows a tip sliding in over everything whenever a goal is reached. Goals reached together wait
+/// their turn, so each tip can be read; the tip objects are pooled.
+/// </summary>
 public sealed class TQ_AchieveTipmanager
 {
+    public const string TipResource = "Achievement/AchievementTip";
+    public const string ParentPath = "MainCanvas/AchieveMentView";
+
+    private readonly List<GameObject> prefablist = [];
+    private readonly List<GameObject> pfbgrovelist = [];
+    private readonly Queue<TaskTip> waiting = new();
+    private Transform? _parenttrs;
+    private bool subscribed;
+
     public static TQ_AchieveTipmanager Manager
     {
         get
         {
-            var statics = Engine.World.Current.Statics;
-            if (!statics.TryGetValue(typeof(TQ_AchieveTipmanager), out var manager))
-            {
-                manager = new TQ_AchieveTipmanager();
-                statics[typeof(TQ_AchieveTipmanager)] = manager;
-            }
-
-            return (TQ_AchieveTipmanager)manager;
+            return Engine.World.Current.GetOrAddStatic(static _ => new TQ_AchieveTipmanager());
         }
     }
 
+    /// <summary>The layer the tips are shown in, found on first use.</summary>
+    public Transform? Parenttrs => _parenttrs ??= GameObject.Find(ParentPath)?.Transform;
+
+    /// <summary>Tips on their way or waiting their turn.</summary>
+    public int Pending => prefablist.Count + waiting.Count;
+
     public void init()
     {
+        _ = Parenttrs;
+        if (!subscribed)
+        {
+            subscribed = true;
+            EventManage.Manage.AddEventListener(EventKey.AchievementReach, achievementtip);
+        }
+    }
+
+    public void achievementtip(object? type)
+    {
+        if (type is not TaskTip tip)
+        {
+            return;
+        }
+
+        waiting.Enqueue(tip);
+        if (prefablist.Count == 0)
+        {
+            ShowNext();
+        }
+    }
+
+    public GameObject? LoadGameobject()
+    {
+        if (pfbgrovelist.Count > 0)
+        {
+            var pooled = pfbgrovelist[0];
+            pfbgrovelist.RemoveAt(0);
+            prefablist.Add(pooled);
+            return pooled;
+        }
+
+        var template = Assets.Load<GameObject>(TipResource);
+        if (template == null)
+        {
+            return null;
+        }
+
+        var go = Lifetime.Instantiate(template);
+        go.SetActive(false);
+        go.AddComponent<AchiTipItem>().init();
+        prefablist.Add(go);
+        return go;
+    }
+
+    /// <summary>A tip has run its course: back to the pool, and the next one waiting comes in.</summary>
+    public void DeleteGo(GameObject go)
+    {
+        pfbgrovelist.Add(go);
+        prefablist.Remove(go);
+        ShowNext();
+    }
+
+    private void ShowNext()
+    {
+        if (!waiting.TryDequeue(out var tip) || LoadGameobject() is not { } go)
+        {
+            return;
+        }
+
+        go.Transform.SetParent(Parenttrs, false);
+        go.SetActive(true);
+        go.GetComponent<AchiTipItem>()!.startshow(tip);
     }
 }

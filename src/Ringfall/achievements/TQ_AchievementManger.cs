@@ -31,17 +31,8 @@ public sealed class TQ_AchievementManger
     {
         get
         {
-            var statics = Engine.World.Current.Statics;
-            if (statics.TryGetValue(typeof(TQ_AchievementManger), out var existing))
-            {
-                return (TQ_AchievementManger)existing;
-            }
-
             // Stored before init runs, so a counter report from inside init finds this tracker.
-            var created = new TQ_AchievementManger();
-            statics[typeof(TQ_AchievementManger)] = created;
-            created.init();
-            return created;
+            return Engine.World.Current.GetOrAddStatic(static _ => new TQ_AchievementManger(), static (_, created) => created.init());
         }
     }
 

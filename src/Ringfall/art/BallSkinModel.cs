@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.Particles;
@@ -16,14 +17,14 @@ namespace Ringfall.Art;
 /// </summary>
 public static class BallSkinModel
 {
-    public const float Radius = 0.2f;
+    public const float Radius = TerraceModels.BallRadius;
 
     public static GameObject Build(int id)
     {
         var name = $"TQ_Ball_{id}";
         var look = SkinLooks.ById[id];
         var root = new GameObject(name);
-        root.AddComponent<TQ_Ball>();
+        root.AddComponent<TQ_Ball>().Colour = look.Base;
         var body = SceneChildren.Child(root, "Body");
         var glow = look.Glow > 0f ? ModelParts.Scale(look.Accent, look.Glow) : Color.Black;
         SceneChildren.Render(body, Paint(ProceduralMeshes.Sphere(Radius, 20, 32), look), new Material(Color.White) { Name = name, Emission = glow });

@@ -68,6 +68,19 @@ public static class ModelParts
         return system;
     }
 
+    /// <summary>A steady stream: so many particles a second, their speed, size and life, shrinking as they age.</summary>
+    public static ParticleSystem Stream(GameObject go, Color color, float rate, FloatRange speed, FloatRange size, FloatRange life, int max)
+    {
+        var system = Particles(go, color);
+        system.RateOverTime = rate;
+        system.StartSpeed = speed;
+        system.StartSize = size;
+        system.StartLifetime = life;
+        system.SizeOverLifetime = LifeCurve.Linear(1f, 0.2f);
+        system.MaxParticles = max;
+        return system;
+    }
+
     /// <summary>One burst of <paramref name="count"/> particles in every direction each time the object is shown.</summary>
     public static ParticleSystem Burst(GameObject go, Color color, int count, float speed, float size, float life)
     {

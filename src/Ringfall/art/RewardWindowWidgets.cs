@@ -28,6 +28,24 @@ public static class RewardWindowWidgets
     /// <summary>The dimmed layer behind a modal window, which the opening clip fades in.</summary>
     public static Image Dim(Transform parent) => Backdrop(parent, MaskName);
 
+    /// <summary>
+    /// The root of a window that pops open as a whole: a backdrop named <paramref name="backdrop"/>
+    /// reaching well past the canvas (so it still covers it while the root is small), a white card,
+    /// and the title ribbon across the card's top edge. The window's parts go on the root.
+    /// </summary>
+    public static RectTransform CardWindow<T>(string name, string backdrop, Vector2 cardCentre, Vector2 cardSize, string titleTerm, float titleWidth)
+        where T : Component, new()
+    {
+        var root = Screen(name);
+        root.GameObject.AddComponent<T>();
+        Backdrop(root.Transform, backdrop).RectTransform.SizeDelta = new Vector2(900f, 1400f);
+        Panel("Card", root.Transform, cardCentre, cardSize, Color.White);
+        var title = Title(root.Transform, titleTerm, titleWidth);
+        title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
+        title.AnchoredPosition = new Vector2(0f, cardCentre.Y + (cardSize.Y / 2f) - 8f);
+        return root;
+    }
+
     /// <summary>The title ribbon across the top edge of a panel, with its localized title.</summary>
     public static RectTransform Title(Transform panel, string term, float width)
     {

@@ -23,8 +23,8 @@ public static class SegmentModel
     /// <summary>The pole is slimmer than the pieces' solid inner edge; their look reaches in to meet it.</summary>
     public const float PoleRadius = 0.3f;
 
-    /// <summary>Thickness at scale 1; the segments stand at half height.</summary>
-    public const float Thickness = 0.5f;
+    /// <summary>Thickness at scale 1; the segments stand at half height, as tall as a floor's ring.</summary>
+    public const float Thickness = 2f * TerraceModels.RingHeight;
 
     private const float Seam = 0.6f;
 
@@ -64,13 +64,11 @@ public static class SegmentModel
             return new Material(new Color(0.91f, 0.93f, 0.98f)) { Name = "TQ_anchor", Emission = new Color(0.06f, 0.07f, 0.1f) };
         }
 
-        var path = type switch
+        return TerraceMaterials.Create(type switch
         {
-            TerraceType.Obstacle => "Materials/TQ_obstacle0",
-            TerraceType.Special => "Materials/TQ_special",
-            _ => "Materials/TQ_security0",
-        };
-        TerraceMaterials.TryCreate(path, out var material);
-        return material;
+            TerraceType.Obstacle => "TQ_obstacle0",
+            TerraceType.Special => "TQ_special",
+            _ => "TQ_security0",
+        })!;
     }
 }

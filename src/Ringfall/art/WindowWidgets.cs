@@ -107,6 +107,22 @@ public static class WindowWidgets
         return rect.Add<Button>();
     }
 
+    /// <summary>A progress bar: the track at <paramref name="name"/> with the fill of <paramref name="color"/> over it, returned.</summary>
+    public static Image ProgressBar(string name, Transform parent, Vector2 position, Vector2 size, string fillName, Color color)
+    {
+        var bar = UiBuilder.Node(name, parent, position, size);
+        var track = bar.Add<Image>();
+        track.Sprite = Sprite("UI/progress_bg");
+        track.Type = ImageType.Sliced;
+        track.RaycastTarget = false;
+        var fill = UiBuilder.Fill(fillName, bar.Transform).Add<Image>();
+        fill.Sprite = Sprite("UI/progress_fill");
+        fill.Type = ImageType.Filled;
+        fill.Color = color;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
     /// <summary>The red dot that tells the player something can be done behind a button; hidden until asked for.</summary>
     public static GameObject RedDot(string name, Transform parent, Vector2 position)
     {

@@ -1,27 +1,46 @@
 namespace Ringfall.Core;
 
 /// <summary>
-/// Small whole numbers boxed up front and then shared, for event payloads raised several times a
-/// second whose values climb (scores, floor counts).
+/// Whole numbers boxed once and then shared, for event payloads raised several times a second
+/// whose values climb (scores, floor counts). Boxes are made a block at a time as the numbers reach
+/// them and never change, so a listener may keep the payload it was given.
 /// </summary>
 public static class BoxedInt
 {
-    private const int Cached = 10000;
+    private const int BlockSize = 1024;
 
-    private static readonly object[] Boxes = Box();
+    // Numbers past this (beyond any score a run reaches) are boxed afresh rather than kept.
+    private const int Kept = 1 << 24;
 
-    /// <summary><paramref name="value"/> as an object.</summary>
-    public static object Of(int value) => IsShared(value) ? Boxes[value] : value;
+    private static readonly Lock Gate = new();
+    private static object[]?[] blocks = new object[]?[16];
 
-    /// <summary>Whether <see cref="Of"/> answers <paramref name="value"/> with a box made up front.</summary>
-    public static bool IsShared(int value) => (uint)value < Cached;
-
-    private static object[] Box()
+    /// <summary><paramref name="value"/> as an object: the same object every time for 0 up to a large bound.</summary>
+    public static object Of(int value)
     {
-        var boxes = new object[Cached];
-        for (var i = 0; i < Cached; i++)
+        if ((uint)value >= Kept)
         {
-            boxes[i] = i;
+            return value;
+        }
+
+        var index = value / BlockSize;
+        lock (Gate)
+        {
+            if (index >= blocks.Length)
+            {
+                Array.Resize(ref blocks, Math.Max(index + 1, blocks.Length * 2));
+            }
+
+            return (blocks[index] ??= Block(index * BlockSize))[value % BlockSize];
+        }
+    }
+
+    private static object[] Block(int first)
+    {
+        var boxes = new object[BlockSize];
+        for (var i = 0; i < BlockSize; i++)
+        {
+            boxes[i] = first + i;
         }
 
         return boxes;

@@ -19,6 +19,9 @@ public sealed partial class TQ_GameManage
 
     public const string StorePreviewPath = "Store/ShowStorePlay";
 
+    /// <summary>The store's preview stage, once the store has first asked for it.</summary>
+    public GameObject? StorePreview => Storeshowobj;
+
     private static readonly object FirstBackground = 0;
     private static readonly object AnyScheme = 0;
 

@@ -18,8 +18,6 @@ public sealed partial class TQ_GameManage
     // Game time runs at the slow scale during the wait, so this is 0.8 s of real time.
     private static readonly WaitForSeconds SlowMotionWait = new(SlowMotionSeconds * SlowMotionScale);
 
-    private readonly ClimbingBox scoreBox = new();
-
     /// <summary>The run's score; a new high raises the achievement score, and every setting is announced.</summary>
     public int PlayScore
     {
@@ -32,7 +30,7 @@ public sealed partial class TQ_GameManage
                 User.AchiScore = value;
             }
 
-            Events.InvokeEvent(EventKey.PlayScoreChange, scoreBox.Of(_playScore));
+            Events.InvokeEvent(EventKey.PlayScoreChange, BoxedInt.Of(_playScore));
         }
     }
 

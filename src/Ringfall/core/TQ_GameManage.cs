@@ -42,8 +42,8 @@ public sealed partial class TQ_GameManage : SingleClass<TQ_GameManage>
     /// <summary>Real time since start when the login completed.</summary>
     public static float firstStarGame
     {
-        get => Engine.World.Current.Statics.TryGetValue(typeof(FirstStart), out var t) ? ((FirstStart)t).Seconds : 0f;
-        private set => Engine.World.Current.Statics[typeof(FirstStart)] = new FirstStart(value);
+        get => Engine.World.Current.GetStatic<FirstStart>(typeof(FirstStart))?.Seconds ?? 0f;
+        private set => Engine.World.Current.SetStatic(typeof(FirstStart), new FirstStart(value));
     }
 
     /// <summary>The device's system language; tests and the command line set their own.</summary>

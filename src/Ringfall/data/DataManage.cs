@@ -21,14 +21,7 @@ public sealed class DataManage
     {
         get
         {
-            var statics = Engine.World.Current.Statics;
-            if (!statics.TryGetValue(typeof(DataManage), out var manage))
-            {
-                manage = new DataManage();
-                statics[typeof(DataManage)] = manage;
-            }
-
-            return (DataManage)manage;
+            return Engine.World.Current.GetOrAddStatic(static _ => new DataManage());
         }
     }
 
@@ -77,10 +70,10 @@ public sealed class DataManage
     {
         clearForeverDataTable();
         clearZeroHourDataTable();
-        var statics = Engine.World.Current.Statics;
-        if (statics.TryGetValue(typeof(DataManage), out var manage) && ReferenceEquals(manage, this))
+        var world = Engine.World.Current;
+        if (ReferenceEquals(world.GetStatic<DataManage>(typeof(DataManage)), this))
         {
-            statics.Remove(typeof(DataManage));
+            world.SetStatic(typeof(DataManage), null);
         }
     }
 

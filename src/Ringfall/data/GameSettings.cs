@@ -48,8 +48,8 @@ public sealed class GameSettings
     /// <summary>The settings of the running game (the defaults until <see cref="Load"/> runs).</summary>
     public static GameSettings Current
     {
-        get => Engine.World.Current.Statics.TryGetValue(typeof(GameSettings), out var s) ? (GameSettings)s : Use(new GameSettings());
-        private set => Engine.World.Current.Statics[typeof(GameSettings)] = value;
+        get => Engine.World.Current.GetStatic<GameSettings>(typeof(GameSettings)) ?? Use(new GameSettings());
+        private set => Engine.World.Current.SetStatic(typeof(GameSettings), value);
     }
 
     public HttpSettings Http => new()

@@ -16,8 +16,7 @@ public sealed class PlayerPrefsExtend
     {
         get
         {
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Engine.World.Current.Statics, typeof(PlayerPrefsExtend), out _);
-            return (PlayerPrefsExtend)(slot ??= new PlayerPrefsExtend());
+            return Engine.World.Current.GetOrAddStatic(static _ => new PlayerPrefsExtend());
         }
     }
 

@@ -133,11 +133,15 @@ public sealed partial class TQ_User
         }
     }
 
+    /// <summary>Told the new total after every change of the gem total.</summary>
+    public event Action<int>? GemChanged;
+
     /// <summary>Sets the gem total (not a difference), capped at <see cref="Maxgemnum"/>, and saves.</summary>
     public void changeGem(int value)
     {
         _gem = value;
         Report(108);
         saveData();
+        GemChanged?.Invoke(value);
     }
 }

@@ -30,8 +30,7 @@ public sealed partial class TQ_User
     {
         get
         {
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Engine.World.Current.Statics, typeof(TQ_User), out _);
-            return (TQ_User)(slot ??= new TQ_User());
+            return Engine.World.Current.GetOrAddStatic(static _ => new TQ_User());
         }
     }
 

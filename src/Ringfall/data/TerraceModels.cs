@@ -14,6 +14,9 @@ public static class TerraceModels
 
     public const float BallAxisDistance = 0.74f;
 
+    /// <summary>The height of a floor's ring as it stands (its pieces are built twice as thick and stand at half height).</summary>
+    public const float RingHeight = 0.25f;
+
     /// <summary>Extra room on each side of the ball before a gap counts as fair to aim at with a drag.</summary>
     public const float GapMarginDegrees = 4.3f;
 

@@ -52,8 +52,11 @@ public sealed class AutoplaySession : Component
     /// <summary>Floors passed before the first death; null while the ball has not died.</summary>
     public int? FirstDeathFloors { get; private set; }
 
+    /// <summary>Never finished: every level is followed by the next, every lost run by a restart.</summary>
+    public bool PlaysOn { get; set; }
+
     /// <summary>Level mode: a run lost, or the last of <see cref="Levels"/> passed; endless play goes on until the time is up.</summary>
-    public bool Finished => Mode == AutoplayMode.Level && (Outcome == Died || LevelsCleared >= Levels);
+    public bool Finished => !PlaysOn && Mode == AutoplayMode.Level && (Outcome == Died || LevelsCleared >= Levels);
 
     /// <summary>
     /// Prepares the profile for the asked play (the level to play; endless play starts from the hall)
@@ -77,6 +80,9 @@ public sealed class AutoplaySession : Component
         driver.AddComponent<AutoPlayer>().Skill = options.Skill;
         var session = driver.AddComponent<AutoplaySession>();
         session.Mode = options.Mode;
+
+        // In the window the player plays on, level after level and run after run, until the window is closed.
+        session.PlaysOn = !options.Headless;
         return session;
     }
 
@@ -126,7 +132,7 @@ public sealed class AutoplaySession : Component
         Press<TQ_Turntable>(layer, static wheel => wheel.Transform.Find(TQ_Turntable.BtnsPath)?.GameObject.ActiveSelf == true, static wheel => wheel.btnCallBack_Next());
         Press<TQ_SkinUnlockUI>(layer, Always, static unlock => Click(unlock, TQ_SkinUnlockUI.KeepButtonPath));
         Press<TQ_GetDiamonds>(layer, Always, static reward => reward.callback_getreward());
-        if (Mode == AutoplayMode.Endless)
+        if (Mode == AutoplayMode.Endless || PlaysOn)
         {
             Press<TQ_ClearingUI>(layer, Always, static results => Click(results, TQ_ClearingUI.RestartPath));
         }

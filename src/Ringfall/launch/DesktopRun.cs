@@ -21,7 +21,7 @@ public static class DesktopRun
             BenchFrames = options.BenchFrames,
             Verbose = options.Verbose,
         };
-        UiPasses.Register();
+        UiPasses.FindFonts();
         DesktopHost host;
         try
         {
@@ -35,7 +35,8 @@ public static class DesktopRun
 
         using (host)
         {
-            DesktopHost.AddPass(new ParticleDrawPass());
+            UiPasses.AddTo(host);
+            host.AddPass(new ParticleDrawPass());
             var audio = RaylibAudioDevice.Open(host.World.Clock);
             AudioOutput.Install(host.World, audio);
             using var releaseAudio = audio as IDisposable;

@@ -27,7 +27,11 @@ public sealed record GameOptions
                                (floors passed before the first death, null without one), frames
           --mode level|endless which mode --autoplay plays (default: level)
           --level N            the level --autoplay plays in level mode (default: the saved one)
-          --seconds S          endless mode: simulated seconds of play, run after run (default: 60)
+          --seconds S          endless mode and --monkey: simulated seconds of play (default: 60)
+          --monkey             with --headless: a careless player presses, taps, drags and types at
+                               random (from --seed) for --seconds; one JSON line counts presses,
+                               drags, runs, exceptions, broken rules ("violations") and each window's
+                               openings; exit 1 on an exception or a broken rule
           --skill good|casual|perfect
                                how well --autoplay plays (default: perfect, which never misses);
                                good and casual play within a person's reaction time, aim and
@@ -62,6 +66,8 @@ public sealed record GameOptions
 
     public bool Autoplay { get; init; }
 
+    public bool Monkey { get; init; }
+
     public AutoplayMode Mode { get; init; } = AutoplayMode.Level;
 
     public int? Level { get; init; }
@@ -93,6 +99,7 @@ public sealed record GameOptions
                 "--demo" => options with { Demo = true },
                 "--export-sounds" => options with { ExportSoundsDir = Value(args, ref i) },
                 "--autoplay" => options with { Autoplay = true },
+                "--monkey" => options with { Monkey = true },
                 "--mode" => options with { Mode = ParseMode(arg, Value(args, ref i)) },
                 "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
                 "--seconds" => options with { Seconds = PositiveInt(arg, Value(args, ref i)) },
@@ -100,6 +107,11 @@ public sealed record GameOptions
                 "--open" => options with { Open = Screen(arg, Value(args, ref i)) },
                 _ => throw new FormatException($"unknown option '{arg}' (see --help)"),
             };
+        }
+
+        if (options.Monkey && (!options.Headless || options.Autoplay))
+        {
+            throw new FormatException("--monkey plays with --headless, and not with --autoplay");
         }
 
         if (options.Headless && (options.Screenshot != null || options.BenchFrames != null))

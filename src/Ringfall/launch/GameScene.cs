@@ -1,6 +1,5 @@
 using Ringfall.Core;
 using Ringfall.Engine;
-using Ringfall.Engine.Animations;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Rendering;
@@ -9,14 +8,12 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Resources;
-using Ringfall.Resources.BackMat;
-using Ringfall.Resources.Ball;
-using Ringfall.Resources.BattleBar;
 using Ringfall.Resources.GameWorld.All;
-using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
-using Ringfall.Resources.Materials;
+using Ringfall.Resources.Store;
+using Ringfall.Resources.UI;
 using Ringfall.Screens;
+using Ringfall.Windows;
 using Ringfall.World;
 
 namespace Ringfall.Launch;
@@ -32,6 +29,11 @@ public static class GameScene
     public static void Build(GameOptions options)
     {
         LoadResources();
+        if (!options.Headless)
+        {
+            PreloadResources();
+        }
+
         if (options.Demo)
         {
             DemoScene.Build();
@@ -55,28 +57,38 @@ public static class GameScene
             manage.KeepsChosenLanguage = false;
         }
 
+        // The built-in player has no use for the keys, and its run must not stop when the window loses focus.
         if (options.Autoplay)
         {
             AutoplaySession.Add(options);
         }
+        else
+        {
+            manage.GameObject.AddComponent<DesktopKeys>();
+        }
     }
 
-    /// <summary>Makes the game's templates, clips, sounds, sprites and materials loadable by path.</summary>
-    public static void LoadResources()
+    /// <summary>Makes every resource of the game (templates, clips, sounds, sprites, materials) loadable by path.</summary>
+    public static void LoadResources() => ResourceCatalog.Register(typeof(GameScene).Assembly);
+
+    // In a window the drawn and synthesized resources are made ahead on worker threads, so that no
+    // frame waits for them; headless runs make them when asked, as they have no frames to keep.
+    private static void PreloadResources()
     {
-        var assembly = typeof(GameScene).Assembly;
-        TemplateLibrary.RegisterAssembly(assembly);
-        AnimationClipLibrary.RegisterAssembly(assembly);
-        var world = Engine.World.Current;
-        SoundResources.Register(world);
-        world.Loaders.Register<Sprite>(path => UiSprites.TryCreate(path, out var sprite) || HallLogoSprite.TryCreate(path, out sprite) ? sprite : BattleBarSprites.Create(path) ?? GoldSprites.Create(path) ?? BallSprites.Create(path));
-        world.Loaders.Register<Material>(path => TerraceMaterials.TryCreate(path, out var material) || BackdropMaterials.TryCreate(path, out material) ? material : null);
+        HallLogoSprite.DrawInBackground();
+        var resources = Engine.World.Current.Resources;
+        resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
+        resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
+
+        // The store's first opening shows some sixty drawn pictures at once: the goods and its own.
+        resources.Preload<Sprite>(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore));
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)
     {
         var go = new GameObject(GameManageName);
         go.AddComponent<LanguageSwitch>();
+        go.AddComponent<ShowFPS>();
         var manage = go.AddComponent<TQ_GameManage>();
         manage.ballManage = GameObject.Find(Ball.Path)?.GetComponent<TQ_BallManage>();
         manage.cameraManage = Camera.Main?.GetComponent<TQ_CameraManage>();

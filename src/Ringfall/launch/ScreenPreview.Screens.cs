@@ -1,7 +1,9 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Resources.Hall;
 using Ringfall.Rewards;
 using Ringfall.Screens;
@@ -68,6 +70,30 @@ public static partial class ScreenPreview
     {
         OpenTQ_ClearingUI();
         WindowManage.Manage.createWindow<TQ_PraiseUI>(WindowID.TQ_PraiseUI, window => window?.showPraise(null));
+    }
+
+    private static void OpenTQ_Achievement()
+    {
+        var user = TQ_User.Mange;
+        user.Task_GameNum = 12;
+        user.LoginDays = 2;
+        user.AchiScore = 700;
+        TQ_AchievementManger.Instance.init();
+        WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(null));
+    }
+
+    private static void OpenTQ_SkillProp()
+    {
+        var skills = TQ_SkillPropManage.Instance;
+        skills.UpdataSkill(skills.Curskillpropdic[1]);
+        skills.UpdataSkill(skills.Curskillpropdic[1]);
+        WindowManage.Manage.createWindow<TQ_SkillProp>(WindowID.TQ_SkillProp, window => window?.showSkillProp(null));
+    }
+
+    private static void OpenPause()
+    {
+        var layer = GameObject.Find(MainCanvasName)!.Transform.Find(CanvasLayers[^1]);
+        Lifetime.Instantiate(Assets.Load<GameObject>(TQ_PauseUI.Path)!, layer).GetComponent<TQ_PauseUI>()!.Pause();
     }
 
     /// <summary>The records, the level and a level run in progress.</summary>

@@ -19,7 +19,7 @@ public static partial class ScreenPreview
     public const string MainCanvasName = "MainCanvas";
     public const string OpenerPrefix = "Open";
 
-    public static readonly string[] CanvasLayers = ["Hall", "Battle", "Window", "Tips", "Top"];
+    public static readonly string[] CanvasLayers = ["Hall", "Battle", "Window", "AchieveMentView", "Top"];
 
     private static readonly Color SkyTop = new(0.36f, 0.55f, 0.98f);
     private static readonly Color SkyBottom = new(0.98f, 0.72f, 0.86f);
@@ -52,6 +52,7 @@ public static partial class ScreenPreview
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var sky = camera.AddComponent<Camera>();
+        sky.CullingMask = Resources.Store.ShowStorePlay.WorldLayers;
         sky.ClearColor = SkyTop;
         sky.ClearColorBottom = SkyBottom;
         var canvas = UiBuilder.Canvas(MainCanvasName).GameObject;

@@ -14,14 +14,7 @@ public sealed class HostClasses
     {
         get
         {
-            var current = Engine.World.Current.GetStatic<HostClasses>(typeof(HostClasses));
-            if (current == null)
-            {
-                current = new HostClasses();
-                Engine.World.Current.SetStatic(typeof(HostClasses), current);
-            }
-
-            return current;
+            return Engine.World.Current.GetOrAddStatic(static _ => new HostClasses());
         }
     }
 

@@ -1,9 +1,7 @@
-using System.Collections;
-using System.Globalization;
 using Ringfall.Data;
 using Ringfall.Engine;
-using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
+using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Play;
@@ -16,14 +14,15 @@ public sealed class Affie : Component
     public const float ShowSeconds = 2f;
 
     private static readonly Color Yellow = new(1f, 0.92f, 0.016f);
-    private static readonly WaitForSeconds CloseDelay = new(ShowSeconds);
-    private static readonly string[] ScoreTexts = new string[1000];
 
     private Label? scoreText;
     private Label? doublescore;
     private Label? consecutive;
     private LocalizedLabel? localize;
     private Action<Affie>? affieCallBack;
+
+    // A notice shows on every pass: its close is a time checked each frame, not a routine made each time.
+    private double closeAt = double.PositiveInfinity;
 
     public Label? ScoreText => scoreText;
 
@@ -44,7 +43,7 @@ public sealed class Affie : Component
             affieCallBack = callBack;
         }
 
-        scoreText!.Text = PlusText(score);
+        scoreText!.SetNumber(score, prefix: "+");
         doublescore!.Text = isdouble ? "x2" : string.Empty;
         doublescore.Color = Yellow;
         consecutive!.GameObject.SetActive(num > 1);
@@ -58,18 +57,7 @@ public sealed class Affie : Component
             Praise(GreatTerm, 60f, user.goodcolorstrs[user.colormatchingnum]);
         }
 
-        StartRoutine(CloseLater());
-    }
-
-    /// <summary>"+" and the points, kept once made: the same few numbers come back all run long.</summary>
-    private static string PlusText(int score)
-    {
-        if ((uint)score < (uint)ScoreTexts.Length)
-        {
-            return ScoreTexts[score] ??= "+" + score.ToString(CultureInfo.InvariantCulture);
-        }
-
-        return "+" + score.ToString(CultureInfo.InvariantCulture);
+        closeAt = Time.GameTime + ShowSeconds;
     }
 
     private void Praise(string term, float fontSize, string colorText)
@@ -83,9 +71,12 @@ public sealed class Affie : Component
         consecutive.Color = ColorUtils.GetColorByString(colorText);
     }
 
-    private IEnumerator CloseLater()
+    protected override void Update()
     {
-        yield return CloseDelay;
-        affieCallBack?.Invoke(this);
+        if (Time.GameTime >= closeAt)
+        {
+            closeAt = double.PositiveInfinity;
+            affieCallBack?.Invoke(this);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 
@@ -16,6 +17,9 @@ public sealed class TQ_Ball : Component
     public Animation? BottomAnim => bottomAnim ??= Transform.Find(BottomAnimPath)?.GameObject.GetComponent<Animation>();
 
     public GameObject? QuickTail => quickTail ??= Transform.Find(QuickTailPath)?.GameObject;
+
+    /// <summary>The skin's main colour, which the ball's own effects take on.</summary>
+    public Color Colour { get; set; } = Color.White;
 
     public void playBottomAnim()
     {

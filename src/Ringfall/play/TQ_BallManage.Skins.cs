@@ -2,6 +2,7 @@ using System.Globalization;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Particles;
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 
@@ -52,14 +53,31 @@ public sealed partial class TQ_BallManage
         var user = TQ_User.Mange;
         user._useSkin = k;
         balldata = DataManage.Manage.getTable<ItemData>()?.getData(user._useSkin - 3000);
-        var ring = effquan.Transform.ChildCount > 0 ? effquan.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>() : null;
-        if (ring != null)
-        {
-            ring.StartColor = balldata is { effectcolor.Length: > 0 } ? ColorUtils.GetColorByString(balldata.effectcolor) : Color.Black;
-        }
-
+        TintEffects(ball.Colour);
         setBallTrailing(user._useTrailings);
         SetImpactEffect(user._useImprints);
+    }
+
+    /// <summary>The smash-ready flames and halo burn in the ball's own colour, and a broken ball bursts in it.</summary>
+    private void TintEffects(Color body)
+    {
+        effquan.Transform.Find("flames")?.GameObject.GetComponent<ParticleSystem>()?.StartColor = body;
+        if (effquan.Transform.Find("halo")?.GameObject.GetComponent<MeshRenderer>()?.Material is { } halo)
+        {
+            halo.Color = body.WithAlpha(halo.Color.A);
+            halo.Emission = body;
+        }
+
+        broken.Transform.Find("sparks")?.GameObject.GetComponent<ParticleSystem>()?.StartColor = body;
+        var shade = Color.Lerp(body, Color.White, 0.45f);
+        for (var i = 0; i < broken.Transform.ChildCount; i++)
+        {
+            if (broken.Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()?.Material is { } piece)
+            {
+                piece.Color = i % 2 == 0 ? body : shade;
+                piece.Emission = Color.Lerp(Color.Black, body, 0.25f);
+            }
+        }
     }
 
     public void setBallTrailing(object? obj)

@@ -25,17 +25,44 @@ public sealed class TQ_BattleUIManage : Component
     public const string BarSpritePrefix = "BattleBar/TQ_Battle_";
     public const string LevelModeText = "Level mode";
     public const string EndlessModeText = "Endless mode";
+    public const string MainPath = "Main";
+    public const string ContentPath = "Main/Content";
+    public const string CurrentScorePath = ContentPath + "/CurrentScore";
+    public const string BestScorePath = ContentPath + "/BestScore/Text";
+    public const string BarPath = ContentPath + "/Progressbar/bar";
+    public const string LevelPath = ContentPath + "/Level";
+    public const string LevelTextPath = LevelPath + "/Text";
+    public const string LevelBadgePath = LevelPath + "/Badge";
+    public const string LevelNextPath = LevelPath + "/Next";
+    public const string EnergyPath = ContentPath + "/Energy";
+    public const string GuidancePath = "Main/Guidance";
+    public const string ReturnPath = "Main/ReturnBack";
+    public const string SkillProgressPath = "Main/SkillEnergy/progress";
+
+    /// <summary>Every part the HUD looks up in its template.</summary>
+    public static readonly string[] ChildPaths =
+    [
+        MainPath, ContentPath, CurrentScorePath, BestScorePath, BarPath, LevelPath, LevelTextPath, LevelBadgePath, LevelNextPath, ContentPath + "/" + NextLevelPath, EnergyPath, GuidancePath,
+        ReturnPath, SkillProgressPath,
+    ];
 
     public static readonly Color MaskShown = new(0f, 0f, 0f, 110f / 255f);
     public static readonly Color MaskHidden = new(1f, 1f, 1f, 0f);
 
     private Transform mainUI = null!;
+    /// <summary>The badge at the bar's right end: the level a full bar leads to.</summary>
+    public const string NextLevelPath = "Level/Next/Text";
+
+    private static readonly Color PaleRing = new(1f, 1f, 1f, 0.9f);
+    private static readonly Color DarkRing = new(0.1f, 0.09f, 0.22f, 0.8f);
+
     private RectTransform content = null!;
     private Label currentScore = null!;
     private Label bestScore = null!;
     private Image bar = null!;
     private Transform levelObj = null!;
     private Label currentLevel = null!;
+    private Label nextLevel = null!;
     private GameObject energyObj = null!;
     private Transform guidance = null!;
     private Image mask = null!;
@@ -66,6 +93,18 @@ public sealed class TQ_BattleUIManage : Component
         bestScore.Color = color;
         levelObj.GameObject.GetComponent<Label>()!.Color = color;
         bestScore.Transform.Parent!.GameObject.GetComponent<Label>()!.Color = color;
+        nextLevel.Color = color;
+
+        // Dark scheme colours get a pale ring and pale ones a dark ring, so the numbers read over any piece.
+        var ring = (0.2126f * color.R) + (0.7152f * color.G) + (0.0722f * color.B) < 0.4f ? PaleRing : DarkRing;
+        foreach (var label in (ReadOnlySpan<Label>)[currentScore, bestScore, bestScore.Transform.Parent.GameObject.GetComponent<Label>()!, levelObj.GameObject.GetComponent<Label>()!])
+        {
+            label.OutlineColor = ring;
+        }
+
+        // The level badges are discs of the ring's colour under numbers of the scheme's.
+        this.Child<Image>(LevelBadgePath).Color = ring;
+        this.Child<Image>(LevelNextPath).Color = ring;
 
         bar.Sprite = Assets.Load<Sprite>(BarSpritePrefix + user.colormatchingnum.ToString(CultureInfo.InvariantCulture));
         bar.FillAmount = 0f;
@@ -78,6 +117,7 @@ public sealed class TQ_BattleUIManage : Component
             content.AnchoredPosition = new Vector2(origimpos.X, origimpos.Y);
             progressbar.SetActive(true);
             currentLevel.Text = Number(user._arenaLevel);
+            nextLevel.Text = Number(user._arenaLevel + 1);
             levelObj.GameObject.GetComponent<LocalizedLabel>()!.SetTerm("Battle_Level", user._arenaLevel);
             bestScore.Text = Number(user.StageMaxScore);
             barValue = arena.CurrentTier;
@@ -172,18 +212,19 @@ public sealed class TQ_BattleUIManage : Component
 
     protected override void Awake()
     {
-        mainUI = Transform.Find("Main")!;
-        content = Transform.Find("Main/Content")!.GameObject.GetComponent<RectTransform>()!;
-        currentScore = Child<Label>(content.Transform, "CurrentScore");
-        bestScore = Child<Label>(content.Transform, "BestScore/Text");
-        bar = Child<Image>(content.Transform, "Progressbar/bar");
-        levelObj = content.Transform.Find("Level")!;
-        currentLevel = Child<Label>(content.Transform, "Level/Text");
-        energyObj = content.Transform.Find("Energy")!.GameObject;
-        guidance = Transform.Find("Main/Guidance")!;
+        mainUI = this.Child(MainPath).Transform;
+        content = this.Child<RectTransform>(ContentPath);
+        currentScore = this.Child<Label>(CurrentScorePath);
+        bestScore = this.Child<Label>(BestScorePath);
+        bar = this.Child<Image>(BarPath);
+        levelObj = this.Child(LevelPath).Transform;
+        currentLevel = this.Child<Label>(LevelTextPath);
+        nextLevel = this.Child<Label>(ContentPath + "/" + NextLevelPath);
+        energyObj = this.Child(EnergyPath);
+        guidance = this.Child(GuidancePath).Transform;
         mask = GetComponent<Image>()!;
-        returnHall = Child<Button>(mainUI, "ReturnBack");
-        skillprogress = Child<Image>(mainUI, "SkillEnergy/progress");
+        returnHall = this.Child<Button>(ReturnPath);
+        skillprogress = this.Child<Image>(SkillProgressPath);
         skillprogresstext = skillprogress.Transform.GetChild(0).GameObject.GetComponent<Label>()!;
         var position = content.AnchoredPosition;
         origimpos = new Vector3(position.X, position.Y, 0f);
@@ -196,8 +237,16 @@ public sealed class TQ_BattleUIManage : Component
         returnHall.OnClick.AddListener(btnToHall);
     }
 
-    private static T Child<T>(Transform parent, string path)
-        where T : class => parent.Find(path)!.GameObject.GetComponent<T>()!;
+    // The score, the best and the bar would show through a window's title: they step aside while one is open.
+    protected override void LateUpdate()
+    {
+        var covered = WindowManage.Manage.isShowingWindow;
+        if (content.GameObject.ActiveSelf == covered)
+        {
+            content.GameObject.SetActive(!covered);
+            skillprogress.Transform.Parent!.GameObject.SetActive(!covered);
+        }
+    }
 
     private static string Number(int value) => NumberText.Of(value);
 

@@ -25,6 +25,12 @@ public sealed class TQ_GemManage : Component
     public const string GemTemplatePath = "Gold/Gem";
     public const string CanvasName = "MainCanvas";
     public const string BalanceColor = "6664B3FF";
+    public const string GemPath = "Gem";
+    public const string TextPath = "Text";
+    public const string EffectPath = "Effect";
+
+    /// <summary>Every part the counter looks up in its template.</summary>
+    public static readonly string[] ChildPaths = [GemPath, GemPath + "/" + TextPath, EffectPath];
 
     private readonly List<GameObject> Cemeterygemeffectlist = [];
     private readonly List<GameObject> Gemeffectlist = [];
@@ -97,7 +103,7 @@ public sealed class TQ_GemManage : Component
             rect.AnchoredPosition = rect.AnchoredPosition with { Y = -55f };
         }
 
-        gemText = _gem.Transform.Find("Text")!.GameObject.GetComponent<Label>()!;
+        gemText = _gem.Child<Label>(TextPath);
         Show(PlayerGem);
     }
 
@@ -117,14 +123,14 @@ public sealed class TQ_GemManage : Component
         {
             case GemRectDir.RightTop:
                 _gemiconimage.Enabled = true;
-                Place(70f, -30f, ColorUtils.GetColorByString(BalanceColor));
+                Place(70f, -30f, ColorUtils.GetColorByString(BalanceColor), TextAnchor.MiddleCenter);
                 Show(PlayerGem);
                 AnchorTopCorner(rect, right: true, inset: 10f, y: -60f);
                 break;
             case GemRectDir.LeftTop:
                 var user = TQ_User.Mange;
                 _gemiconimage.Enabled = false;
-                Place(-70f, 30f, ColorUtils.GetColorByString(user.colorstrs[user.colormatchingnum]));
+                Place(-70f, 30f, ColorUtils.GetColorByString(user.colorstrs[user.colormatchingnum]), TextAnchor.MiddleLeft);
                 if (isClearingGem)
                 {
                     PlayGameGem = 0;
@@ -208,14 +214,14 @@ public sealed class TQ_GemManage : Component
 
     protected override void Awake()
     {
-        _gem = Transform.Find("Gem")!.GameObject;
+        _gem = this.Child(GemPath);
         _gemiconrt = _gem.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         _gemiconimage = _gem.GetComponent<Image>()!;
         var text = _gem.Transform.GetChild(1).GameObject;
         _gemitextrt = text.GetComponent<RectTransform>()!;
         _gemtext = text.GetComponent<Label>()!;
         gemText = _gemtext;
-        effectobj = Transform.Find("Effect")!.GameObject;
+        effectobj = this.Child(EffectPath);
     }
 
     private static TQ_GemManage Create()
@@ -279,8 +285,10 @@ public sealed class TQ_GemManage : Component
         }
     }
 
-    private void Place(float iconX, float textX, Color textColor)
+    // Without its pill the run's count starts right by the icon rather than in the middle of its box.
+    private void Place(float iconX, float textX, Color textColor, TextAnchor alignment)
     {
+        _gemtext.Alignment = alignment;
         _gemiconrt.AnchoredPosition = _gemiconrt.AnchoredPosition with { X = iconX };
         _gemitextrt.AnchoredPosition = _gemitextrt.AnchoredPosition with { X = textX };
         _gemtext.Color = textColor;

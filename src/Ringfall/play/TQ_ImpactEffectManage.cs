@@ -16,6 +16,9 @@ namespace Ringfall.Play;
 /// </summary>
 public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
 {
+    /// <summary>Where the imprint templates live: this and the imprint's id.</summary>
+    public const string ImprintPath = "Ball/ImprintTex/TQ_Imprint_";
+
     public const int InGame = 1;
     public const int Preview = 0;
 
@@ -80,6 +83,9 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
         t.Position = new Vector3(_pos.X, parent.Position.Y + Lift, _pos.Z);
         t.SetParent(parent, true);
         t.LocalScale = new Vector3(Scale);
+
+        // Pooled imprints serve play and the store's preview: each is seen by the cameras of where it lands.
+        go.SetLayerInChildren(parent.GameObject.Layer);
         go.SetActive(true);
         return go;
     }
@@ -142,7 +148,7 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
     {
         if (!texdic.TryGetValue(printId, out var mesh))
         {
-            var template = Assets.Load<GameObject>("Ball/ImprintTex/TQ_Imprint_" + printId.ToString(CultureInfo.InvariantCulture));
+            var template = Assets.Load<GameObject>(ImprintPath + printId.ToString(CultureInfo.InvariantCulture));
             mesh = template?.GetComponent<MeshRenderer>()?.Mesh;
             texdic[printId] = mesh;
         }

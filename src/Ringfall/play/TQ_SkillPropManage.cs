@@ -21,15 +21,7 @@ public sealed class TQ_SkillPropManage
     {
         get
         {
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Engine.World.Current.Statics, typeof(TQ_SkillPropManage), out var exists);
-            if (!exists)
-            {
-                var created = new TQ_SkillPropManage();
-                slot = created;
-                created.init();
-            }
-
-            return (TQ_SkillPropManage)slot!;
+            return Engine.World.Current.GetOrAddStatic(static _ => new TQ_SkillPropManage(), static (_, created) => created.init());
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class TowerView
     /// <summary>Height between the ball's centre and a ring's middle at which the two touch.</summary>
     public const float TouchHeight = TerraceModels.BallRadius + RingHalfHeight;
 
-    private const float RingHalfHeight = 0.125f;
+    private const float RingHalfHeight = TerraceModels.RingHeight / 2f;
 
     // Closer than this to touching a ring, the ball counts as in it.
     private const float RingMargin = 0.06f;

@@ -1,6 +1,8 @@
 using Ringfall.Art;
+using Ringfall.Engine;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Resources.GameWorld;
 using Ringfall.Resources.GameWorld.All;
 using Ringfall.World;
@@ -10,14 +12,14 @@ namespace Ringfall.Resources;
 
 /// <summary>
 /// The play scene: "GameWorld/All" holds the tower ("AllBuilding", which the drag turns) and the
-/// pieces falling away ("TerraceCemetery") and the ball; "RotateInput" takes the drags that no UI takes;
+/// pieces falling away ("TerraceCemetery"), the ball and its shadow; "RotateInput" takes the drags that no UI takes;
 /// the light and the camera look at it all.
 /// </summary>
-[Template(Path)]
-public sealed class GameWorldRoot : ITemplate
+public sealed class GameWorldRoot
 {
     public const string Path = "GameWorld";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject(Path);
@@ -26,6 +28,9 @@ public sealed class GameWorldRoot : ITemplate
         Child(all, "AllBuilding").Transform.InterpolatesSteps = true;
         Child(all, "TerraceCemetery");
         Add(all, GameWorld.All.Ball.Path);
+        var shadow = Child(all, "BallShadow");
+        Render(shadow, ShadowBlob.Create(0.26f), ModelParts.Unlit("BallShadow", Color.Black.WithAlpha(BallShadow.Darkness)));
+        shadow.AddComponent<BallShadow>();
         Add(root, DirectionalLight.Path);
         Add(root, MainCamera.Path);
         Child(root, "RotateInput").AddComponent<TQ_RotateManage>();

@@ -12,11 +12,11 @@ namespace Ringfall.Resources;
 /// The screen's canvas, with the ad wrapper, in drawing order: the hall, the battle HUD, the combo
 /// notices ("Affiche"), the window layer ("Window"), the achievement tips ("AchieveMentView") and a top layer.
 /// </summary>
-[Template(Path)]
-public sealed class MainCanvas : ITemplate
+public sealed class MainCanvas
 {
     public const string Path = "MainCanvas";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = UiBuilder.Canvas(Path).GameObject;
@@ -28,7 +28,8 @@ public sealed class MainCanvas : ITemplate
         UiBuilder.Fill("Affiche", root.Transform).Add<TQ_AffieManage>();
         UiBuilder.Fill("Window", root.Transform);
         UiBuilder.Fill("AchieveMentView", root.Transform);
-        UiBuilder.Fill("Top", root.Transform);
+        var top = UiBuilder.Fill("Top", root.Transform);
+        Lifetime.Instantiate(Assets.Load<GameObject>(TQ_PauseUI.Path)!, top.Transform);
         return root;
     }
 }

@@ -18,7 +18,8 @@ namespace Ringfall.Rewards;
 /// </summary>
 public sealed class TQ_DailyBonusUI : GameWindow
 {
-    public const string RemainingTimePath = "Centre/RemainingTime/Text (1)/Text";
+    public const string RemainingTimeRowPath = "Centre/RemainingTime";
+    public const string RemainingTimePath = RemainingTimeRowPath + "/Text (1)/Text";
     public const string BackPath = "Centre/backBtn";
     public const string ContentPath = "Centre/Content";
     public const string OpenClip = "Open";
@@ -32,6 +33,8 @@ public sealed class TQ_DailyBonusUI : GameWindow
     public bool isCanGetGift { get; set; }
 
     public IReadOnlyList<DailyBonusItem> Items => bonuArray;
+
+    public override string? EscapePath => BackPath;
 
     public override void init()
     {
@@ -52,7 +55,7 @@ public sealed class TQ_DailyBonusUI : GameWindow
 
         remainingTime = Transform.Find(RemainingTimePath)?.GetComponent<Label>();
         backGo = Transform.Find(BackPath)?.GameObject;
-        backGo?.GetComponent<Button>()?.OnClick.AddListener(btnCallBack_Close);
+        backGo?.GetComponent<Button>()?.OnClick.AddListener(OncePerOpening(btnCallBack_Close));
         anim = GetComponent<Animation>();
         EventManage.Manage.AddEventListener(EventKey.UpDateDailyBonusTime, upDataTime);
     }
@@ -75,6 +78,9 @@ public sealed class TQ_DailyBonusUI : GameWindow
         {
             item.updateState(isCanGetGift);
         }
+
+        // While today's day waits to be taken there is nothing to count down to.
+        Transform.Find(RemainingTimeRowPath)?.GameObject.SetActive(!isCanGetGift);
     }
 
     /// <summary>Shows the seconds left as 00:00:00, or "xxxxxx" for a day or more.</summary>
@@ -96,6 +102,11 @@ public sealed class TQ_DailyBonusUI : GameWindow
     /// <summary>A day was collected: the hall moves on to the next day, and the reward is paid.</summary>
     public void getGift(LoginPackData data, Vector2 position)
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         GA_Ctrl.click_Signin(true);
         isCanGetGift = false;
         EventManage.Manage.InvokeEvent(EventKey.UpDateDailyBonus, data.id);

@@ -63,6 +63,8 @@ public sealed class TQ_GetDiamonds : GameWindow
 
     public int Diamondsnum => diamondsnum;
 
+    public override string? ConfirmPath => GetRewardPath;
+
     public override void init()
     {
         getrewardbtn = Find<Button>(GetRewardPath);
@@ -76,7 +78,7 @@ public sealed class TQ_GetDiamonds : GameWindow
         vediorewardtip = Transform.Find(CtrlViewPath)?.GameObject;
         randomrewardnum = Transform.Find(RandomNumPath);
         maincs = GameObject.Find(MainCanvasName)?.GetComponent<Canvas>();
-        getrewardbtn?.OnClick.AddListener(callback_getreward);
+        getrewardbtn?.OnClick.AddListener(OncePerOpening(callback_getreward));
         watchvediobtn?.OnClick.AddListener(callback_watchvedio);
         if (randomrewardnum == null)
         {
@@ -149,7 +151,7 @@ public sealed class TQ_GetDiamonds : GameWindow
     {
         switch (result)
         {
-            case "True":
+            case "True" when TryAct():
                 TQ_User.Mange.WatchVedioTime += 1;
                 vediorewardtip?.SetActive(true);
                 retrytip?.GameObject.SetActive(false);

@@ -73,6 +73,10 @@ public sealed class TQ_Turntable : GameWindow
         }
     }
 
+    public override string? EscapePath => BtnsPath + "/Next";
+
+    public override string? ConfirmPath => BtnsPath + "/Reward";
+
     public override void init()
     {
         content = Transform.Find(ContentPath);
@@ -138,6 +142,11 @@ public sealed class TQ_Turntable : GameWindow
     /// <summary>Counts the spin, reports back to the play flow and hides the wheel.</summary>
     public void closeTurntable(bool isplayvideo)
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         TQ_User.Mange.TurnTime += 1;
         ADManager.Manage.ShowBannerAd();
         actionCallBack?.Invoke(isplayvideo);

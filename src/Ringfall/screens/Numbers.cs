@@ -6,4 +6,6 @@ namespace Ringfall.Screens;
 internal static class Numbers
 {
     public static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
+
+    public static string Text(int value) => value.ToString(Culture);
 }

@@ -5,6 +5,7 @@ using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
 using Ringfall.Rewards;
+using Ringfall.Store;
 using Ringfall.Windows;
 using Ringfall.World;
 
@@ -71,11 +72,18 @@ public sealed class TQ_ClearingUI : GameWindow
         noAdsLocalize = noAdsObj.Child<LocalizedLabel>(NoAdsLocalizePath);
         hint = this.Child(HintPath);
         gemText = this.Child<Label>(GemTextPath);
-        this.Child<Button>(RestartPath).OnClick.AddListener(btnCallBack_restar);
+        this.Child<Button>(RestartPath).OnClick.AddListener(OncePerOpening(btnCallBack_restar));
         this.Child<Button>(SkinPath).OnClick.AddListener(btnCallBack_Skin);
-        this.Child<Button>(ReturnHallPath).OnClick.AddListener(btnCallBack_ReturnHall);
+        this.Child<Button>(ReturnHallPath).OnClick.AddListener(OncePerOpening(btnCallBack_ReturnHall));
         this.Child<Button>(SetingPath).OnClick.AddListener(btnCallBack_Seting);
         this.Child<Button>(FacebookPath).OnClick.AddListener(btnCallBack_Facebook);
+        TQ_User.Mange.GemChanged += _ =>
+        {
+            if (GameObject.ActiveInHierarchy)
+            {
+                plaint.SetActive(WindowManage.Manage.isShowPlaint);
+            }
+        };
     }
 
     public void show(bool isBreakARecord, int score, int gemNum)
@@ -144,8 +152,15 @@ public sealed class TQ_ClearingUI : GameWindow
         gotoUI(() => EventManage.Manage.InvokeEvent(EventKey.ReturnToTheHall, null), false);
     }
 
-    // The store is not built yet: its button answers with the click alone.
-    private void btnCallBack_Skin() => SoundManager.Manage.playEffectById(SoundClip.Button);
+    private void btnCallBack_Skin()
+    {
+        SoundManager.Manage.playEffectById(SoundClip.Button);
+        EventManage.Manage.InvokeEvent(EventKey.UpdataStoreState, BoxedInt.Of(1));
+        TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
+        GA_Ctrl.click_Skin();
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Trails, null)), true);
+    }
+
 
     private void btnCallBack_Seting()
     {

@@ -1,3 +1,4 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Animations;
@@ -5,7 +6,9 @@ using Ringfall.Engine.Localization;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Platform;
+using Ringfall.Play;
 using Ringfall.Rewards;
+using Ringfall.Store;
 using Ringfall.Windows;
 using Ringfall.World;
 
@@ -120,10 +123,20 @@ public sealed class TQ_HallUI : GameWindow
         this.Child<Button>(RankPath).OnClick.AddListener(btnCallBack_Rank);
         this.Child<Button>(AchievementPath).OnClick.AddListener(btncallback_Achievement);
         this.Child<Button>(SkillPropPath).OnClick.AddListener(btncallback_Skillprop);
+        TQ_User.Mange.GemChanged += _ => RefreshStoreDot();
+    }
+
+    // Gems change while the hall shows (a package, a bonus): the store's dot follows at once.
+    private void RefreshStoreDot()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            plaintObj.SetActive(WindowManage.Manage.isShowPlaint);
+        }
     }
 
     // A language chosen while the hall waits behind the settings shows on its logo at once.
-    protected override void OnEnable() => Localizer.Current.LanguageChanged += ShowLogo;
+    protected override void OnOpened() => Localizer.Current.LanguageChanged += ShowLogo;
 
     protected override void OnDisable() => Localizer.Current.LanguageChanged -= ShowLogo;
 
@@ -160,21 +173,29 @@ public sealed class TQ_HallUI : GameWindow
         GA_Ctrl.click_Mode(arena.CurrentArenaType == ArenaType.StageMode ? "Stage" : "Endless");
     }, -2.5f);
 
-    private void btnCallBack_Seting() =>
+    private void btnCallBack_Seting()
+    {
+        GA_Ctrl.click_Set();
         gotoUI(() => WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, window => window?.showSeting()));
+    }
 
     private void btnCallBack_Sign() =>
         gotoUI(() => WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus => bonus?.show(true)));
 
-    // The store, achievements and skill windows are not built yet: until they are, their
-    // buttons answer with the click alone rather than leave the hall for nothing.
-    private void btnCallBack_Skin() => Click();
+    private void btnCallBack_Skin()
+    {
+        GA_Ctrl.click_Skin();
+        EventManage.Manage.InvokeEvent(EventKey.UpdataStoreState, BoxedInt.Of(1));
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_StoreUI>(WindowID.TQ_StoreUI, store => store?.show(StoreTab.Skins, null)));
+    }
 
+    private void btncallback_Achievement() =>
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_Achievement>(WindowID.TQ_Achievement, window => window?.ShowAchievement(Callback_NotinhalltoPlay)));
 
-    private void btncallback_Achievement() => Click();
+    private void btncallback_Skillprop() =>
+        gotoUI(() => WindowManage.Manage.createWindow<TQ_SkillProp>(WindowID.TQ_SkillProp, window => window?.showSkillProp(Callback_NotinhalltoPlay)));
 
-    private void btncallback_Skillprop() => Click();
-
+    // Sharing and ranking have no place on the desktop: their buttons answer with the click alone.
     private void btnCallBack_Facebook() => Click();
 
     private void btnCallBack_Rank() => Click();

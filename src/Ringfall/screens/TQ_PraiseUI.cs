@@ -1,3 +1,4 @@
+using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.UI;
@@ -55,8 +56,8 @@ public sealed class TQ_PraiseUI : GameWindow
     public override void init()
     {
         anim = GetComponent<Animation>()!;
-        this.Child<Button>(NoPath).OnClick.AddListener(btnCallBack_No);
-        this.Child<Button>(YesPath).OnClick.AddListener(btnCallBack_Ok);
+        this.Child<Button>(NoPath).OnClick.AddListener(OncePerOpening(btnCallBack_No));
+        this.Child<Button>(YesPath).OnClick.AddListener(OncePerOpening(btnCallBack_Ok));
     }
 
     public void showPraise(Action? actionCallBack)

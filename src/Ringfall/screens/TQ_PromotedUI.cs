@@ -1,3 +1,4 @@
+using Ringfall.Core;
 using Ringfall.Engine.UI;
 using Ringfall.Windows;
 
@@ -9,9 +10,12 @@ public sealed class TQ_PromotedUI : GameWindow
     public const string ClipName = "Promoted";
     public const string FirstArriveKey = "faPromotedview";
     public const string TextPath = "Text";
+    public const string ScorePath = "Card/Score";
+    public const string FromLevelPath = "Card/From/Text";
+    public const string ToLevelPath = "Card/To/Text";
 
     /// <summary>Every path below the window's root that it looks up.</summary>
-    public static readonly string[] ChildPaths = [TextPath];
+    public static readonly string[] ChildPaths = [TextPath, ScorePath, FromLevelPath, ToLevelPath];
 
     private Label promotedText = null!;
     private LocalizedLabel localize = null!;
@@ -34,6 +38,9 @@ public sealed class TQ_PromotedUI : GameWindow
         actionCallBack = callBack;
         GameObject.SetActive(true);
         localize.SetTerm("Battle_LevelPass", level);
+        this.Child<Label>(ScorePath).SetNumber(TQ_GameManage.Interface?.PlayScore ?? 0);
+        this.Child<Label>(FromLevelPath).SetNumber(level);
+        this.Child<Label>(ToLevelPath).SetNumber(level + 1);
     }
 
     /// <summary>Called by the window's clip when it ends.</summary>

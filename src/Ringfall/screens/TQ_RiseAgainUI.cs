@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
+using Ringfall.Engine;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
@@ -45,6 +46,9 @@ public sealed class TQ_RiseAgainUI : GameWindow
         TipTextPath, CloseBtnPath,
     ];
 
+    /// <summary>The colour of a gem price the balance does not cover.</summary>
+    public static readonly Color ShortColor = new(1f, 0.3f, 0.3f);
+
     private Label maxScore = null!;
     private Label score = null!;
     private Image biosphere = null!;
@@ -57,6 +61,7 @@ public sealed class TQ_RiseAgainUI : GameWindow
     private Button GemResbtn = null!;
     private Label continuegem = null!;
     private int continuegemnum = 100;
+    private Color priceColor;
     private Animation vediotipanim = null!;
     private int Reconnecttimes = 2;
     private LocalizedLabel failedText = null!;
@@ -69,6 +74,8 @@ public sealed class TQ_RiseAgainUI : GameWindow
 
     /// <summary>The decorative image behind the offer.</summary>
     public Image Biosphere => biosphere;
+
+    public override string? EscapePath => CloseBtnPath;
 
     public override void init()
     {
@@ -83,10 +90,11 @@ public sealed class TQ_RiseAgainUI : GameWindow
         locContinuetext = this.Child<LocalizedLabel>(ContinueTextPath);
         GemResbtn = this.Child<Button>(GemContinuePath);
         continuegem = this.Child<Label>(GemContinueTextPath);
+        priceColor = continuegem.Color;
         vediotipanim = this.Child<Animation>(TipTextPath);
         failedText = this.Child<LocalizedLabel>(TipTextPath);
         this.Child<Button>(ContinuePath).OnClick.AddListener(btnCallBack_Continue);
-        this.Child<Button>(CloseBtnPath).OnClick.AddListener(btnCallBack_Back);
+        this.Child<Button>(CloseBtnPath).OnClick.AddListener(OncePerOpening(btnCallBack_Back));
         GemResbtn.OnClick.AddListener(btnCallBack_GemContinue);
         if (FullScreenAdaptation.Manage.isFullScreen)
         {
@@ -117,6 +125,9 @@ public sealed class TQ_RiseAgainUI : GameWindow
         GemResbtn.Interactable = true;
         continuegemnum = 100 << RevivesUsed;
         continuegem.Text = "-" + continuegemnum.ToString(Numbers.Culture);
+
+        // A price the balance cannot pay shows in red before the player tries it.
+        continuegem.Color = user._gem < continuegemnum ? ShortColor : priceColor;
         score.Text = Game.PlayScore.ToString(Numbers.Culture);
         GameObject.SetActive(true);
     }
@@ -127,6 +138,11 @@ public sealed class TQ_RiseAgainUI : GameWindow
         {
             failedText.SetTerm("Public_GemTip");
             ShowTip();
+            return;
+        }
+
+        if (!TryAct())
+        {
             return;
         }
 
@@ -156,7 +172,7 @@ public sealed class TQ_RiseAgainUI : GameWindow
 
         switch (resulit)
         {
-            case "True":
+            case "True" when TryAct():
                 GA_Ctrl.RewardCount("ReviveVideoWatch", true);
                 TQ_User.Mange.WatchVedioTime += 1;
                 GA_Ctrl.Resurrectiontimes();

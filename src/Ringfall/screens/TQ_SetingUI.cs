@@ -66,7 +66,7 @@ public sealed partial class TQ_SetingUI : GameWindow
         }
     }
 
-    public override string? EscapePath => BackPath;
+    public override string? EscapePath => tips.GameObject.ActiveSelf ? TipsPath : BackPath;
 
     public override void init()
     {
@@ -97,7 +97,7 @@ public sealed partial class TQ_SetingUI : GameWindow
             titleRtm.AnchoredPosition -= new System.Numerics.Vector2(0f, FullScreenTitleDrop);
         }
 
-        this.Child<Button>(BackPath).OnClick.AddListener(btnCallBack_Back);
+        this.Child<Button>(BackPath).OnClick.AddListener(OncePerOpening(btnCallBack_Back));
         bgmOn.GetComponent<Button>()!.OnClick.AddListener(() => btnCallBack_SetSoundState(1));
         bgmOff.GetComponent<Button>()!.OnClick.AddListener(() => btnCallBack_SetSoundState(0));
         this.Child<Button>(OperateAddPath).OnClick.AddListener(() => btnCallBack_Operate(1));
@@ -169,7 +169,7 @@ public sealed partial class TQ_SetingUI : GameWindow
     }
 
     // The language button names the language in force, in that language's own words.
-    protected override void OnEnable()
+    protected override void OnOpened()
     {
         Localizer.Current.LanguageChanged += ShowLanguage;
         ShowLanguage(Localizer.Current.Language);

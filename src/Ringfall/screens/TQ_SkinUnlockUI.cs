@@ -36,6 +36,10 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     private Action<int>? actionCallBack;
     private int skinIndex;
 
+    public override string? EscapePath => KeepButtonPath;
+
+    public override string? ConfirmPath => EquipButtonPath;
+
     public override void init()
     {
         anim = GetComponent<Animation>()!;
@@ -43,8 +47,8 @@ public sealed class TQ_SkinUnlockUI : GameWindow
         icon = this.Child<Image>(IconPath);
         nextLocalize = this.Child<LocalizedLabel>(NextGetPath);
         nextText = this.Child<Label>(NextGetPath);
-        this.Child<Button>(EquipButtonPath).OnClick.AddListener(btnCallBack_Equip);
-        this.Child<Button>(KeepButtonPath).OnClick.AddListener(btnCallBack_Back);
+        this.Child<Button>(EquipButtonPath).OnClick.AddListener(OncePerOpening(btnCallBack_Equip));
+        this.Child<Button>(KeepButtonPath).OnClick.AddListener(OncePerOpening(btnCallBack_Back));
     }
 
     /// <summary>Shows skin <paramref name="index"/> with the term <paramref name="message"/> under it (none when empty).</summary>

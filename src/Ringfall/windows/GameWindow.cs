@@ -5,11 +5,14 @@ using Ringfall.Engine.Scene;
 namespace Ringfall.Windows;
 
 /// <summary>
-/// Base of every window: a hook run once right after the window is made, and the closing
-/// transition that plays a clip backwards and continues once it has finished.
+/// Base of every window: a hook run once right after the window is made, the closing transition that
+/// plays a clip backwards and continues once it has finished, and the guard that lets the window's
+/// action buttons act once per opening.
 /// </summary>
 public abstract class GameWindow : Component
 {
+    private bool acted;
+
     /// <summary>The button Esc presses, as the phone's back key would: the window's back or close button; none by default.</summary>
     public virtual string? EscapePath => null;
 
@@ -36,6 +39,42 @@ public abstract class GameWindow : Component
     }
 
     public void colse() => GameObject.SetActive(false);
+
+    /// <summary>
+    /// Claims this opening for the one action that pays, charges or leaves the window: true the first time
+    /// after the window was shown, false after that, however fast the presses come (in one frame, or while
+    /// the closing clip plays).
+    /// </summary>
+    public bool TryAct()
+    {
+        if (acted)
+        {
+            return false;
+        }
+
+        acted = true;
+        return true;
+    }
+
+    /// <summary>A button listener that runs <paramref name="action"/> once per opening (see <see cref="TryAct"/>).</summary>
+    protected Action OncePerOpening(Action action) => () =>
+    {
+        if (TryAct())
+        {
+            action();
+        }
+    };
+
+    /// <summary>Each showing is a new opening; windows add their own showing work in <see cref="OnOpened"/>.</summary>
+    protected sealed override void OnEnable()
+    {
+        acted = false;
+        OnOpened();
+    }
+
+    protected virtual void OnOpened()
+    {
+    }
 
     public void destroy()
     {

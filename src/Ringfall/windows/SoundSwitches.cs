@@ -14,15 +14,7 @@ internal sealed class SoundSwitches
     {
         get
         {
-            var world = Engine.World.Current;
-            var switches = world.GetStatic<SoundSwitches>(typeof(SoundSwitches));
-            if (switches == null)
-            {
-                switches = new SoundSwitches();
-                world.SetStatic(typeof(SoundSwitches), switches);
-            }
-
-            return switches;
+            return Engine.World.Current.GetOrAddStatic(static _ => new SoundSwitches());
         }
     }
 }

@@ -32,20 +32,30 @@ public sealed class WindowManage
     {
         get
         {
-            var world = Engine.World.Current;
-            var manage = world.GetStatic<WindowManage>(typeof(WindowManage));
-            if (manage == null)
-            {
-                manage = new WindowManage();
-                world.SetStatic(typeof(WindowManage), manage);
-            }
-
-            return manage;
+            return Engine.World.Current.GetOrAddStatic(static _ => new WindowManage());
         }
     }
 
     /// <summary>The window layer "MainCanvas/Window", found at first use.</summary>
     public GameObject? wParent => _wparent ??= GameObject.Find(CanvasName)?.Transform.Find(WindowLayerName)?.GameObject;
+
+    /// <summary>Whether a window is shown on the window layer (one that is closing counts until its clip ends).</summary>
+    public bool isShowingWindow
+    {
+        get
+        {
+            var layer = wParent?.Transform;
+            for (var i = 0; i < (layer?.ChildCount ?? 0); i++)
+            {
+                if (layer!.GetChild(i).GameObject.ActiveSelf)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>Per store sort group, the resource ids of its items in order.</summary>
     public int[][] ShopSortAry => _ShopSortAry ??= BuildShopSortAry();
@@ -89,7 +99,7 @@ public sealed class WindowManage
         }
     }
 
-    /// <summary>The skill button's dot: a skill below the top level whose upgrade the player can pay.</summary>
+    /// <summary>The skill button's dot: a skill with a next level whose upgrade the player can pay.</summary>
     public bool isShowUpdataskillpoint
     {
         get
@@ -97,7 +107,8 @@ public sealed class WindowManage
             var gems = TQ_User.Mange._gem;
             foreach (var skill in TQ_SkillPropManage.Instance.Curskillpropdic.Values)
             {
-                if (skill.Level <= TQ_SkillPropManage.MaxLevel && skill.Consumenum <= gems)
+                // A top level costs nothing and offers nothing: only a level that can be bought counts.
+                if (skill.Level <= TQ_SkillPropManage.MaxLevel && TQ_Skillpropitem.IsUpgradable(skill, TQ_SkillPropManage.MaxLevel) && skill.Consumenum <= gems)
                 {
                     return true;
                 }

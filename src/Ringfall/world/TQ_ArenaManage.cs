@@ -53,14 +53,7 @@ public sealed class TQ_ArenaManage
     {
         get
         {
-            var statics = Engine.World.Current.Statics;
-            if (!statics.TryGetValue(typeof(TQ_ArenaManage), out var manage))
-            {
-                manage = new TQ_ArenaManage();
-                statics[typeof(TQ_ArenaManage)] = manage;
-            }
-
-            return (TQ_ArenaManage)manage;
+            return Engine.World.Current.GetOrAddStatic(static _ => new TQ_ArenaManage());
         }
     }
 

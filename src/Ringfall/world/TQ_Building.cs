@@ -138,7 +138,7 @@ public sealed class TQ_Building : Component
     {
         var block = TQ_SkillBlockMange.Manage.LoadskillPrefabs(type, skillpoint.Transform);
         var theta = float.DegreesToRadians(GameRandom.Range(1, 25) * 15f);
-        block?.Transform.LocalPosition = new Vector3(MathF.Sin(theta) * 0.74f, 0.4f, MathF.Cos(theta) * 0.74f);
+        block?.Transform.LocalPosition = new Vector3(MathF.Sin(theta) * TerraceModels.BallAxisDistance, 0.4f, MathF.Cos(theta) * TerraceModels.BallAxisDistance);
     }
 
     /// <summary>

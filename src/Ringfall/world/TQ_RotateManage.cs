@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Input;
+using Ringfall.Engine.Logging;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
@@ -32,6 +34,8 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
 
     /// <summary>The latest drag amount, −5..5; kept after the finger stops.</summary>
     public float X;
+
+    private float gestureTurn;
     public float mXY;
 
     /// <summary>The tower holder.</summary>
@@ -82,12 +86,11 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
 
     protected override void OnEnable() => EventSystem.Current.AddWorldReceiver(this);
 
-    // A held key turns the tower as a steady drag toward its side would.
+    // A held key turns the tower as a steady drag toward its side would; a tap shorter than a frame turns it for one.
     protected override void Update()
     {
-        var input = Engine.World.Current.Input;
-        var right = input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D);
-        var left = input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A);
+        var right = KeyDown(Key.Right) || KeyDown(Key.D);
+        var left = KeyDown(Key.Left) || KeyDown(Key.A);
         if (right == left)
         {
             return;
@@ -100,10 +103,12 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
 
     protected override void OnDisable() => EventSystem.Current.RemoveWorldReceiver(this);
 
-    private static bool KeyHeld()
+    private static bool KeyHeld() => KeyDown(Key.Right) || KeyDown(Key.D) || KeyDown(Key.Left) || KeyDown(Key.A);
+
+    private static bool KeyDown(Key key)
     {
         var input = Engine.World.Current.Input;
-        return input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D) || input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A);
+        return input.IsKeyHeld(key) || input.WasKeyPressed(key);
     }
 
     // In the physics step, so the segments' colliders turn in step with the ball's motion.
@@ -114,10 +119,29 @@ public sealed class TQ_RotateManage : SingleClass<TQ_RotateManage>, IDragHandler
             return;
         }
 
-        allBuilding.Transform.Rotate(Vector3.UnitY, X * RiSpeed(), worldSpace: true);
+        var step = X * RiSpeed();
+        allBuilding.Transform.Rotate(Vector3.UnitY, step, worldSpace: true);
         if (!Engine.World.Current.Input.PointerPressedThisFrame && !KeyHeld())
         {
             onDrag = false;
+        }
+
+        NoteTurn(step);
+    }
+
+    // One line per gesture, from the first step that turns until the tower rests, for whoever checks the input path.
+    private void NoteTurn(float step)
+    {
+        if (step != 0f)
+        {
+            gestureTurn += step;
+            return;
+        }
+
+        if (gestureTurn != 0f)
+        {
+            Log.Info($"The tower turned {gestureTurn.ToString("F1", CultureInfo.InvariantCulture)} degrees");
+            gestureTurn = 0f;
         }
     }
 }

@@ -21,6 +21,10 @@ public sealed class TQ_Terrace : Component
     public const string ColliderChild = "meshCollider";
     public const string TerraceTag = "Terrace";
 
+    /// <summary>A falling piece nearer the camera than this fades out (over the next stretch) rather than cover the picture and its score.</summary>
+    public const float FadeNear = 1.6f;
+    public const float FadeRange = 1.4f;
+
     private static readonly WaitForSeconds VanishDelay = new(0.5f);
     private static readonly Vector3 FlatScale = new(1f, 0.5f, 1f);
     private static readonly Vector3 ProudScale = new(1.06f, 0.55f, 1.05f);
@@ -84,6 +88,7 @@ public sealed class TQ_Terrace : Component
     {
         this._terraceType = _changeTerraceType = _terraceType;
         _tempId = data.tempId;
+        SetFade(1f);
         if (_tempId != 4)
         {
             meshRenderer.Material = TQ_TerraceMaterialManage.Manage.getMaterial(materialType);
@@ -223,12 +228,20 @@ public sealed class TQ_Terrace : Component
         Transform.Position += (moveSpeed + gritySpeed) * dt;
         var target = EulerMath.FromEuler(endAngle, Transform.LocalEulerAngles.Y, 200f);
         Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, target, dt * 1.5f);
+        var eye = Camera.Main?.Transform.Position;
+        SetFade(eye is { } e ? Math.Clamp((Vector3.Distance(e, Transform.Position) - FadeNear) / FadeRange, 0f, 1f) : 1f);
         if (Time.RealtimeSinceStartup >= dropDownTime)
         {
             dropDownTime = 0f;
             destroyTerrace();
             dropDownCallBack?.Invoke();
         }
+    }
+
+    private void SetFade(float fade)
+    {
+        meshRenderer.Fade = fade;
+        meshRenderChange?.Fade = fade;
     }
 
     private IEnumerator VanishLater()

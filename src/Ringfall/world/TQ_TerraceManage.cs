@@ -10,6 +10,9 @@ public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
 {
     public const int ModelCount = 5;
 
+    /// <summary>Where the segment templates live: this, then the kind and the model ("Terrace/TQ_Special_2").</summary>
+    public const string PiecePath = "Terrace/TQ_";
+
     private static readonly TerraceType[] PooledTypes = [TerraceType.Security, TerraceType.Obstacle, TerraceType.Special];
 
     private readonly Dictionary<TerraceType, Queue<TQ_Terrace>[]> terraceCemetery = [];
@@ -109,7 +112,7 @@ public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
         var byIndex = prefabsDic[type];
         if (!byIndex.TryGetValue(index, out var prefab))
         {
-            prefab = Assets.Load<GameObject>($"Terrace/TQ_{type}_{index}");
+            prefab = Assets.Load<GameObject>($"{PiecePath}{type}_{index}");
             byIndex[index] = prefab;
         }
 

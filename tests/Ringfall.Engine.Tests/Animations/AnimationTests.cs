@@ -193,7 +193,7 @@ public sealed class AnimationTests
 
         static GameObject Build()
         {
-            AnimationClipLibrary.RegisterAssembly(typeof(PopClip).Assembly);
+            ResourceCatalog.Register(typeof(PopClip).Assembly);
             using var scope = World.Current.Scene.TemplateScope();
             var go = new GameObject("Popper");
             go.Transform.LocalScale = Vector3.Zero;
@@ -208,10 +208,10 @@ public sealed class AnimationTests
     [Fact]
     public void ClipLibraryBuildsEachNamedClipOnce()
     {
-        AnimationClipLibrary.RegisterAssembly(typeof(PopClip).Assembly);
-        Assert.Contains("Test/Pop", AnimationClipLibrary.Names);
-        Assert.Same(AnimationClipLibrary.Load("Test/Pop"), AnimationClipLibrary.Load("Test/Pop"));
-        Assert.Null(AnimationClipLibrary.Load("Test/Missing"));
+        ResourceCatalog.Register(typeof(PopClip).Assembly);
+        Assert.Contains("Test/Pop", ResourceCatalog.Paths<AnimationClip>());
+        Assert.Same(Assets.Load<AnimationClip>("Test/Pop"), Assets.Load<AnimationClip>("Test/Pop"));
+        Assert.Null(Assets.Load<AnimationClip>("Test/Missing"));
         Assert.False(animation.AddClip("Test/Missing"));
     }
 }

@@ -9,7 +9,7 @@ public sealed class WavWriterTests
     [Fact]
     public void Header_describes_16_bit_mono_pcm_and_data_size_matches()
     {
-        var clip = SynthesizedSounds.Create("Sound/TQ_1001")!;
+        var clip = Chirp();
 
         var bytes = WavWriter.ToBytes(clip);
 
@@ -48,7 +48,7 @@ public sealed class WavWriterTests
         var file = Path.Combine(folder, "sounds", "TQ_2001.wav");
         try
         {
-            var clip = SynthesizedSounds.Create("Sound/TQ_2001")!;
+            var clip = Chirp();
 
             WavWriter.Write(clip, file);
 
@@ -59,4 +59,8 @@ public sealed class WavWriterTests
             Directory.Delete(folder, true);
         }
     }
+
+    private static AudioClip Chirp() => new SynthBuffer(0.05)
+        .Add(new Tone { Frequency = 880, EndFrequency = 440, Duration = 0.04 })
+        .ToClip("chirp", 0.5f);
 }

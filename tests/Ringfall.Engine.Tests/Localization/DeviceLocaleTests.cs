@@ -50,12 +50,23 @@ public sealed class DeviceLocaleTests
     }
 
     [Fact]
-    public void Lc_messages_comes_before_lang_and_the_invariant_culture_reports_nothing()
+    public void Lc_messages_comes_before_lang()
     {
         var variables = new Dictionary<string, string?> { ["LC_MESSAGES"] = "es_ES", ["LANG"] = "en_US" };
 
         Assert.Equal(SystemLanguage.Spanish, DeviceLocale.Detect(v => variables.GetValueOrDefault(v), CultureInfo.InvariantCulture).Language);
-        Assert.Equal(new DeviceLocale("", SystemLanguage.Unknown), DeviceLocale.Detect(_ => null, CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData(null, null, "")]
+    [InlineData("C.UTF-8", null, "C.UTF-8")]
+    [InlineData(null, "POSIX", "POSIX")]
+    [InlineData("C", "C.UTF-8", "C")]
+    public void No_locale_or_the_neutral_one_over_the_invariant_culture_is_english(string? lcAll, string? lang, string raw)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LANG"] = lang };
+
+        Assert.Equal(new DeviceLocale(raw, SystemLanguage.English), DeviceLocale.Detect(v => variables.GetValueOrDefault(v), CultureInfo.InvariantCulture));
     }
 
     [Theory]

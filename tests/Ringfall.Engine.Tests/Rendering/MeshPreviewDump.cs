@@ -27,8 +27,8 @@ public sealed class MeshPreviewDump
             (RingSectorMesh.Create(new RingSectorShape(0.45f, 1.15f, 0.25f, 0f, 360f, 0.05f)), new Color(0.3f, 0.7f, 1f)),
             (RingSectorMesh.Create(new RingSectorShape(0.45f, 1.15f, 0.25f, 45f, 270f, 0.08f)), new Color(1f, 0.8f, 0.2f)),
             (ProceduralMeshes.Sphere(0.6f), new Color(0.95f, 0.95f, 0.95f)),
-            (GemMesh.Create(0.6f, 0.9f), new Color(0.3f, 0.85f, 1f)),
-            (RocketMesh.Create(0.25f, 1.3f), new Color(0.9f, 0.3f, 0.3f)),
+            (PrismMesh.Create([new(0f, 0f), new(1.2f, 0f), new(1.2f, 0.6f), new(0.6f, 1.2f), new(0f, 0.6f)], 0.4f), new Color(0.3f, 0.85f, 1f)),
+            (ProceduralMeshes.Box(new Vector3(0.9f, 1.2f, 0.6f)), new Color(0.9f, 0.3f, 0.3f)),
             (ProceduralMeshes.Cylinder(0.45f, 1.2f), new Color(0.7f, 0.7f, 0.75f)),
             (ProceduralMeshes.Cone(0.5f, 1f), new Color(0.5f, 0.9f, 0.4f)),
         ];

@@ -12,9 +12,7 @@ public sealed class ProceduralMeshTests
         ["cylinder"] = (() => ProceduralMeshes.Cylinder(0.45f, 2f, 32), MathF.PI * 0.45f * 0.45f * 2f, true, new Vector3(0.9f, 2f, 0.9f)),
         ["cone"] = (() => ProceduralMeshes.Cone(0.5f, 1f, 32), MathF.PI * 0.25f / 3f, true, new Vector3(1f, 1f, 1f)),
         ["box"] = (() => ProceduralMeshes.Box(new Vector3(1f, 2f, 3f)), 6f, true, new Vector3(1f, 2f, 3f)),
-        ["gem"] = (() => GemMesh.Create(0.5f, 0.8f, 8), null, true, new Vector3(1f, 0.8f, 1f)),
         ["prism"] = (() => PrismMesh.Create([new(0f, 0f), new(2f, 0f), new(2f, 1f), new(1f, 2f), new(0f, 1f)], 0.5f), 3f * 0.5f, true, new Vector3(2f, 2f, 0.5f)),
-        ["rocket"] = (() => RocketMesh.Create(0.2f, 1f), null, false, null),
         ["sector"] = (() => RingSectorMesh.Create(new RingSectorShape(0.45f, 1.15f, 0.25f, 30f, 90f, 0.04f)), MathF.PI / 4f * ((1.15f * 1.15f) - (0.45f * 0.45f)) * 0.25f, false, null),
         ["ring"] = (() => RingSectorMesh.Create(new RingSectorShape(0.45f, 1.15f, 0.25f, 0f, 360f, 0.05f)), MathF.PI * ((1.15f * 1.15f) - (0.45f * 0.45f)) * 0.25f, false, new Vector3(2.3f, 0.25f, 2.3f)),
     };
@@ -113,7 +111,6 @@ public sealed class ProceduralMeshTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ProceduralMeshes.Cylinder(radius, height));
         Assert.Throws<ArgumentOutOfRangeException>(() => ProceduralMeshes.Cone(radius, height));
-        Assert.Throws<ArgumentOutOfRangeException>(() => GemMesh.Create(radius, height));
     }
 
     internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>

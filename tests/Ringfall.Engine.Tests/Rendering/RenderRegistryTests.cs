@@ -62,6 +62,36 @@ public sealed class RenderRegistryTests
     }
 
     [Fact]
+    public void ACameraDrawingIntoAPictureIsNeverTheMainOne()
+    {
+        var preview = new GameObject("preview") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        preview.TargetTexture = new RenderTexture("preview", 320, 200);
+        Assert.Null(Camera.Main);
+
+        var screen = new GameObject("screen").AddComponent<Camera>();
+        Assert.Same(screen, Camera.Main);
+        Assert.Equal(1.6f, preview.Aspect);
+    }
+
+    [Fact]
+    public void ACameraDrawsTheLayersOfItsMaskAndCopiesKeepTheirLayer()
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        var stage = new GameObject("stage");
+        new GameObject("piece").Transform.SetParent(stage.Transform, false);
+        stage.SetLayerInChildren(8);
+        var copy = Lifetime.Instantiate(stage);
+
+        Assert.True(camera.Draws(stage));
+        camera.CullingMask = ~Camera.LayerBit(8);
+        Assert.False(camera.Draws(stage));
+        Assert.False(camera.Draws(copy.Transform.GetChild(0).GameObject));
+        Assert.True(camera.Draws(new GameObject("other")));
+        camera.CullingMask = Camera.LayerBit(8);
+        Assert.True(camera.Draws(copy.Transform.GetChild(0).GameObject));
+    }
+
+    [Fact]
     public void MainLightIsTheFirstEnabledLight()
     {
         var first = new GameObject("first").AddComponent<Light>();

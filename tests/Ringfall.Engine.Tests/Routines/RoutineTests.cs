@@ -26,6 +26,24 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void APausedClockHoldsGameTimeAndFixedStepsWhateverTheScaleWhileRealWaitsGoOn()
+    {
+        var clock = host.World.Clock;
+        owner.StartRoutine(Mark("game", new WaitForSeconds(0.2f)));
+        owner.StartRoutine(Mark("real", new WaitForSecondsRealtime(0.2f)));
+        clock.Paused = true;
+        var (time, steps) = (clock.Time, clock.FixedStepCount);
+        host.RunFor(0.5);
+        Assert.Equal((time, steps), (clock.Time, clock.FixedStepCount));
+        Assert.Equal(["real"], journal);
+
+        clock.Paused = false;
+        host.RunFor(0.3);
+        Assert.Equal(["real", "game"], journal);
+        Assert.True(clock.FixedStepCount > steps);
+    }
+
+    [Fact]
     public void NestedRoutinesRunToTheirEndBeforeTheOuterGoesOn()
     {
         owner.StartRoutine(Outer());

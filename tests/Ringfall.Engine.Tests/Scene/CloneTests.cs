@@ -41,7 +41,7 @@ public sealed class CloneTests
     [Fact]
     public void TemplatesStayOutsideTheSceneAndCopiesComeAlive()
     {
-        TemplateLibrary.RegisterAssembly(typeof(CloneTests).Assembly);
+        ResourceCatalog.Register(typeof(CloneTests).Assembly);
         var template = Assets.Load<GameObject>(SpinnerTemplate.Path)!;
         Assert.False(template.InScene);
         Assert.DoesNotContain(template.Transform, host.World.Scene.Roots);
@@ -97,11 +97,11 @@ public sealed class CloneTests
         protected override void Update() => Updates++;
     }
 
-    [Template(Path)]
-    public sealed class SpinnerTemplate : ITemplate
+    public sealed class SpinnerTemplate
     {
         public const string Path = "Test/Spinner";
 
+        [Resource(Path)]
         public static GameObject Build()
         {
             var go = new GameObject("Spinner");

@@ -30,6 +30,24 @@ public sealed class ImageMeshTests
         Assert.Equal(amount, Area(vertices) / (Box.Width * Box.Height), 4);
     }
 
+    [Fact]
+    public void ARawImageCoversItsRectangleWithTheWholePictureOnceItHasOne()
+    {
+        _ = new Engine.Hosting.HeadlessHost();
+        var raw = new Engine.Scene.GameObject("raw").AddComponent<RawImage>();
+        var vertices = new List<UiVertex>();
+        raw.PopulateMesh(Box, vertices);
+        Assert.Empty(vertices);
+
+        raw.Texture = new Engine.Rendering.RenderTexture("picture", 64, 32);
+        raw.PopulateMesh(Box, vertices);
+        Assert.Equal(6, vertices.Count);
+        Assert.Equal(Box.Min, Min(vertices));
+        Assert.Equal(Box.Max, Max(vertices));
+        Assert.Contains(vertices, v => v.Position == new Vector2(Box.X, Box.Y + Box.Height) && v.Uv == Vector2.Zero);
+        Assert.Contains(vertices, v => v.Position == Box.Min && v.Uv == Vector2.UnitY);
+    }
+
     // The sweep turns evenly in the square the rectangle maps to, so at eighths it covers eighths.
     [Theory]
     [InlineData(0f)]
@@ -75,7 +93,7 @@ public sealed class ImageMeshTests
     [Fact]
     public void SlicedKeepsCornersAndDropsTheMiddleWhenAsked()
     {
-        Assert.True(UiSprites.TryCreate("UI/panel", out var panel));
+        var panel = new Sprite("panel", new Engine.Rendering.Image(128, 128), new SpriteBorder(44, 46, 44, 50));
         var border = panel.Border;
         var vertices = Mesh(image =>
         {
@@ -97,6 +115,28 @@ public sealed class ImageMeshTests
         }, new Rect(0f, 0f, 600f, 400f));
         Assert.Equal(8 * 6, hollow.Count);
         Assert.Equal(600f * 400f, Area(vertices), 1);
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, 0f, 300f)]
+    [InlineData(1, 0.25f, 450f, 600f)]
+    public void AHorizontalFillOfABorderedPictureKeepsItsEndsWhole(int origin, float amount, float minX, float maxX)
+    {
+        var panel = new Sprite("bar", new Engine.Rendering.Image(96, 48), SpriteBorder.Uniform(24));
+        var vertices = Mesh(image =>
+        {
+            image.Sprite = panel;
+            image.Type = ImageType.Filled;
+            image.FillMethod = FillMethod.Horizontal;
+            image.FillOrigin = origin;
+            image.FillAmount = amount;
+        }, new Rect(0f, 0f, 600f, 100f));
+
+        // Nine slices over the filled part, so the end at the fill's edge is the picture's rounded end, not a cut.
+        Assert.Equal(9 * 6, vertices.Count);
+        Assert.Equal(new Vector2(minX, 0f), Min(vertices));
+        Assert.Equal(new Vector2(maxX, 100f), Max(vertices));
+        Assert.Contains(vertices, v => v.Position.X == maxX && v.Uv.X == 1f);
     }
 
     [Fact]

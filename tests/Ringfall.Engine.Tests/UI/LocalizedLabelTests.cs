@@ -1,3 +1,4 @@
+using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.UI;
@@ -12,7 +13,7 @@ public sealed class LocalizedLabelTests
     [Fact]
     public void ShowsTheTermAndFollowsTheLanguage()
     {
-        var (localizer, label, localized) = Build();
+        var (localizer, label, localized, _) = Build();
 
         localized.SetTerm("Tips_1");
         Assert.Equal("First line\nsecond", label.Text);
@@ -29,7 +30,7 @@ public sealed class LocalizedLabelTests
     [Fact]
     public void HiddenLabelsCatchUpWhenShownAndMissingTermsShowTheirKey()
     {
-        var (localizer, label, localized) = Build();
+        var (localizer, label, localized, _) = Build();
         localized.SetTerm("Tips_1");
         label.GameObject.SetActive(false);
 
@@ -52,13 +53,39 @@ public sealed class LocalizedLabelTests
         }
     }
 
-    private static (Localizer Localizer, Label Label, LocalizedLabel Localized) Build()
+    [Fact]
+    public void ShowingAndHidingAFormattedLabelAgainAndAgainAllocatesNothing()
+    {
+        var (_, label, localized, host) = Build();
+        localized.SetTerm("Battle_LevelPass", 7);
+
+        // The first few seconds of frames settle what any run sets up once.
+        Toggle(label, host, 200);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Toggle(label, host, 200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Level 7 cleared", label.Text);
+    }
+
+    // Hidden and shown again, a frame each time, as a combo counter is.
+    private static void Toggle(Label label, HeadlessHost host, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            label.GameObject.SetActive(false);
+            label.GameObject.SetActive(true);
+            host.Step();
+        }
+    }
+
+    private static (Localizer Localizer, Label Label, LocalizedLabel Localized, HeadlessHost Host) Build()
     {
         var scene = new UiScene();
         var localizer = new Localizer(TermTable.Parse(Terms));
         scene.Host.World.SetStatic(typeof(Localizer), localizer);
         var rect = UiBuilder.Node("Text", scene.Canvas.Transform);
         var label = rect.Add<Label>();
-        return (localizer, label, rect.Add<LocalizedLabel>());
+        return (localizer, label, rect.Add<LocalizedLabel>(), scene.Host);
     }
 }

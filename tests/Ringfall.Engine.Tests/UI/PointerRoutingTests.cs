@@ -39,6 +39,22 @@ public sealed class PointerRoutingTests
         Assert.Equal(2, clicks());
     }
 
+    [Theory]
+    [InlineData(0f, 700f)]
+    [InlineData(0f, -700f)]
+    [InlineData(400f, 0f)]
+    public void APressOverTheBarsOutsideThePictureReachesNothingThatHangsOutThere(float dx, float dy)
+    {
+        var scene = new UiScene();
+        var outside = Centre + new Vector2(dx, dy);
+        var (_, clicks) = scene.Button("Slid away", outside - Centre, new Vector2(200f, 200f));
+
+        scene.Click(outside);
+        Assert.Equal(0, clicks());
+        scene.Click(outside - (new Vector2(MathF.Sign(dx), MathF.Sign(dy)) * 90f));
+        Assert.Equal(1, clicks());
+    }
+
     [Fact]
     public void ButtonThatIsNotInteractableIgnoresClicksAndStillCoversWhatIsBelow()
     {

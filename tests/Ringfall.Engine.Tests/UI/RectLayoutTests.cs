@@ -60,10 +60,11 @@ public sealed class RectLayoutTests
     public void SpritesLoadByPathAndNativeSizeIsTheirPixelsAtTheReference()
     {
         var scene = new UiScene();
+        ResourceCatalog.Register(typeof(RectLayoutTests).Assembly);
         var image = UiBuilder.Node("Icon", scene.Canvas.Transform).Add<Image>();
-        var gem = Assets.Load<Sprite>("UI/gem")!;
-        Assert.Same(gem, Assets.Load<Sprite>("UI/gem"));
-        Assert.Null(Assets.Load<Sprite>("UI/no_such_sprite"));
+        var gem = Assets.Load<Sprite>("Test/Dot")!;
+        Assert.Same(gem, Assets.Load<Sprite>("Test/Dot"));
+        Assert.Null(Assets.Load<Sprite>("Test/no_such_sprite"));
         image.Sprite = gem;
         image.RectTransform.AnchorMin = Vector2.Zero;
         image.RectTransform.AnchorMax = Vector2.One;

@@ -36,6 +36,31 @@ public sealed class TextLayoutTests
         Assert.Equal(new Vector2(x, top), layout.LineOrigin(0, new Rect(0f, 0f, 190f, 100f), anchor));
     }
 
+    // 20 letters at 0.5 × size: 200 wide at size 20.
+    [Theory]
+    [InlineData(false, 250f, 50f, 20f, 1)]
+    [InlineData(false, 160f, 50f, 16f, 1)]
+    [InlineData(false, 100f, 50f, 14f, 1)]
+    [InlineData(true, 100f, 50f, 20f, 2)]
+    [InlineData(true, 100f, 30f, 14f, 2)]
+    public void TextTooBigForItsBoxShrinksDownToItsFloor(bool wrap, float width, float height, float size, int lines)
+    {
+        var scene = new UiScene();
+        var label = UiBuilder.Node("Text", scene.Canvas.Transform, Vector2.Zero, new Vector2(width, height)).Add<Label>();
+        label.FontSize = 20f;
+        label.FitFloor = 0.7f;
+        label.Wrap = wrap;
+        label.Text = "abcdefghij klmnopqrs";
+
+        var laid = label.Fit(new Vector2(width, height));
+
+        Assert.InRange(laid.FontSize, size - 1f, size);
+        Assert.Equal(lines, laid.Lines.Count);
+        Assert.Equal(laid.FontSize > 14f, Label.Fits(laid, new Vector2(width, height)));
+        Assert.Same(laid, label.Fit(new Vector2(width, height)));
+        Assert.Equal(20f, label.Layout(width).FontSize);
+    }
+
     [Fact]
     public void ACopiedLabelLaysOutItsOwnText()
     {
@@ -65,6 +90,9 @@ public sealed class TextLayoutTests
         Assert.Equal("-1234567%", label.Text);
         Assert.Equal("-1234567%", label.Chars.ToString());
         Assert.Equal(90f, label.Layout(float.PositiveInfinity).Width);
+
+        label.SetNumber(25, prefix: "+");
+        Assert.Equal("+25", label.Text);
 
         label.Text = "x";
         Assert.Equal(10f, label.Layout(float.PositiveInfinity).Width);

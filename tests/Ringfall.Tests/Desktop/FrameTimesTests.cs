@@ -19,8 +19,22 @@ public sealed class FrameTimesTests
         Assert.Equal(50, json.GetProperty("p50").GetDouble());
         Assert.Equal(95, json.GetProperty("p95").GetDouble());
         Assert.Equal(99, json.GetProperty("p99").GetDouble());
+        Assert.Equal(100, json.GetProperty("max").GetDouble());
         Assert.Equal(100, json.GetProperty("frames").GetInt32());
+        Assert.Equal(0, json.GetProperty("texturesP50").GetDouble());
         Assert.DoesNotContain('\n', times.ToJson());
+    }
+
+    [Fact]
+    public void ReportsTheMedianOfTheFramesThatDrewIntoTextures()
+    {
+        var times = new FrameTimes(10);
+        foreach (var ms in new[] { 4.0, 1.0, 3.0 })
+        {
+            times.AfterTextures(ms);
+        }
+
+        Assert.Equal(3, JsonDocument.Parse(times.ToJson()).RootElement.GetProperty("texturesP50").GetDouble());
     }
 
     [Fact]

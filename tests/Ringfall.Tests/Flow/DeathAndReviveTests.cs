@@ -1,4 +1,6 @@
 using Ringfall.Core;
+using Ringfall.Screens;
+using Ringfall.Windows;
 using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
@@ -31,6 +33,25 @@ public sealed class DeathAndReviveTests
         Assert.Equal(TQ_GameManage.MaxRevives, GameLaunch.User.RiseAgainCount);
         Assert.Equal(1, GameLaunch.User.GameNum);
         Assert.Equal(1, GameLaunch.User.GameNum_Level);
+    }
+
+    [Fact]
+    public void TheScoreStepsAsideWhileTheReviveWindowIsOpen()
+    {
+        var launch = ScoringTests.StartLevel(1);
+        var score = GameLaunch.Manage.battleManage!.Transform.Find("Main/Content")!.GameObject;
+        Assert.True(score.ActiveInHierarchy);
+
+        EventManage.Manage.InvokeEvent(EventKey.PlayDie, GameLaunch.Arena.surviveBuildingDic.Values.First());
+        launch.Host.Step();
+        Assert.True(WindowManage.Manage.isShowingWindow);
+        Assert.False(score.ActiveInHierarchy);
+
+        GameLaunch.User._gem = 1000;
+        WindowManage.Manage.wParent!.GetComponentInChildren<TQ_RiseAgainUI>()!.btnCallBack_GemContinue();
+        launch.Host.RunUntil(() => !WindowManage.Manage.isShowingWindow, 120, "the revive window closed");
+        launch.Host.Step();
+        Assert.True(score.ActiveInHierarchy);
     }
 
     [Fact]

@@ -57,7 +57,8 @@ internal sealed class GameLaunch
     }
 
     /// <summary>The same store in a new process.</summary>
-    public GameLaunch Relaunch(bool autoplay = false) => Start(Store, autoplay: autoplay);
+    public GameLaunch Relaunch(bool autoplay = false, SystemLanguage language = SystemLanguage.English) =>
+        Start(Store, autoplay: autoplay, language: language);
 
     /// <summary>Every payload raised under <paramref name="key"/> from now on.</summary>
     public static List<object?> Record(EventKey key)
@@ -69,7 +70,11 @@ internal sealed class GameLaunch
 
     public void UntilInGame() => Host.RunUntil(() => Manage.CurrentGameState == GameState.InGame, 300, "the run under way");
 
-    /// <summary>From the hall: the mode's button, then the run under way.</summary>
+    /// <summary>
+    /// Starts a run of <paramref name="mode"/> from whatever screen is up, as the hall's mode buttons
+    /// do once pressed (the mode, then the enter event); then the run under way. Tests of the buttons
+    /// themselves press them (see HallTests).
+    /// </summary>
     public void EnterRun(ArenaType mode)
     {
         Arena.setArenaType(mode);

@@ -2,6 +2,7 @@ using Ringfall.Core;
 using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Localization;
+using Ringfall.Engine.Quality;
 using Ringfall.Launch;
 using Ringfall.Platform;
 using Ringfall.Screens;
@@ -54,6 +55,43 @@ public sealed class LaunchTests
         Assert.Equal(code, Localizer.Current.Language);
         Assert.Equal(code, GameLaunch.User.UserLanguage);
         Assert.Equal(code, LanguageTools.GetUserLanguage(device));
+    }
+
+    /// <summary>What a desktop's locale variables (over the culture they give .NET) show on the first start.</summary>
+    [Theory]
+    [InlineData("LANG=C.UTF-8", "", LanguageCode.EN)]
+    [InlineData("", "", LanguageCode.EN)]
+    [InlineData("LC_ALL=POSIX", "", LanguageCode.EN)]
+    [InlineData("LANG=de_DE.UTF-8", "de-DE", LanguageCode.DE)]
+    [InlineData("LC_ALL=C LANG=fr_FR.UTF-8", "", LanguageCode.FR)]
+    [InlineData("LANG=zh_TW.UTF-8", "zh-TW", LanguageCode.TW)]
+    [InlineData("LANG=it_IT.UTF-8", "it-IT", LanguageCode.CN)]
+    public void TheFirstStartSpeaksTheLanguageTheEnvironmentNames(string variables, string culture, string code)
+    {
+        var environment = variables.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(v => v.Split('=')).ToDictionary(v => v[0], v => v[1]);
+        var device = DeviceLocale.Detect(environment.GetValueOrDefault, new System.Globalization.CultureInfo(culture)).Language;
+
+        var first = GameLaunch.Start(language: device);
+        Assert.Equal(code, Localizer.Current.Language);
+        first.UntilInGame();
+
+        first.Relaunch(language: device);
+        Assert.True(HallShown);
+        Assert.Equal(code, Localizer.Current.Language);
+    }
+
+    [Theory]
+    [InlineData(1.0 / 60.0, 0)]
+    [InlineData(1.0 / 30.0, 1)]
+    public void TheGameSceneCarriesTheFrameRateGuard(double frameTime, int levelsLost)
+    {
+        var host = new HeadlessHost(frameTime: frameTime);
+        GameScene.Build(new GameOptions());
+        var top = QualitySettings.Levels.Count - 1;
+        host.RunFor(3);
+
+        Assert.Equal(ShowFPS.TargetFrameRate, QualitySettings.Current.TargetFrameRate);
+        Assert.Equal(top - levelsLost, QualitySettings.Current.Level);
     }
 
     [Fact]

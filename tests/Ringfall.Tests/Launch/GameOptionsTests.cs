@@ -43,6 +43,8 @@ public sealed class GameOptionsTests
     [InlineData("--bench-frames", "10", "--headless")]
     [InlineData("--screenshot")]
     [InlineData("--open", "ers")]
+    [InlineData("--monkey")]
+    [InlineData("--headless", "--monkey", "--autoplay")]
     [InlineData("--open", "")]
     [InlineData("--open", "TQ_Nowhere")]
     public void RefusesWhatCannotRun(params string[] args) => Assert.Throws<FormatException>(() => GameOptions.Parse(args));

@@ -16,7 +16,7 @@ public sealed class AffieTests
 
     public AffieTests()
     {
-        TemplateLibrary.RegisterAssembly(typeof(TQ_AffieManage).Assembly);
+        ResourceCatalog.Register(typeof(TQ_AffieManage).Assembly);
         TQ_User.Mange.init(null);
         var canvas = UiBuilder.Canvas("HUD");
         manage = UiBuilder.Fill("Affie", canvas.Transform).Add<TQ_AffieManage>();

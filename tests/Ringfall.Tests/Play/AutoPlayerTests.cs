@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
@@ -26,6 +27,23 @@ public sealed class AutoPlayerTests
         Assert.Equal(0, session.Deaths);
         Assert.Equal(10, session.LevelsCleared);
         Assert.Equal(11, TQ_User.Mange._arenaLevel);
+    }
+
+    /// <summary>In the window the built-in player goes on through the reward windows and past a lost run.</summary>
+    [Fact]
+    public void TheWindowsPlayerPlaysOnPastTheRewardsAndALostRun()
+    {
+        var host = new HeadlessHost(new WorldOptions { Seed = 4 });
+        var session = HeadlessRun.StartAutoplay(GameOptions.Parse(["--autoplay", "--level", "1"]));
+        host.RunUntil(() => session.LevelsCleared == 1 && TQ_GameManage.Interface!.CurrentGameState == GameState.InGame, 60 * 60 * 5, "level 2 under way");
+
+        EventManage.Manage.InvokeEvent(EventKey.PlayDie, TQ_ArenaManage.Manage.surviveBuildingDic.Values.First());
+        host.RunUntil(() => session.Outcome == AutoplaySession.Died, 60 * 20, "the lost run given up");
+        host.RunUntil(() => TQ_GameManage.Interface!.CurrentGameState == GameState.InGame, 60 * 20, "a new run");
+
+        Assert.False(session.Finished);
+        Assert.Equal(2, session.Runs);
+        Assert.Equal(2, TQ_User.Mange._arenaLevel);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Ringfall.Core;
 using Ringfall.Data;
+using Ringfall.Engine.Particles;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.World;
 
@@ -14,6 +17,23 @@ public sealed class BallSkillTests
     private readonly PlayScene scene = PlayScene.Create(seed: 11, autoplay: false);
 
     public BallSkillTests() => scene.UntilPlaying();
+
+    [Theory]
+    [InlineData(PlumDoubleSkin)]
+    [InlineData(EmberShieldSkin)]
+    public void TheSmashGlowAndTheDeathBurstTakeOnTheSkinsColour(int skin)
+    {
+        EventManage.Manage.InvokeEvent(EventKey.PlayChangeSkin, skin);
+        var colour = scene.Ball.Ball!.Colour;
+        Assert.NotEqual(Engine.Color.White, colour);
+
+        var ball = scene.Ball.Transform;
+        Assert.Equal(colour, Effect<ParticleSystem>(ball, "quan/flames").StartColor);
+        Assert.Equal(colour.WithAlpha(0f), Effect<MeshRenderer>(ball, "quan/halo").Material!.Color.WithAlpha(0f));
+        Assert.Equal(colour, Effect<ParticleSystem>(ball, "broken/sparks").StartColor);
+        Assert.Equal(colour, Effect<MeshRenderer>(ball, "broken/piece0").Material!.Color);
+        Assert.NotNull(Effect<ParticleSystem>(ball, "broken/flash"));
+    }
 
     [Fact]
     public void OnlyTheSecondAndLaterPassesOfAFallFillEnergy()
@@ -123,4 +143,7 @@ public sealed class BallSkillTests
         Assert.True(scene.Ball.Ball.GameObject.ActiveSelf);
         Assert.Equal(21, scene.Ball.BallData!.id);
     }
+
+    private static T Effect<T>(Transform ball, string path)
+        where T : Component => ball.Find(path)!.GameObject.GetComponent<T>()!;
 }

@@ -70,7 +70,7 @@ public sealed class BallTemplateTests
     public void SkinsLookDifferentFromEachOther()
     {
         var looks = new HashSet<string>();
-        foreach (var path in TemplateLibrary.Paths.Where(p => p.StartsWith(TQ_BallManage.SkinPath, StringComparison.Ordinal)))
+        foreach (var path in ResourceCatalog.Paths<GameObject>().Where(p => p.StartsWith(TQ_BallManage.SkinPath, StringComparison.Ordinal)))
         {
             var body = Template(path).Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!;
             var colors = body.Mesh!.Colors.ToArray();

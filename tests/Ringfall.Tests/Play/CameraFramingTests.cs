@@ -13,7 +13,7 @@ public sealed class CameraFramingTests
     private readonly PlayScene scene = PlayScene.Create(seed: 3, autoplay: false);
 
     [Fact]
-    public void TheBallBouncesAboveTheMiddleOverARingThatFillsMostOfTheWidth()
+    public void TheBallsHighestBounceStaysInTheUpperThirdOverARingThatFillsMostOfTheWidth()
     {
         scene.UntilPlaying();
         var camera = Camera.Main!;
@@ -47,10 +47,10 @@ public sealed class CameraFramingTests
 
         Assert.True(landings >= 2, $"{landings} landings");
 
-        // Resting on the ring, the ball sits in the upper half of the middle third; at the top of its bounce it is still on the picture.
-        Assert.InRange(lowest, 1f / 3f, 0.5f);
-        Assert.InRange(highest, 0f, lowest);
-        Assert.InRange(ringWidth, 0.75f, 0.9f);
+        // At the top of its bounce the ball is in the upper third, clear of the top edge; resting, it is just below the middle.
+        Assert.InRange(highest, 0.1f, 1f / 3f);
+        Assert.InRange(lowest, 0.5f, 2f / 3f);
+        Assert.InRange(ringWidth, 0.65f, 0.9f);
 
         // Two floors further down the pole is still on the picture; three down it is below the bottom edge.
         Assert.InRange(Fraction(camera, new Vector3(0f, floorY - (2f * TQ_Building.FloorSpacing), 0f)).Y, 0.5f, 1f);

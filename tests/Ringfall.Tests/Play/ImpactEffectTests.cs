@@ -20,7 +20,7 @@ public sealed class ImpactEffectTests
     {
         DataManage.Manage.initForeverTable();
         TQ_User.Mange.init(null);
-        TemplateLibrary.RegisterAssembly(typeof(TQ_Effect).Assembly);
+        ResourceCatalog.Register(typeof(TQ_Effect).Assembly);
         segment = new GameObject("model").Transform;
     }
 

@@ -41,6 +41,23 @@ public sealed class TQ_BattleUIManageTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheNumbersAreRingedInTheOppositeShadeAndTheBarEndsInBadgesOfThisLevelAndTheNext(int scheme)
+    {
+        hud.User._arenaLevel = 7;
+        hud.User.colormatchingnum = scheme;
+        hud.Hud.init();
+
+        Assert.Equal(("7", "8"), (hud.Find<Label>("Main/Content/Level/Text").Text, hud.Find<Label>("Main/Content/" + TQ_BattleUIManage.NextLevelPath).Text));
+        var score = hud.Find<Label>("Main/Content/CurrentScore");
+        Assert.True(score.OutlineWidth > 0f);
+        Assert.True(MathF.Abs(Luminance(score.OutlineColor) - Luminance(score.Color)) > 0.6f, $"{score.OutlineColor} round {score.Color}");
+        Assert.All(["Main/Content/Level/Badge", "Main/Content/Level/Next"], path => Assert.Equal(score.OutlineColor, hud.Find<Image>(path).Color));
+        Assert.Equal(score.Color, hud.Find<Label>("Main/Content/" + TQ_BattleUIManage.NextLevelPath).Color);
+    }
+
     [Fact]
     public void TouchingTheEndFloorFillsTheBarWhateverItCounted()
     {
@@ -196,4 +213,6 @@ public sealed class TQ_BattleUIManageTests : IDisposable
         host.PointerUp(pixels);
         host.Step();
     }
+
+    private static float Luminance(Engine.Color c) => (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B);
 }

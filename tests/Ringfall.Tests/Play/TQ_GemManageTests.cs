@@ -61,6 +61,11 @@ public sealed class TQ_GemManageTests : IDisposable
         Assert.False(gems.GemiconImage.Enabled);
         Assert.Equal((-70f, 30f), (gems.Gemiconrt.AnchoredPosition.X, gems.GemiTextrt.AnchoredPosition.X));
         Assert.Equal(ColorUtils.GetColorByString(user.colorstrs[3]), gems.GemiText.Color);
+
+        // The count starts just right of the icon.
+        Assert.Equal(TextAnchor.MiddleLeft, gems.GemiText.Alignment);
+        var gap = (gems.GemiTextrt.AnchoredPosition.X - (gems.GemiTextrt.SizeDelta.X / 2f)) - (gems.Gemiconrt.AnchoredPosition.X + (gems.Gemiconrt.SizeDelta.X / 2f));
+        Assert.InRange(gap, 0f, 12f);
         Assert.Equal((0, "0"), (gems.PlayGameGem, gems.ShownText));
         Assert.Equal((new Vector2(0f, 1f), new Vector2(0f, 1f)), (rect.AnchorMin, rect.AnchorMax));
         Assert.Equal(new Vector2(90f + (rect.SizeDelta.X / 2f), y), rect.AnchoredPosition);

@@ -37,6 +37,9 @@ public sealed class DailyBonusTests : IDisposable
         }
 
         Assert.False(window.Transform.Find(TQ_DailyBonusUI.BackPath)!.GameObject.ActiveSelf);
+
+        // The time to the next day shows only while no day can be taken.
+        Assert.Equal(!canGet, window.Transform.Find(TQ_DailyBonusUI.RemainingTimeRowPath)!.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Ringfall.Core;
 using Ringfall.Engine.UI;
 using Ringfall.Rewards;
+using Ringfall.Tests.Support;
 using Ringfall.Windows;
 
 namespace Ringfall.Tests.Rewards;
@@ -36,6 +37,30 @@ public sealed class GetDiamondsTests : IDisposable
         stage.Host.RunUntil(() => heard.Count > 0, 300, "the counter finishes");
         Assert.Equal([false], heard);
         Assert.Equal("130", Ringfall.Play.TQ_GemManage.Instance.ShownText);
+    }
+
+    [Fact]
+    public void PressesOnCollectInOneFrameAndDuringTheClosingClipPayAndCallBackOncePerOpening()
+    {
+        stage.User._gem = 50;
+        for (var opening = 1; opening <= 2; opening++)
+        {
+            window.show(50, heard.Add, true);
+            stage.Host.RunFor(0.5);
+
+            Presses.Burst(stage.Host, window, TQ_GetDiamonds.GetRewardPath, 4);
+            for (var frame = 0; frame < 120 && window.GameObject.ActiveSelf; frame++)
+            {
+                Presses.Burst(stage.Host, window, TQ_GetDiamonds.GetRewardPath, 1);
+            }
+
+            Assert.False(window.GameObject.ActiveSelf);
+
+            stage.Host.RunUntil(() => heard.Count == opening, 300, "the counter finishes");
+            stage.Host.RunFor(1);
+            Assert.Equal(50 + (50 * opening), stage.User._gem);
+            Assert.Equal(opening, heard.Count);
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Localization;
@@ -68,7 +69,7 @@ public sealed class HallTests : IDisposable
     public void TheRedDotsFollowWhatCanBeDoneEachTimeTheHallComesBack()
     {
         TQ_SkillPropManage.Instance.Curskillpropdic[1] = new SkillPropData { id = 1, type = 1, consume = "1:10", Level = 7 };
-        TQ_SkillPropManage.Instance.Curskillpropdic[2] = new SkillPropData { id = 2, type = 2, consume = "1:500", Level = 6 };
+        TQ_SkillPropManage.Instance.Curskillpropdic[2] = new SkillPropData { id = 2, type = 2, consume = "1:500", Level = 5, nextId = 3 };
         world.User.changeGem(0);
         hall.init();
         Assert.False(HallUI.plaintObj.ActiveSelf);
@@ -128,19 +129,25 @@ public sealed class HallTests : IDisposable
     }
 
     [Theory]
-    [InlineData("btns/0/Skin")]
-    [InlineData("btns/4/achievement")]
-    [InlineData("btns/5/skillprop")]
-    public void ButtonsOfWindowsStillToComeClickAndKeepTheHall(string button)
+    [InlineData(TQ_HallUI.SetingPath, typeof(TQ_SetingUI))]
+    [InlineData(TQ_HallUI.AchievementPath, typeof(TQ_Achievement))]
+    [InlineData(TQ_HallUI.SkillPropPath, typeof(TQ_SkillProp))]
+    public void AWindowButtonLeavesTheHallForItsWindowWhoseBackBringsTheHallBack(string button, Type windowType)
     {
+        world.Game.CurrentGameState = GameState.InHall;
         hall.init();
-        world.Host.Step();
+        world.Settle(1);
 
         world.Press(HallUI, button);
         world.Settle(1);
+        var window = world.Canvas.GetComponentsInChildren<GameWindow>(true).First(w => w.GetType() == windowType);
+        Assert.True(window.GameObject.ActiveSelf);
 
+        world.Press(window, window.EscapePath!);
+        world.Settle(1);
+        Assert.False(window.GameObject.ActiveSelf);
         Assert.False(HallUI.mask.ActiveSelf);
-        Assert.Contains(SoundManager.Manage.EffectSources, s => s.Clip != null);
+        Assert.True(HallUI.GameObject.ActiveSelf);
     }
 
     [Fact]

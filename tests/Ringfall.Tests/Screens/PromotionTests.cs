@@ -18,10 +18,13 @@ public sealed class PromotionTests : IDisposable
     {
         var passed = new List<int>();
         var banner = world.Window<TQ_PromotedUI>(WindowID.TQ_PromotedUI);
+        world.Game.PlayScore = 4321;
         banner.showPromoted(3, passed.Add);
         world.Host.Step();
 
         Assert.Equal("Level 3 complete!", banner.PromotedText);
+        Assert.Equal(("3", "4"), (ScreenWorld.TextAt(banner, TQ_PromotedUI.FromLevelPath), ScreenWorld.TextAt(banner, TQ_PromotedUI.ToLevelPath)));
+        Assert.Equal("4321", ScreenWorld.TextAt(banner, TQ_PromotedUI.ScorePath));
         world.Host.RunFor(PromotedAnimation.Length - 0.2);
         Assert.Empty(passed);
         Assert.True(banner.GameObject.ActiveSelf);

@@ -2,6 +2,7 @@ using Ringfall.Core;
 using Ringfall.Engine.UI;
 using Ringfall.Rewards;
 using Ringfall.Screens;
+using Ringfall.Tests.Support;
 using Ringfall.Windows;
 using Ringfall.World;
 
@@ -45,6 +46,7 @@ public sealed class RiseAgainTests : IDisposable
         world.User.changeGem(1000);
         var offer = Show();
         Assert.Equal("-" + price, ScreenWorld.TextAt(offer, TQ_RiseAgainUI.GemContinueTextPath));
+        Assert.NotEqual(TQ_RiseAgainUI.ShortColor, offer.Transform.Find(TQ_RiseAgainUI.GemContinueTextPath)!.GameObject.GetComponent<Label>()!.Color);
 
         world.Press(offer, TQ_RiseAgainUI.GemContinuePath);
 
@@ -54,12 +56,29 @@ public sealed class RiseAgainTests : IDisposable
         Assert.Equal(1, world.Analytics($"Gemconsumeriseagainconsume{used + 1}/{1000 - price}"));
     }
 
+    [Theory]
+    [InlineData(TQ_RiseAgainUI.GemContinuePath, EventKey.GameContinue, 900)]
+    [InlineData(TQ_RiseAgainUI.ContinuePath, EventKey.GameContinue, 1000)]
+    [InlineData(TQ_RiseAgainUI.CloseBtnPath, EventKey.GameClearing, 1000)]
+    public void ABurstOfPressesActsOnce(string button, EventKey raised, int gemsAfter)
+    {
+        world.User.changeGem(1000);
+        var offer = Show();
+
+        Presses.Burst(world.Host, offer, button, 4);
+
+        Assert.Equal(1, world.Raised(raised));
+        Assert.Equal(0, world.Raised(raised == EventKey.GameContinue ? EventKey.GameClearing : EventKey.GameContinue));
+        Assert.Equal(gemsAfter, world.User._gem);
+    }
+
     [Fact]
     public void TooFewGemsShowTheTipAndChargeNothing()
     {
         world.Game.isAlreadyRiseAgain = 1;
         world.User.changeGem(199);
         var offer = Show();
+        Assert.Equal(TQ_RiseAgainUI.ShortColor, offer.Transform.Find(TQ_RiseAgainUI.GemContinueTextPath)!.GameObject.GetComponent<Label>()!.Color);
 
         world.Press(offer, TQ_RiseAgainUI.GemContinuePath);
 

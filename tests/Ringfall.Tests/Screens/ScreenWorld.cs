@@ -3,6 +3,7 @@ using Ringfall.Data;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
+using Ringfall.Tests.Support;
 using Ringfall.Tests.Windows;
 using Ringfall.Windows;
 using Ringfall.World;
@@ -58,15 +59,7 @@ internal sealed class ScreenWorld : IDisposable
     }
 
     /// <summary>Presses and releases the pointer on the middle of the object at <paramref name="path"/> below <paramref name="root"/>.</summary>
-    public void Press(Component root, string path)
-    {
-        var rect = root.Transform.Find(path)?.GameObject.GetComponent<RectTransform>() ?? throw new ArgumentException($"nothing at '{path}'");
-        var at = UiScreen.Current.CanvasToPixels(rect.CanvasRect.Center);
-        Host.PointerDown(at);
-        Host.Step();
-        Host.PointerUp(at);
-        Host.Step();
-    }
+    public void Press(Component root, string path) => Presses.Click(Host, root, path);
 
     /// <summary>Steps until the window's clips have settled.</summary>
     public void Settle(double seconds = 2.5) => Host.RunFor(seconds);

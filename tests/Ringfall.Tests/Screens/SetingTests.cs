@@ -1,8 +1,6 @@
 using Ringfall.Core;
-using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Platform;
-using Ringfall.Resources.Hall;
 using Ringfall.Screens;
 using Ringfall.Windows;
 using Ringfall.World;
@@ -154,26 +152,6 @@ public sealed class SetingTests : IDisposable
         Open();
         Open();
         Assert.Equal(1, world.Analytics("firstArriveview/" + TQ_SetingUI.FirstArriveKey));
-    }
-
-    [Fact]
-    public void TheHallsSettingsButtonLeavesTheHallForTheSettingsAndBackBringsItBack()
-    {
-        var hall = Lifetime.Instantiate(Assets.Load<GameObject>(TQ_Hall.Path)!, world.Canvas.Transform.Find("Hall")!).GetComponent<TQ_HallUIManage>()!;
-        world.User._dailyBonusId = 8;
-        world.Game.CurrentGameState = GameState.InHall;
-        hall.init();
-        world.Settle(1);
-
-        world.Press(hall.hallUI, TQ_HallUI.SetingPath);
-        world.Settle(1);
-        Assert.True(Seting.GameObject.ActiveSelf);
-
-        world.Press(Seting, TQ_SetingUI.BackPath);
-        world.Settle(1);
-        Assert.False(Seting.GameObject.ActiveSelf);
-        Assert.False(hall.hallUI.mask.ActiveSelf);
-        Assert.True(hall.hallUI.GameObject.ActiveSelf);
     }
 
     [Fact]

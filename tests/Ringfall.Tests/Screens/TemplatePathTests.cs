@@ -1,7 +1,11 @@
+using Ringfall.Achievements;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 using Ringfall.Resources.Hall;
+using Ringfall.Resources.Store;
 using Ringfall.Screens;
+using Ringfall.Store;
 using Ringfall.Windows;
 
 namespace Ringfall.Tests.Screens;
@@ -22,8 +26,20 @@ public sealed class TemplatePathTests : IDisposable
         { "GameWindow/TQ_SetingUI", string.Empty, TQ_SetingUI.ChildPaths },
         { "GameWindow/TQ_LanguageUI", string.Empty, TQ_LanguageUI.ChildPaths },
         { "GameWindow/TQ_PraiseUI", string.Empty, TQ_PraiseUI.ChildPaths },
+        { "GameWindow/TQ_Achievement", string.Empty, TQ_Achievement.ChildPaths },
+        { "GameWindow/TQ_Achievement", TQ_Achievement.ContentPath + "/Item", Achievementitem.ChildPaths },
+        { TQ_AchieveTipmanager.TipResource, string.Empty, AchiTipItem.ChildPaths },
+        { "GameWindow/TQ_SkillProp", string.Empty, TQ_SkillProp.ChildPaths },
+        { "GameWindow/TQ_SkillProp", TQ_SkillProp.ContentPath + "/Item", TQ_Skillpropitem.ChildPaths },
         { TQ_Hall.Path, string.Empty, TQ_HallUIManage.ChildPaths },
+        { "GameWindow/TQ_StoreUI", string.Empty, TQ_StoreUI.ChildPaths },
+        { "GameWindow/TQ_StoreUI", TQ_StoreUI.ContentPath + "/0", PageItem.ChildPaths },
+        { "GameWindow/TQ_StoreUI", TQ_StoreUI.ContentPath + "/0/" + PageItem.PagingPath + "/0", ShopItem.ChildPaths },
+        { "GameWindow/TQ_ShopItemUI", string.Empty, TQ_ShopItemUI.ChildPaths },
+        { "Store/ShowStorePlay", ShowStorePlay.BallPath, [TQ_StoreBallManager.ModelHolderPath] },
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
+        { "Battle/TQ_BattleUI", string.Empty, TQ_BattleUIManage.ChildPaths },
+        { TQ_GemManage.TemplatePath, string.Empty, TQ_GemManage.ChildPaths },
     };
 
     [Theory]
@@ -56,6 +72,10 @@ public sealed class TemplatePathTests : IDisposable
     [InlineData(nameof(WindowID.TQ_SetingUI))]
     [InlineData(nameof(WindowID.TQ_LanguageUI))]
     [InlineData(nameof(WindowID.TQ_PraiseUI))]
+    [InlineData(nameof(WindowID.TQ_Achievement))]
+    [InlineData(nameof(WindowID.TQ_StoreUI))]
+    [InlineData(nameof(WindowID.TQ_ShopItemUI))]
+    [InlineData(nameof(WindowID.TQ_SkillProp))]
     public void EachWindowOpensWithoutAMissingPart(string name)
     {
         var id = Enum.Parse<WindowID>(name);

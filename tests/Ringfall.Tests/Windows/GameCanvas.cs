@@ -12,7 +12,7 @@ namespace Ringfall.Tests.Windows;
 
 /// <summary>
 /// A fresh headless process with the game's resources and the main canvas the windows and the gem
-/// counter live in: "Hall", "Battle", "Window", "Tips" and "Top", in that order. The profile is loaded.
+/// counter live in: "Hall", "Battle", "Window", "AchieveMentView" and "Top", in that order. The profile is loaded.
 /// </summary>
 internal sealed class GameCanvas : IDisposable
 {
@@ -20,10 +20,9 @@ internal sealed class GameCanvas : IDisposable
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 7, Store = store }, frameTime);
         GameScene.LoadResources();
-        TemplateLibrary.RegisterAssembly(typeof(GameCanvas).Assembly);
-        AnimationClipLibrary.RegisterAssembly(typeof(GameCanvas).Assembly);
+        ResourceCatalog.Register(typeof(GameCanvas).Assembly);
         Canvas = UiBuilder.Canvas("MainCanvas").GameObject;
-        foreach (var name in new[] { "Hall", "Battle", "Window", "Tips", "Top" })
+        foreach (var name in new[] { "Hall", "Battle", "Window", "AchieveMentView", "Top" })
         {
             UiBuilder.Fill(name, Canvas.Transform);
         }

@@ -66,13 +66,14 @@ public sealed class RedDotTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, 300, true)]
-    [InlineData(6, 299, false)]
-    [InlineData(1, 300, true)]
-    [InlineData(7, 999999, false)]
-    public void TheSkillDotShowsAnAffordableUpgradeBelowTheTopLevel(int level, int gems, bool shown)
+    [InlineData(5, 6, 300, true)]
+    [InlineData(5, 6, 299, false)]
+    [InlineData(1, 2, 300, true)]
+    [InlineData(6, 0, 999999, false)]
+    [InlineData(7, 8, 999999, false)]
+    public void TheSkillDotShowsAnAffordableUpgradeBelowTheTopLevel(int level, int nextId, int gems, bool shown)
     {
-        TQ_SkillPropManage.Instance.Curskillpropdic[1] = new SkillPropData { id = 1, type = 1, consume = "1:300", Level = level };
+        TQ_SkillPropManage.Instance.Curskillpropdic[1] = new SkillPropData { id = 1, type = 1, consume = "1:300", Level = level, nextId = nextId };
         game.User.changeGem(gems);
         Assert.Equal(shown, WindowManage.Manage.isShowUpdataskillpoint);
     }

@@ -1,5 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Logging;
 using Ringfall.Engine.Persistence;
 using Ringfall.Engine.Scene;
 using Ringfall.Windows;
@@ -11,12 +12,13 @@ public sealed class SoundManagerTests : IDisposable
 {
     private const string Key = "ppSoundPlayState";
     private readonly MemoryKeyValueStore store = new();
-    private readonly List<string> loaded = [];
     private GameCanvas game;
 
     public SoundManagerTests() => game = Start();
 
     private static SoundManager Sound => SoundManager.Manage;
+
+    private static IEnumerable<string> Loaded => Engine.World.Current.Resources.Loaded<AudioClip>();
 
     public void Dispose() => game.Dispose();
 
@@ -37,12 +39,12 @@ public sealed class SoundManagerTests : IDisposable
     {
         Sound.SavePlayState = 0;
         Sound.playEffectById(SoundClip.Hit);
-        Assert.Empty(loaded);
+        Assert.Empty(Loaded);
         Assert.Empty(Sound.EffectSources);
 
         Sound.SavePlayState = 1;
         Sound.playEffectById(SoundClip.Hit);
-        Assert.Equal(["Sound/TQ_2001"], loaded);
+        Assert.Equal(["Sound/TQ_2001"], Loaded);
         Assert.True(Assert.Single(Sound.EffectSources).IsPlaying);
     }
 
@@ -108,22 +110,26 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void ClipsAreLoadedOnceAndAMissingOneIsNotRetried()
     {
-        Sound.playEffectById(SoundClip.Hit);
-        Sound.playEffectById(SoundClip.Hit);
-        Sound.playEffectById((SoundClip)4242);
-        Sound.playEffectById((SoundClip)4242);
-        Assert.Equal(["Sound/TQ_2001", "Sound/TQ_4242"], loaded);
-        Assert.Equal(2, Sound.EffectSources.Count(s => s.IsPlaying));
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            Sound.playEffectById(SoundClip.Hit);
+            Sound.playEffectById(SoundClip.Hit);
+            Sound.playEffectById((SoundClip)4242);
+            Sound.playEffectById((SoundClip)4242);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Equal(["Sound/TQ_2001", "Sound/TQ_4242"], Loaded);
+        Assert.Single(sink.Lines, l => l.Message.Contains("'Sound/TQ_4242'", StringComparison.Ordinal));
+        var playing = Sound.EffectSources.Where(s => s.IsPlaying).ToList();
+        Assert.Equal(2, playing.Count);
+        Assert.Same(playing[0].Clip, playing[1].Clip);
     }
 
-    private GameCanvas Start()
-    {
-        var canvas = new GameCanvas(store);
-        Engine.World.Current.Loaders.Register<AudioClip>(path =>
-        {
-            loaded.Add(path);
-            return SynthesizedSounds.Create(path);
-        });
-        return canvas;
-    }
+    private GameCanvas Start() => new(store);
 }

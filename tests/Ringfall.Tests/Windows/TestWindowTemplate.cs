@@ -6,11 +6,11 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Tests.Windows;
 
 /// <summary>The test window, under a window id that no game code opens: a panel and its opening clip.</summary>
-[Template(Path)]
-public sealed class TestWindowTemplate : ITemplate
+public sealed class TestWindowTemplate
 {
     public const string Path = "GameWindow/TQ_TaskAwardUI";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("TestWindow");

@@ -78,6 +78,34 @@ public sealed class RotationTests
         Assert.Equal(DeltaYaw(before, Yaw(dragRotate)), keyTurn, 3);
     }
 
+    [Theory]
+    [InlineData(Key.Right, -1f)]
+    [InlineData(Key.Left, 1f)]
+    public void AKeyTappedWithinOneFrameTurnsAsAPressAndOneLineTellsTheWholeTurn(Key key, float side)
+    {
+        var (host, rotate) = Ready(5);
+        host.PointerUp(Middle);
+        host.Step(20);
+        var log = new Engine.Logging.MemoryLogSink();
+        Engine.Logging.Log.AddSink(log);
+        try
+        {
+            var before = Yaw(rotate);
+            host.KeyDown(key);
+            host.KeyUp(key);
+            host.Step(20);
+
+            var turned = DeltaYaw(before, Yaw(rotate));
+            Assert.Equal(side, MathF.Sign(turned));
+            var line = Assert.Single(log.Lines, l => l.Message.StartsWith("The tower turned", StringComparison.Ordinal));
+            Assert.Equal($"The tower turned {turned.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)} degrees", line.Message);
+        }
+        finally
+        {
+            Engine.Logging.Log.RemoveSink(log);
+        }
+    }
+
     [Fact]
     public void WhilePlayIsStoppedDragsTurnNothing()
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Scene;
 using Ringfall.World;
 
 namespace Ringfall.Tests.World;
@@ -137,6 +139,27 @@ public sealed class SegmentTests
             };
             Assert.Same(materials.getMaterial(expected), piece.meshRenderer.Material);
         }
+    }
+
+    [Fact]
+    public void APieceBreakingAwayFadesOutNearTheCameraAndComesBackWhole()
+    {
+        var world = new TowerWorld();
+        world.StartRun(ArenaType.EndlessMode);
+        var piece = Place(world.Floor(1), [1, 1, 0, 0, 0]);
+        var eye = Camera.Main ?? new GameObject("Eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        eye.Transform.Position = piece.Transform.Position + new Vector3(0f, 20f, 0f);
+
+        piece.destroyTerrace(null, true, false);
+        world.Host.Step(3);
+        Assert.Equal(1f, piece.meshRenderer.Fade);
+
+        eye.Transform.Position = piece.Transform.Position + new Vector3(0f, 0.5f, 0f);
+        world.Host.Step(2);
+        Assert.InRange(piece.meshRenderer.Fade, 0f, 0.1f);
+
+        piece.init(TerraceType.Security, TerraceMaterialType.Security, new TQ_TerraceData([1, 1, 0, 0, 0]), false);
+        Assert.Equal(1f, piece.meshRenderer.Fade);
     }
 
     private static TQ_Terrace Place(TQ_Building floor, float[] numbers)

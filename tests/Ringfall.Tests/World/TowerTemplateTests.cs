@@ -58,14 +58,14 @@ public sealed class TowerTemplateTests
         Assert.Equal("AllBuilding", world.Arena.AllBuilding.Name);
         Assert.Equal("TerraceCemetery", world.Arena.terraceCemetery.Name);
         Assert.Same(world.Arena.AllBuilding, TQ_RotateManage.Interface!.allBuilding);
-        Assert.Contains(GameWorldRoot.Path, TemplateLibrary.Paths);
+        Assert.Contains(GameWorldRoot.Path, ResourceCatalog.Paths<GameObject>());
     }
 
     [Fact]
     public void EveryMaterialPathLoadsAndTheKindsLookApart()
     {
         _ = new TowerWorld();
-        var paths = TerraceMaterials.Paths.ToList();
+        var paths = ResourceCatalog.Paths<Material>().Where(p => p.StartsWith(TerraceMaterials.Folder, StringComparison.Ordinal)).ToList();
         Assert.Equal(18, paths.Count);
         Assert.All(paths, p => Assert.NotNull(Assets.Load<Material>(p)));
         Assert.Null(Assets.Load<Material>("Materials/TQ_security7"));

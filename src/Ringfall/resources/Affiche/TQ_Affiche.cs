@@ -11,9 +11,9 @@ namespace Ringfall.Resources.Affiche;
 /// The combo notice: the points in big white digits with the "x2" mark beside them, and the
 /// praise word above them.
 /// </summary>
-[Template(TQ_AffieManage.TemplatePath)]
-public sealed class TQ_Affiche : ITemplate
+public sealed class TQ_Affiche
 {
+    [Resource(TQ_AffieManage.TemplatePath)]
     public static GameObject Build()
     {
         var root = new GameObject("TQ_Affiche");

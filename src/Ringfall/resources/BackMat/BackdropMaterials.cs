@@ -2,6 +2,7 @@ using System.Globalization;
 using Ringfall.Art;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Resources.BackMat;
 
@@ -15,19 +16,12 @@ public static class BackdropMaterials
 
     private static readonly string[] Washes = ["FFB36B", "7CE0FF", "FF8FD0", "9CFFB0", "B79CFF", "FFE27A"];
 
-    public static IEnumerable<string> Paths => Enumerable.Range(1, Washes.Length).Select(i => Folder + i.ToString(CultureInfo.InvariantCulture));
+    public static IEnumerable<string> Numbers => IdKey.Of(Enumerable.Range(1, Washes.Length));
 
-    public static bool TryCreate(string path, out Material material)
-    {
-        material = null!;
-        if (!path.StartsWith(Folder, StringComparison.Ordinal)
-            || !int.TryParse(path.AsSpan(Folder.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var index)
-            || index < 1 || index > Washes.Length)
-        {
-            return false;
-        }
-
-        material = ModelParts.Unlit(path, ModelParts.Hex(Washes[index - 1] + "FF").WithAlpha(0.32f));
-        return true;
-    }
+    /// <summary>The backdrop of the colour scheme <paramref name="number"/> (1…6), or null for any other number.</summary>
+    [Resource(Folder + "{number}", Keys = nameof(Numbers))]
+    public static Material? Create(string number) =>
+        int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && index >= 1 && index <= Washes.Length
+            ? ModelParts.Unlit(Folder + number, ModelParts.Hex(Washes[index - 1] + "FF").WithAlpha(0.32f))
+            : null;
 }

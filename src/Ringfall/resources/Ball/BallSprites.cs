@@ -1,7 +1,7 @@
-using System.Globalization;
 using Ringfall.Art;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 using Ringfall.Resources.GameWorld.All;
 
 namespace Ringfall.Resources.Ball;
@@ -18,24 +18,21 @@ public static class BallSprites
     public const string TrailPrefix = "Ball/TrailSprite/TQ_TW";
     public const string ImprintPrefix = "Ball/Imprint/TQ_Imprint_";
 
-    public static Sprite? Create(string path) =>
-        Draw(path, SkinPrefix, SkinLooks.ById, SkinIcon.Draw)
-        ?? Draw(path, TrailPrefix, TrailLooks.ById, TrailIcon.Draw)
-        ?? Draw(path, ImprintPrefix, ImprintLooks.ById, ImprintIcon.Draw);
+    public static IEnumerable<string> SkinIds => IdKey.Of(SkinLooks.ById.Keys);
 
-    private static Sprite? Draw<T>(string path, string prefix, IReadOnlyDictionary<int, T> looks, Func<T, Image> draw)
-    {
-        if (!path.StartsWith(prefix, StringComparison.Ordinal))
-        {
-            return null;
-        }
+    public static IEnumerable<string> TrailIds => IdKey.Of(TrailLooks.ById.Keys);
 
-        // Only the id as the game writes it: "TQ_Ball_03001" names nothing.
-        var digits = path[prefix.Length..];
-        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
-            && id.ToString(CultureInfo.InvariantCulture) == digits
-            && looks.TryGetValue(id, out var look)
-                ? new Sprite(path, draw(look), SpriteBorder.None)
-                : null;
-    }
+    public static IEnumerable<string> ImprintIds => IdKey.Of(ImprintLooks.ById.Keys);
+
+    [Resource(SkinPrefix + "{id}", Keys = nameof(SkinIds))]
+    public static Sprite? Skin(string id) => Draw(SkinPrefix, id, SkinLooks.ById, SkinIcon.Draw);
+
+    [Resource(TrailPrefix + "{id}", Keys = nameof(TrailIds))]
+    public static Sprite? Trail(string id) => Draw(TrailPrefix, id, TrailLooks.ById, TrailIcon.Draw);
+
+    [Resource(ImprintPrefix + "{id}", Keys = nameof(ImprintIds))]
+    public static Sprite? Imprint(string id) => Draw(ImprintPrefix, id, ImprintLooks.ById, ImprintIcon.Draw);
+
+    private static Sprite? Draw<T>(string prefix, string id, IReadOnlyDictionary<int, T> looks, Func<T, Image> draw) =>
+        IdKey.TryParse(id, looks, out _, out var look) ? new Sprite(prefix + id, draw(look), SpriteBorder.None) : null;
 }

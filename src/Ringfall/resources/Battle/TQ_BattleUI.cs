@@ -16,8 +16,7 @@ namespace Ringfall.Resources.Battle;
 /// the score and the best score; below it the guidance, the back button top left and the round
 /// skill-energy gauge at the bottom.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_BattleUI : ITemplate
+public sealed class TQ_BattleUI
 {
     public const string Path = "Battle/TQ_BattleUI";
 
@@ -27,6 +26,7 @@ public sealed class TQ_BattleUI : ITemplate
     private static readonly Color EnergyColor = new(1f, 0.6f, 0.15f);
     private static readonly Color EnergyWell = new(0.08f, 0.09f, 0.2f, 0.32f);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("TQ_BattleUI");
@@ -52,10 +52,15 @@ public sealed class TQ_BattleUI : ITemplate
         content.Pivot = new Vector2(0.5f, 1f);
 
         var top = new Vector2(0.5f, 1f);
-        var level = Text("Level", content.Transform, new Vector2(0f, -10f), new Vector2(400f, 44f), 32f);
+        var level = Text("Level", content.Transform, new Vector2(0f, -8f), new Vector2(400f, 48f), 36f);
         level.RectTransform.AnchorMin = level.RectTransform.AnchorMax = top;
+        level.OutlineWidth = 3f;
         level.AddComponent<LocalizedLabel>();
-        Text("Text", level.Transform, new Vector2(-245f, -45f), new Vector2(80f, 44f), 36f);
+
+        // The level on a badge at each end of the bar: this one on the left, the next on the right.
+        Badge(level.Transform, "Badge", -234f);
+        Text("Text", level.Transform, new Vector2(-234f, -47f), new Vector2(56f, 44f), 32f);
+        Text("Text", Badge(level.Transform, "Next", 234f).Transform, Vector2.Zero, new Vector2(56f, 44f), 32f);
 
         var progress = UiBuilder.Node("Progressbar", content.Transform, new Vector2(0f, -55f), new Vector2(400f, 30f));
         progress.AnchorMin = progress.AnchorMax = top;
@@ -68,22 +73,31 @@ public sealed class TQ_BattleUI : ITemplate
         bar.FillMethod = FillMethod.Horizontal;
         bar.RaycastTarget = false;
 
-        var score = Text("CurrentScore", content.Transform, new Vector2(0f, -150f), new Vector2(500f, 110f), 96f);
+        var score = Text("CurrentScore", content.Transform, new Vector2(0f, -152f), new Vector2(500f, 120f), 108f);
         score.RectTransform.AnchorMin = score.RectTransform.AnchorMax = top;
+        score.OutlineWidth = 6f;
         score.Text = "0";
 
-        var best = Text("BestScore", content.Transform, new Vector2(250f, -130f), new Vector2(180f, 34f), 26f);
+        var best = Text("BestScore", content.Transform, new Vector2(250f, -128f), new Vector2(190f, 40f), 32f);
         best.RectTransform.AnchorMin = best.RectTransform.AnchorMax = top;
+        best.OutlineWidth = 2.5f;
         best.AddComponent<LocalizedLabel>().SetTerm("Battle_Best");
-        Text("Text", best.Transform, new Vector2(0f, -34f), new Vector2(180f, 40f), 34f);
+        Text("Text", best.Transform, new Vector2(0f, -40f), new Vector2(190f, 46f), 40f).OutlineWidth = 3f;
 
         var energy = UiBuilder.Node("Energy", content.Transform, new Vector2(0f, -230f), new Vector2(10f, 10f));
         energy.AnchorMin = energy.AnchorMax = top;
     }
 
+    private static Image Badge(Transform level, string name, float x)
+    {
+        return Picture(name, level, "UI/circle", new Vector2(x, -47f), new Vector2(64f, 64f));
+    }
+
     private static void AddGuidance(Transform main)
     {
-        var guidance = Text("Guidance", main, new Vector2(0f, -300f), new Vector2(640f, 60f), 36f);
+        // Room for two lines: the longer languages wrap rather than run off the screen's edges.
+        var guidance = Text("Guidance", main, new Vector2(0f, -310f), new Vector2(600f, 100f), 36f);
+        guidance.Wrap = true;
         guidance.Color = Color.White;
         guidance.AddComponent<LocalizedLabel>().SetTerm("Battle_Guide");
         Picture("Left", guidance.Transform, "UI/arrow_left", new Vector2(-110f, 80f), new Vector2(80f, 80f));

@@ -4,6 +4,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 
 using Ringfall.Play;
 
@@ -28,16 +29,18 @@ public static class BattleBarSprites
 
     public static int SchemeCount => SchemeColors.Length;
 
-    /// <summary>The bar of the scheme named by <paramref name="path"/>, or null for any other path.</summary>
-    public static Sprite? Create(string path)
+    public static IEnumerable<string> Schemes => IdKey.Of(Enumerable.Range(0, SchemeColors.Length));
+
+    /// <summary>The bar of the colour scheme <paramref name="number"/>, or null for a number without a scheme.</summary>
+    [Resource(TQ_BattleUIManage.BarSpritePrefix + "{number}", Keys = nameof(Schemes))]
+    public static Sprite? Create(string number)
     {
-        if (!path.StartsWith(TQ_BattleUIManage.BarSpritePrefix, StringComparison.Ordinal)
-            || !int.TryParse(path.AsSpan(TQ_BattleUIManage.BarSpritePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var scheme)
-            || scheme >= SchemeColors.Length)
+        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var scheme) || scheme >= SchemeColors.Length)
         {
             return null;
         }
 
+        var path = TQ_BattleUIManage.BarSpritePrefix + number;
         var top = SchemeColors[scheme];
         var bottom = new Color(top.R * 0.78f, top.G * 0.78f, top.B * 0.78f);
         var image = new Image(96, 48);

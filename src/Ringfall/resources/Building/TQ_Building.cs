@@ -17,9 +17,9 @@ namespace Ringfall.Resources.Building;
 /// down to the next floor (the goal floor has none: the pole ends there), and a gold halo that
 /// only the goal floor shows.
 /// </summary>
-[Template(World.TQ_Building.TemplatePath)]
-public sealed class TQ_Building : ITemplate
+public sealed class TQ_Building
 {
+    [Resource(World.TQ_Building.TemplatePath)]
     public static GameObject Build()
     {
         var root = new GameObject("TQ_Building");

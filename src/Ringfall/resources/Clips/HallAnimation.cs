@@ -1,16 +1,17 @@
 using System.Numerics;
 using Ringfall.Engine.Animations;
+using Ringfall.Engine.Resources;
 using Ringfall.Resources.Hall;
 using Ringfall.Screens;
 
 namespace Ringfall.Resources.Clips;
 
 /// <summary>The hall coming in: the logo drops from above, the cards and buttons pop, the button row rises; backwards it clears the way for a run or a window.</summary>
-[AnimationClipSource(TQ_HallUI.ClipName)]
-public sealed class HallAnimation : IAnimationClipSource
+public sealed class HallAnimation
 {
     public const float Length = 0.5f;
 
+    [Resource(TQ_HallUI.ClipName)]
     public static AnimationClip Build() => new AnimationClip(TQ_HallUI.ClipName)
         .AnchoredPosition(TQ_HallUI.LogoPath, new Keyframe(0f, TQ_Hall.LogoPosition + new Vector2(0f, 420f), Ease.OutBack), new Keyframe(0.4f, TQ_Hall.LogoPosition))
         .AnchoredPosition("Seting", new Keyframe(0f, TQ_Hall.SetingPosition + new Vector2(0f, 200f), Ease.Out), new Keyframe(0.3f, TQ_Hall.SetingPosition))

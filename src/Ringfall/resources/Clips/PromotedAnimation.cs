@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Animations;
+using Ringfall.Engine.Resources;
 using Ringfall.Screens;
 
 namespace Ringfall.Resources.Clips;
@@ -8,12 +9,12 @@ namespace Ringfall.Resources.Clips;
 /// The level banner: rays and stars burst out, the ribbon and its text pop in, hold, and shrink away;
 /// the last moment calls the window's end handler.
 /// </summary>
-[AnimationClipSource(TQ_PromotedUI.ClipName)]
-public sealed class PromotedAnimation : IAnimationClipSource
+public sealed class PromotedAnimation
 {
     public const float Length = 1.8f;
     public const string EndEvent = nameof(TQ_PromotedUI.onAnimtionEnd);
 
+    [Resource(TQ_PromotedUI.ClipName)]
     public static AnimationClip Build() => new AnimationClip(TQ_PromotedUI.ClipName)
         .Alpha("Backdrop", new Keyframe(0f, 0f), new Keyframe(0.2f, 0.35f), new Keyframe(1.5f, 0.35f), new Keyframe(Length, 0f))
         .Scale("Rays", Burst(0f, 0.35f))

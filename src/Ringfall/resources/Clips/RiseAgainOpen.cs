@@ -1,13 +1,14 @@
 using Ringfall.Art;
 using Ringfall.Engine.Animations;
+using Ringfall.Engine.Resources;
 using Ringfall.Resources.GameWindow;
 
 namespace Ringfall.Resources.Clips;
 
 /// <summary>The revive offer opening: the backdrop darkens, the card pops, the three ways out follow one after another.</summary>
-[AnimationClipSource(TQ_RiseAgainUI.OpenClip)]
-public sealed class RiseAgainOpen : IAnimationClipSource
+public sealed class RiseAgainOpen
 {
+    [Resource(TQ_RiseAgainUI.OpenClip)]
     public static AnimationClip Build() => new AnimationClip(TQ_RiseAgainUI.OpenClip)
         .Alpha("Backdrop", new Keyframe(0f, 0f), new Keyframe(0.2f, Palette.Dim.A))
         .Scale("content", HallAnimation.Pop(0f, 0.28f))

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Ringfall.Art;
 using Ringfall.Engine.Animations;
+using Ringfall.Engine.Resources;
 using Ringfall.Screens;
 
 namespace Ringfall.Resources.Clips;
 
 /// <summary>The new-ball window opening: the backdrop darkens, the light and the ball pop, the title drops in, the buttons follow.</summary>
-[AnimationClipSource(TQ_SkinUnlockUI.ClipName)]
-public sealed class SkinUnlockAnimation : IAnimationClipSource
+public sealed class SkinUnlockAnimation
 {
+    [Resource(TQ_SkinUnlockUI.ClipName)]
     public static AnimationClip Build() => new AnimationClip(TQ_SkinUnlockUI.ClipName)
         .Alpha("Backdrop", new Keyframe(0f, 0f), new Keyframe(0.2f, Palette.Dim.A))
         .Scale(TQ_SkinUnlockUI.GuangPath, HallAnimation.Pop(0f, 0.3f))

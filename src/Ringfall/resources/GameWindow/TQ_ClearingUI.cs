@@ -14,11 +14,11 @@ namespace Ringfall.Resources.GameWindow;
 /// in big numerals (the record badge below it, or the best score), the gems the run gained, then
 /// "play again" and a row of round buttons: store (with its red dot), home, settings.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_ClearingUI : ITemplate
+public sealed class TQ_ClearingUI
 {
     public const string Path = "GameWindow/TQ_ClearingUI";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = Screen("TQ_ClearingUI");

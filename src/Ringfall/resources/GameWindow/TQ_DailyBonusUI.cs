@@ -15,13 +15,13 @@ namespace Ringfall.Resources.GameWindow;
 /// three and the seventh across the bottom — each with its day, "Icon", "Award", the "Receive" button
 /// and the "Received" mark.
 /// </summary>
-[Template("GameWindow/TQ_DailyBonusUI")]
-public sealed class TQ_DailyBonusUI : ITemplate
+public sealed class TQ_DailyBonusUI
 {
     public const int Days = 7;
 
     private static readonly Vector2 DaySize = new(184f, 236f);
 
+    [Resource("GameWindow/TQ_DailyBonusUI")]
     public static GameObject Build()
     {
         var root = Root<Rewards.TQ_DailyBonusUI>("TQ_DailyBonusUI");

@@ -16,11 +16,11 @@ namespace Ringfall.Resources.GameWindow;
 /// retry hint and number strip, and the plain take. Clips: "Open" pops the panel in, "FailedTip"
 /// shakes the notice into view.
 /// </summary>
-[Template("GameWindow/TQ_GetDiamonds")]
-public sealed class TQ_GetDiamonds : ITemplate
+public sealed class TQ_GetDiamonds
 {
     public const float FailedY = -100f;
 
+    [Resource("GameWindow/TQ_GetDiamonds")]
     public static GameObject Build()
     {
         var root = Root<Rewards.TQ_GetDiamonds>("TQ_GetDiamonds");

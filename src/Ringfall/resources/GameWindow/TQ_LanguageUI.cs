@@ -15,13 +15,13 @@ namespace Ringfall.Resources.GameWindow;
 /// "Scroll View/Viewport/Content", a tick on the one in force, the close button, and the
 /// confirmation ("Really" with "OK" and "NO") over it all.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_LanguageUI : ITemplate
+public sealed class TQ_LanguageUI
 {
     public const string Path = "GameWindow/TQ_LanguageUI";
 
     private const float RowPitch = 70f;
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = Root<Screens.TQ_LanguageUI>("TQ_LanguageUI");

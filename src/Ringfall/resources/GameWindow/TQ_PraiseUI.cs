@@ -9,11 +9,11 @@ using static Ringfall.Art.WindowWidgets;
 namespace Ringfall.Resources.GameWindow;
 
 /// <summary>The rating question: a card ("Bg") with five gold stars, the question, "rate now" ("YesBtn") and "later" ("NoBtn").</summary>
-[Template(Path)]
-public sealed class TQ_PraiseUI : ITemplate
+public sealed class TQ_PraiseUI
 {
     public const string Path = "GameWindow/TQ_PraiseUI";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = Root<Screens.TQ_PraiseUI>("TQ_PraiseUI");

@@ -14,13 +14,13 @@ namespace Ringfall.Resources.GameWindow;
 /// big numerals, the best score and, in level mode, the level's progress; under it the gem price
 /// button, the video button, the tip line that pops up and the give-up link.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_RiseAgainUI : ITemplate
+public sealed class TQ_RiseAgainUI
 {
     public const string Path = "GameWindow/TQ_RiseAgainUI";
     public const string OpenClip = "RiseAgainOpen";
     public const string TipClip = "RiseAgainTip";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = WindowScreen<Screens.TQ_RiseAgainUI>("TQ_RiseAgainUI", OpenClip);

@@ -15,24 +15,16 @@ namespace Ringfall.Resources.GameWindow;
 /// language button, restoring purchases, quitting ("Account/Quit", with "Account/Switch" beside it
 /// where a host offers it) — the close button on the corner, the tips panel and the closing mask.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_SetingUI : ITemplate
+public sealed class TQ_SetingUI
 {
     public const string Path = "GameWindow/TQ_SetingUI";
 
     private const string BackdropName = "Backdrop";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
-        var root = Screen("TQ_SetingUI");
-        root.GameObject.AddComponent<Screens.TQ_SetingUI>();
-
-        // The whole window pops, so the backdrop reaches past the canvas to cover it while small.
-        Backdrop(root.Transform, BackdropName).RectTransform.SizeDelta = new Vector2(900f, 1400f);
-        Panel("Card", root.Transform, new Vector2(0f, 25f), new Vector2(640f, 800f), Color.White);
-        var title = Title(root.Transform, "Setting_Title", 420f);
-        title.AnchorMin = title.AnchorMax = new Vector2(0.5f, 0.5f);
-        title.AnchoredPosition = new Vector2(0f, 420f);
+        var root = CardWindow<Screens.TQ_SetingUI>("TQ_SetingUI", BackdropName, new Vector2(0f, 25f), new Vector2(640f, 800f), "Setting_Title", 420f);
         AddSound(root.Transform);
         AddOperate(root.Transform);
         AddLanguage(root.Transform);
@@ -80,8 +72,22 @@ public sealed class TQ_SetingUI : ITemplate
         var btn = UiBuilder.Node("Btn", operate, new Vector2(0f, -34f), new Vector2(440f, 90f)).Transform;
         Panel("Well", btn, Vector2.Zero, new Vector2(200f, 84f), Palette.Card);
         Text("Text", btn, new Vector2(0f, 2f), new Vector2(180f, 80f), 48f, Palette.Ink).Wrap = false;
-        RoundButton("minus", btn, new Vector2(-170f, 0f), 88f, Palette.Purple, "UI/arrow_left");
-        RoundButton("add", btn, new Vector2(170f, 0f), 88f, Palette.Purple, "UI/arrow_right");
+        Sign(RoundButton("minus", btn, new Vector2(-170f, 0f), 88f, Palette.Purple, "UI/white"), false);
+        Sign(RoundButton("add", btn, new Vector2(170f, 0f), 88f, Palette.Purple, "UI/white"), true);
+    }
+
+    // A minus or plus of white bars on the button's icon.
+    private static void Sign(Button button, bool plus)
+    {
+        var across = button.Transform.Find("Icon")!.GetComponent<Image>()!;
+        across.PreserveAspect = false;
+        across.RectTransform.SizeDelta = new Vector2(40f, 10f);
+        if (plus)
+        {
+            var up = UiBuilder.Node("Up", across.Transform, Vector2.Zero, new Vector2(10f, 40f)).Add<Image>();
+            up.Sprite = across.Sprite;
+            up.RaycastTarget = false;
+        }
     }
 
     private static void AddLanguage(Transform root)

@@ -12,11 +12,11 @@ namespace Ringfall.Resources.GameWindow;
 /// The new-ball window: the title, the ball on a glowing disc with light turning behind it ("guang"),
 /// the optional message line, and the two buttons — "BackBtn" equips, "EquipBtn" keeps the current ball.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_SkinUnlockUI : ITemplate
+public sealed class TQ_SkinUnlockUI
 {
     public const string Path = "GameWindow/TQ_SkinUnlockUI";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = WindowScreen<Screens.TQ_SkinUnlockUI>("TQ_SkinUnlockUI", Screens.TQ_SkinUnlockUI.ClipName);

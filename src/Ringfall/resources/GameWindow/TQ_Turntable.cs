@@ -15,11 +15,11 @@ namespace Ringfall.Resources.GameWindow;
 /// sector (number, gem and "PitchOn" highlight) that the window copies seven times, the fixed pointer
 /// at the top, and the two buttons of "Btns" shown once the wheel has stopped.
 /// </summary>
-[Template("GameWindow/TQ_Turntable")]
-public sealed class TQ_Turntable : ITemplate
+public sealed class TQ_Turntable
 {
     public const float DiscSize = 600f;
 
+    [Resource("GameWindow/TQ_Turntable")]
     public static GameObject Build()
     {
         var root = Root<Rewards.TQ_Turntable>("TQ_Turntable");

@@ -11,11 +11,11 @@ namespace Ringfall.Resources.GameWorld;
 /// The scene's light, high and from the camera's left, so the pole shades round and ring tops read
 /// brighter than their sides; the colour scheme tints it.
 /// </summary>
-[Template(Path)]
-public sealed class DirectionalLight : ITemplate
+public sealed class DirectionalLight
 {
     public const string Path = "GameWorld/" + TQ_CameraManage.LightName;
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject(TQ_CameraManage.LightName);

@@ -16,33 +16,37 @@ namespace Ringfall.Resources.GameWorld;
 /// The game camera out along +x above the ball, looking down at it and the tower, with its speed
 /// lines ("AccelerationParticle"), fireworks ("Fireworks") and backdrop plane ("Quad").
 /// </summary>
-[Template(Path)]
-public sealed class MainCamera : ITemplate
+public sealed class MainCamera
 {
     public const string Path = "GameWorld/Main Camera";
 
-    /// <summary>As near the tower as the stretch ever brings it, so the ring under the ball fills most of the width.</summary>
-    public static readonly Vector3 Position = new(3.6f, 3.6f, 0f);
+    /// <summary>Near the tower, so the ring under the ball fills most of the width.</summary>
+    public static readonly Vector3 Position = new(3f, 3.6f, 0f);
 
     /// <summary>
-    /// Degrees below the horizon: steep enough to see down onto the rings, yet the top of the
-    /// picture still reaches the ball's highest bounce, which comes almost up to eye height.
+    /// Degrees below the horizon. Following 2 above the ball, the eye is barely above the ball's
+    /// highest bounce: a shallow look with a wide view keeps that bounce in the upper third, clear
+    /// of the top edge, with two floors further down still on the picture.
     /// </summary>
-    public const float Pitch = 37f;
+    public const float Pitch = 33f;
+
+    public const float FieldOfView = 80f;
 
     private static readonly Color[] FireworkColors =
     [
         new(1f, 0.25f, 0.35f), new(1f, 0.8f, 0.15f), new(0.25f, 0.75f, 1f), new(0.45f, 1f, 0.35f), new(0.9f, 0.35f, 1f),
     ];
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         root.Transform.Position = Position;
         root.Transform.EulerAngles = new Vector3(Pitch, -90f, 0f);
         var camera = root.AddComponent<Camera>();
-        camera.FieldOfView = 66f;
+        camera.FieldOfView = FieldOfView;
         camera.FarClip = 80f;
+        camera.CullingMask = Store.ShowStorePlay.WorldLayers;
 
         // Floors far below melt into the bottom of the sky, so the nearest rings read first.
         camera.FogStart = 4.5f;

@@ -8,9 +8,9 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Resources.Gold;
 
 /// <summary>One flying gem of a burst: a small gem picture.</summary>
-[Template(Play.TQ_GemManage.GemTemplatePath)]
-public sealed class Gem : ITemplate
+public sealed class Gem
 {
+    [Resource(Play.TQ_GemManage.GemTemplatePath)]
     public static GameObject Build()
     {
         var root = new GameObject("Gem");

@@ -1,4 +1,6 @@
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
+using Ringfall.Resources.UI;
 
 namespace Ringfall.Resources.Gold;
 
@@ -7,6 +9,6 @@ public static class GoldSprites
 {
     public const string Gem = "Gold/TQ_gem";
 
-    public static Sprite? Create(string path) =>
-        path == Gem && UiSprites.TryCreate("UI/gem", out var gem) ? gem with { Name = Gem } : null;
+    [Resource(Gem)]
+    public static Sprite GemPicture() => UiSprites.Create("gem")! with { Name = Gem };
 }

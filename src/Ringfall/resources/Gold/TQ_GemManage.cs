@@ -13,11 +13,11 @@ namespace Ringfall.Resources.Gold;
 /// The gem counter over the whole canvas: "Gem" (its pill, the gem icon first and the number second,
 /// placed in the top right corner) and "Effect/Gems", where the flying gems are put.
 /// </summary>
-[Template(Play.TQ_GemManage.TemplatePath)]
-public sealed class TQ_GemManage : ITemplate
+public sealed class TQ_GemManage
 {
     public static readonly Vector2 CounterSize = new(220f, 72f);
 
+    [Resource(Play.TQ_GemManage.TemplatePath)]
     public static GameObject Build()
     {
         var root = new GameObject("TQ_GemManage");
@@ -32,7 +32,7 @@ public sealed class TQ_GemManage : ITemplate
         pill.Color = new Color(1f, 1f, 1f, 0.9f);
         pill.RaycastTarget = false;
         Picture("Icon", gem.Transform, "UI/gem", new Vector2(70f, 0f), new Vector2(64f, 64f)).PreserveAspect = true;
-        Text("Text", gem.Transform, new Vector2(-30f, 0f), new Vector2(150f, 64f), 42f);
+        Text("Text", gem.Transform, new Vector2(-30f, 0f), new Vector2(124f, 64f), 42f);
 
         var effect = UiBuilder.Fill("Effect", root.Transform);
         UiBuilder.Fill("Gems", effect.Transform);

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ringfall.Art;
 using Ringfall.Engine;
@@ -6,6 +5,7 @@ using Ringfall.Engine.Localization;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Resources.Hall;
 
@@ -30,13 +30,18 @@ public static class HallLogoSprite
     private static readonly Color Top = new(1f, 0.9f, 0.3f);
     private static readonly Color Bottom = new(1f, 0.46f, 0.18f);
 
-    public static bool TryCreate(string path, [NotNullWhen(true)] out Sprite? sprite)
-    {
-        sprite = path.StartsWith(Prefix, StringComparison.Ordinal) && LanguageCode.IsKnown(path[Prefix.Length..])
-            ? new Sprite(path, Draw(), SpriteBorder.None)
-            : null;
-        return sprite != null;
-    }
+    // The picture is the same in every language (the subtitle is a label over it), and drawing it
+    // takes a good part of a second: it is drawn once, on a worker thread while the game starts.
+    private static readonly Lazy<Image> Picture = new(Draw);
+
+    public static IEnumerable<string> Codes => LanguageCode.All;
+
+    /// <summary>Starts drawing the picture on a worker thread; the first sprite waits for it if need be.</summary>
+    public static void DrawInBackground() => Task.Run(() => Picture.Value);
+
+    /// <summary>The logo for the language <paramref name="code"/>, or null for a code the game does not know.</summary>
+    [Resource(Prefix + "{code}", Keys = nameof(Codes))]
+    public static Sprite? Create(string code) => LanguageCode.IsKnown(code) ? new Sprite(Prefix + code, Picture.Value, SpriteBorder.None) : null;
 
     private static Image Draw()
     {

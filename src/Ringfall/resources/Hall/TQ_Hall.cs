@@ -15,8 +15,7 @@ namespace Ringfall.Resources.Hall;
 /// the big level-mode and endless-mode buttons, and the row of round buttons (store, daily bonus,
 /// achievements, skills) with their red dots; the mask over everything while a window takes over.
 /// </summary>
-[Template(Path)]
-public sealed class TQ_Hall : ITemplate
+public sealed class TQ_Hall
 {
     public const string Path = "Hall/TQ_Hall";
 
@@ -27,6 +26,7 @@ public sealed class TQ_Hall : ITemplate
     public static readonly Vector2 ButtonsPosition = new(0f, -478f);
     public static readonly Vector2 SetingPosition = new(-290f, 570f);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = Screen("Hall");
@@ -110,8 +110,8 @@ public sealed class TQ_Hall : ITemplate
             RedDot("TQ_plaintObj", button, new Vector2(44f, 44f));
         }
 
-        // Long names (and there are some) take two lines.
-        var caption = Panel("Caption", holder, new Vector2(0f, -76f), new Vector2(158f, 72f), Palette.Dim with { A = 0.5f }).Transform;
-        Term("Text", caption, new Vector2(0f, 2f), new Vector2(150f, 64f), 20f, Color.White, term);
+        // The text keeps inside the pill's visible part (its panel has soft margins); long names shrink to fit.
+        var caption = Panel("Caption", holder, new Vector2(0f, -76f), new Vector2(186f, 72f), Palette.Dim with { A = 0.5f }).Transform;
+        Term("Text", caption, new Vector2(0f, 2f), new Vector2(140f, 64f), 20f, Color.White, term).GameObject.GetComponent<Label>()!.Wrap = false;
     }
 }

@@ -8,11 +8,11 @@ using static Ringfall.Art.SceneChildren;
 namespace Ringfall.Resources.ImpactEffect;
 
 /// <summary>The bounce imprint: a see-through splat that fades; its shape comes from the chosen imprint.</summary>
-[Template(Path)]
-public sealed class TQ_Effect_3 : ITemplate
+public sealed class TQ_Effect_3
 {
     public const string Path = "ImpactEffect/TQ_Effect_3";
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("TQ_Effect_3");

@@ -1,66 +1,52 @@
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Resources.Materials;
 
 /// <summary>
 /// The prepared segment materials by resource path: "Materials/TQ_security0…6" and
 /// "Materials/TQ_obstacle0…6" per colour scheme, and "Materials/TQ_smashed", "TQ_bottom",
-/// "TQ_change" and "TQ_special". Safe pieces are pale in every scheme, deadly ones a saturated
-/// glowing red, special ones orange-amber, and the goal floor bright gold, so the three kinds never blur.
+/// "TQ_change" and "TQ_special". Safe pieces are a bright colour of the scheme's own (soft white,
+/// cyan, green, pink, aqua, lavender, lime), deadly ones a glowing red at least three times darker,
+/// special ones orange-amber, and the goal floor bright gold, so the kinds never blur.
 /// </summary>
 public static class TerraceMaterials
 {
     public const string Folder = "Materials/";
 
-    private static readonly string[] SecurityColors = ["F7F3EA", "8ED8F8", "A8EFC0", "FFD9E2", "C9F3F0", "C8D4FF", "FFFFFF"];
-    private static readonly string[] ObstacleColors = ["E5283C", "D4143A", "F0323F", "CC1248", "E0262E", "E8244A", "FF2D55"];
+    private static readonly string[] SecurityColors = ["F4F1FF", "4FD8FF", "6EEB83", "FF9ECF", "5EF0D6", "B9A8FF", "C6FF5C"];
+    private static readonly string[] ObstacleColors = ["E5283C", "D4143A", "E0263A", "B80D2A", "E0262E", "B50F35", "FF2D55"];
 
-    /// <summary>Every path this class answers.</summary>
-    public static IEnumerable<string> Paths
+    /// <summary>Every material's name: a safe and a deadly one per colour scheme, then the four special ones.</summary>
+    public static IEnumerable<string> Names
     {
         get
         {
             for (var i = 0; i < SecurityColors.Length; i++)
             {
-                yield return $"{Folder}TQ_security{i}";
-                yield return $"{Folder}TQ_obstacle{i}";
+                yield return $"TQ_security{i}";
+                yield return $"TQ_obstacle{i}";
             }
 
-            yield return Folder + "TQ_smashed";
-            yield return Folder + "TQ_bottom";
-            yield return Folder + "TQ_change";
-            yield return Folder + "TQ_special";
+            yield return "TQ_smashed";
+            yield return "TQ_bottom";
+            yield return "TQ_change";
+            yield return "TQ_special";
         }
     }
 
-    /// <summary>A new material for <paramref name="path"/>, or false when the path names none.</summary>
-    public static bool TryCreate(string path, out Material material)
+    /// <summary>A new material called <paramref name="name"/> ("TQ_obstacle3"), or null when there is none.</summary>
+    [Resource(Folder + "{name}", Keys = nameof(Names))]
+    public static Material? Create(string name) => name switch
     {
-        material = null!;
-        if (!path.StartsWith(Folder, StringComparison.Ordinal))
-        {
-            return false;
-        }
-
-        var name = path[Folder.Length..];
-        Material? made = name switch
-        {
-            "TQ_smashed" => Solid(name, "EDEDF2", 0f),
-            "TQ_bottom" => Solid(name, "FFC61A", 0.22f),
-            "TQ_change" => Solid(name, "D6F3FF", 0.15f),
-            "TQ_special" => Solid(name, "FF961A", 0.2f),
-            _ => Scheme(name),
-        };
-        if (made == null)
-        {
-            return false;
-        }
-
-        material = made;
-        return true;
-    }
+        "TQ_smashed" => Solid(name, "EDEDF2", 0f),
+        "TQ_bottom" => Solid(name, "FFC61A", 0.22f),
+        "TQ_change" => Solid(name, "D6F3FF", 0.15f),
+        "TQ_special" => Solid(name, "FF961A", 0.2f),
+        _ => Scheme(name),
+    };
 
     private static Material? Scheme(string name)
     {

@@ -13,9 +13,9 @@ namespace Ringfall.Resources.Package;
 /// The online-package button over the whole canvas: a round gift button ("GetOnlinePackageBtn") with
 /// the countdown ("Text") under its gift, and the ready badge ("gift") with the amount ("gem").
 /// </summary>
-[Template(TQ_OnlinePackageManager.ResourcePath)]
-public sealed class OnlinePackageManager : ITemplate
+public sealed class OnlinePackageManager
 {
+    [Resource(TQ_OnlinePackageManager.ResourcePath)]
     public static GameObject Build()
     {
         var root = Screen("OnlinePackageManager").GameObject;

@@ -7,8 +7,8 @@ using Ringfall.Engine.Scene;
 namespace Ringfall.Resources.SkillProp;
 
 /// <summary>The rocket skill block.</summary>
-[Template("SkillProp/TQ_01")]
-public sealed class TQ_01 : ITemplate
+public sealed class TQ_01
 {
+    [Resource("SkillProp/TQ_01")]
     public static GameObject Build() => SkillBlockModel.Build("TQ_01", RocketMesh.Create(0.07f, 0.3f), new Color(1f, 0.45f, 0.15f));
 }

@@ -7,8 +7,8 @@ using Ringfall.Engine.Scene;
 namespace Ringfall.Resources.SkillProp;
 
 /// <summary>The shield skill block.</summary>
-[Template("SkillProp/TQ_02")]
-public sealed class TQ_02 : ITemplate
+public sealed class TQ_02
 {
+    [Resource("SkillProp/TQ_02")]
     public static GameObject Build() => SkillBlockModel.Build("TQ_02", GemMesh.Create(0.13f, 0.26f, 6), new Color(0.3f, 0.8f, 1f));
 }

@@ -9,9 +9,9 @@ using Ringfall.Engine.Scene;
 namespace Ringfall.Resources.SkillProp;
 
 /// <summary>The double skill block: two coins standing side by side.</summary>
-[Template("SkillProp/TQ_03")]
-public sealed class TQ_03 : ITemplate
+public sealed class TQ_03
 {
+    [Resource("SkillProp/TQ_03")]
     public static GameObject Build() => SkillBlockModel.Build("TQ_03", Coins(), new Color(1f, 0.82f, 0.2f));
 
     private static Mesh Coins()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Art;
+using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.Particles;
@@ -18,17 +19,17 @@ namespace Ringfall.Resources.GameWorld.All;
 /// The ball: body, trigger sphere and controller, the holder of the skin models ("balls") and
 /// every effect it shows and hides by name. It falls at x = 0.74, over the tower's angle 0.
 /// </summary>
-[Template(Path)]
-public sealed class Ball : ITemplate
+public sealed class Ball
 {
     public const string Path = "GameWorld/All/Ball";
-    public const float X = 0.74f;
+    public const float X = TerraceModels.BallAxisDistance;
     public const float RestHeight = 3f;
 
     private static readonly Color Fire = new(1f, 0.55f, 0.12f);
     private static readonly Color Gold = new(1f, 0.82f, 0.2f);
     private static readonly Color Ice = new(0.45f, 0.85f, 1f);
 
+    [Resource(Path)]
     public static GameObject Build()
     {
         var root = new GameObject("Ball");
@@ -51,23 +52,20 @@ public sealed class Ball : ITemplate
         Flame(Child(root, "huojian"));
         Glow(Child(root, "double"), Ring(0.3f, 0.36f), ModelParts.Solid("double", Gold, ModelParts.Scale(Gold, 0.9f)), 0.1f);
         Child(root, "balls");
-        Pieces(Child(root, "broken"), 12, [new(0.9f, 0.9f, 0.95f), new(0.6f, 0.6f, 0.66f)], 2.6f);
+        Death(Child(root, "broken"));
         var shatter = Child(root, "shatter");
         Pieces(shatter, 16, [new(1f, 0.3f, 0.35f), Gold, Ice, new(0.6f, 1f, 0.5f)], 3.2f);
         Wave(ModelParts.Child(shatter, "wave", new Vector3(0f, -0.15f, 0f)), Ring(0.25f, 0.34f), Gold, 2.5f);
         var thump = Child(root, "thump");
         Wave(ModelParts.Child(thump, "wave", new Vector3(0f, -0.25f, 0f)), Ring(0.22f, 0.3f), Fire, 4f);
         var quan = Child(root, "quan");
-        var sparks = ModelParts.Particles(Child(quan, "ringParticle"), Color.White);
-        sparks.Shape = ParticleShape.Sphere;
-        sparks.ShapeRadius = 0.34f;
-        sparks.RateOverTime = 40f;
-        sparks.StartSpeed = new FloatRange(0.05f, 0.2f);
-        sparks.StartSize = new FloatRange(0.05f, 0.1f);
-        sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
-        sparks.SimulationSpace = SimulationSpace.World;
-        sparks.MaxParticles = 24;
-        Glow(Child(quan, "ringGlow"), Ring(0.3f, 0.37f), ModelParts.Glass("quan", Color.White, 0.75f, 1f), 0.1f);
+
+        // Ready to smash: the ball burns. Left behind in the world as it falls, the flames draw a trail.
+        var flames = ModelParts.Stream(Child(quan, "flames"), Color.White, 110f, new(0.1f, 0.45f), new(0.16f, 0.3f), new(0.22f, 0.4f), 48);
+        flames.Shape = ParticleShape.Sphere;
+        flames.ShapeRadius = 0.14f;
+        flames.SimulationSpace = SimulationSpace.World;
+        Glow(Child(quan, "halo"), ProceduralMeshes.Sphere(0.3f, 12, 20), ModelParts.Glass("quan", Color.White, 0.45f, 1f), 0.12f);
 
         foreach (var name in TQ_BallManage.EffectChildren)
         {
@@ -101,20 +99,23 @@ public sealed class Ball : ITemplate
 
     private static void Flame(GameObject go)
     {
-        var flame = ModelParts.Particles(go, Fire);
+        var flame = ModelParts.Stream(go, Fire, 90f, new(2f, 3.5f), new(0.16f, 0.28f), new(0.2f, 0.35f), 40);
         go.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         flame.Shape = ParticleShape.Cone;
         flame.ConeAngle = 12f;
         flame.ShapeRadius = 0.12f;
-        flame.RateOverTime = 90f;
-        flame.StartSpeed = new FloatRange(2f, 3.5f);
-        flame.StartSize = new FloatRange(0.16f, 0.28f);
-        flame.StartLifetime = new FloatRange(0.2f, 0.35f);
-        flame.SizeOverLifetime = LifeCurve.Linear(1f, 0.2f);
-        flame.MaxParticles = 40;
         var core = Child(go, "core");
         core.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         Render(core, ProceduralMeshes.Cone(0.16f, 0.5f, 16), ModelParts.Glass("huojian", Gold, 0.45f, 1f));
+    }
+
+    /// <summary>The ball bursts: its pieces and sparks fly out (tinted to the skin when it is put on) behind a short white flash.</summary>
+    private static void Death(GameObject go)
+    {
+        Pieces(go, 14, [new(0.9f, 0.9f, 0.95f), new(0.6f, 0.6f, 0.66f)], 3f);
+        ModelParts.Burst(Child(go, "sparks"), Color.White, 36, 4.5f, 0.14f, 0.7f);
+        var flash = ModelParts.Burst(Child(go, "flash"), Color.White, 1, 0f, 1.6f, 0.25f);
+        flash.SizeOverLifetime = LifeCurve.Linear(0.6f, 1.2f);
     }
 
     private static void Pieces(GameObject go, int count, Color[] colors, float speed)

@@ -1,0 +1,83 @@
+using Ringfall.Engine.Scene;
+
+namespace Ringfall.Engine.Resources;
+
+/// <summary>
+/// The resources one world has loaded, by kind and path: each built on its first load (templates
+/// outside the scene, never updated), then the same object is handed out; a miss is remembered too.
+/// Resources that take long to make can be made ahead on a worker thread (<see cref="Preload{T}"/>).
+/// </summary>
+public sealed class ResourceCache(SceneGraph scene)
+{
+    private readonly Dictionary<(Type, string), object?> loaded = [];
+    private readonly List<(Type Kind, string Path)> order = [];
+    private readonly Dictionary<(Type, string), Lazy<object?>> preloads = [];
+
+    /// <summary>The paths of kind <typeparamref name="T"/> this world has asked for, misses included, in the order of their first load.</summary>
+    public IEnumerable<string> Loaded<T>() => order.Where(o => o.Kind == typeof(T)).Select(o => o.Path);
+
+    /// <summary>
+    /// Starts making <paramref name="paths"/> of kind <typeparamref name="T"/> on a worker thread, in
+    /// order, so that no frame waits for them later. A load of one of them takes it from there: at
+    /// once when it is made, after it when it is being made, or made on the spot when the worker has
+    /// not reached it. Only for resources made from their path alone, touching nothing of the world
+    /// (never templates).
+    /// </summary>
+    public void Preload<T>(IEnumerable<string> paths)
+        where T : class
+    {
+        var batch = new List<Lazy<object?>>();
+        foreach (var path in paths)
+        {
+            var key = (typeof(T), path);
+            if (!loaded.ContainsKey(key) && !preloads.ContainsKey(key) && ResourceCatalog.Find(typeof(T), path) is { } build)
+            {
+                var made = new Lazy<object?>(build);
+                preloads[key] = made;
+                batch.Add(made);
+            }
+        }
+
+        Task.Run(() =>
+        {
+            foreach (var made in batch)
+            {
+                try
+                {
+                    _ = made.Value;
+                }
+                catch (Exception)
+                {
+                    // The same exception is thrown again to the load that takes this resource.
+                }
+            }
+        });
+    }
+
+    internal T? Load<T>(string path)
+        where T : class
+    {
+        var key = (typeof(T), path);
+        if (loaded.TryGetValue(key, out var hit))
+        {
+            return hit as T;
+        }
+
+        object? value = null;
+        if (preloads.Remove(key, out var made))
+        {
+            value = made.Value;
+        }
+        else if (ResourceCatalog.Find(typeof(T), path) is { } build)
+        {
+            using (typeof(T) == typeof(GameObject) ? scene.TemplateScope() : null)
+            {
+                value = build();
+            }
+        }
+
+        loaded[key] = value;
+        order.Add(key);
+        return value as T;
+    }
+}

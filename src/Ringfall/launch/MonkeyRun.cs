@@ -1,0 +1,232 @@
+using System.Numerics;
+using System.Text.Json;
+using Ringfall.Core;
+using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Persistence;
+using Ringfall.Engine.Randomness;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Launch;
+
+/// <summary>
+/// Plays the whole game as a careless player would, through the headless host's input: presses on
+/// whatever can be pressed (often twice or three times running), taps anywhere, drags, keys and idles,
+/// every choice drawn from the run's seeded generator. Prints one JSON line of what it did and found;
+/// exits non-zero on an exception or a broken rule, naming the first with the last actions.
+/// </summary>
+public sealed class MonkeyRun
+{
+    public const int DefaultSeconds = 60;
+    private const int ActionsKept = 20;
+    private static readonly Key[] Keys = [Key.Escape, Key.Left, Key.Right, Key.Space];
+
+    private readonly HeadlessHost host;
+    private readonly MonkeyChecks checks = new();
+    private readonly List<(Selectable Control, Vector2 Pixel)> targets = [];
+    private readonly Queue<string> recent = new();
+    private readonly int frames;
+    private string? firstFailure;
+    private string[] failureActions = [];
+    private int reportedErrors;
+    private int presses;
+    private int drags;
+    private int runs;
+    private bool pressable = true;
+
+    private MonkeyRun(HeadlessHost host, int seconds)
+    {
+        this.host = host;
+        host.FailOnErrors = false;
+        frames = (int)Math.Ceiling(seconds / host.FrameTime);
+    }
+
+    public static int Run(GameOptions options)
+    {
+        var world = DataSetup.Open(options);
+        MonkeyChecks? watching = null;
+        var store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), () => watching?.ProfileSaved());
+        var monkey = new MonkeyRun(new HeadlessHost(world with { Store = store }), options.Seconds ?? DefaultSeconds);
+        watching = monkey.checks;
+        DataSetup.LoadSettings(options);
+        GameScene.Build(options);
+        EventManage.Manage.AddEventListener(EventKey.PlayFreeFallEnd, _ => monkey.runs++);
+        monkey.Play();
+        return monkey.Report();
+    }
+
+    private static RandomSource Random => Engine.World.Current.Random;
+
+    private void Play()
+    {
+        while (host.FramesRun < frames)
+        {
+            Act();
+            Step(Random.Range(1, 10));
+        }
+
+        host.World.NotifyQuit();
+        Watch();
+    }
+
+    private void Act()
+    {
+        var roll = Random.Range(0, 100);
+        if (roll < 50)
+        {
+            PressSomething();
+        }
+        else if (roll < 65)
+        {
+            Tap(RandomPixel(), "tap");
+        }
+        else if (roll < 80)
+        {
+            Drag();
+        }
+        else if (roll < 90)
+        {
+            var key = Keys[Random.Range(0, Keys.Length)];
+            Note($"key {key}");
+            host.KeyDown(key);
+            host.KeyUp(key);
+        }
+        else
+        {
+            var idle = Random.Range(1, 180);
+            Note($"idle {idle} frames");
+            Step(idle);
+        }
+    }
+
+    private void PressSomething()
+    {
+        MonkeyTargets.Collect(targets);
+        if (targets.Count == 0)
+        {
+            Tap(RandomPixel(), "tap (nothing to press)");
+            return;
+        }
+
+        var (control, pixel) = targets[Random.Range(0, targets.Count)];
+        var name = control.GameObject.Name;
+        var times = Random.Range(0, 4) == 0 ? Random.Range(2, 4) : 1;
+        for (var i = 0; i < times; i++)
+        {
+            Tap(pixel, $"press {name}");
+            presses++;
+            Step(Random.Range(0, 3));
+        }
+    }
+
+    private void Tap(Vector2 pixel, string what)
+    {
+        Note($"{what} at {pixel.X:F0},{pixel.Y:F0}");
+        host.PointerDown(pixel);
+        host.PointerUp(pixel);
+    }
+
+    private void Drag()
+    {
+        var from = RandomPixel();
+        var to = RandomPixel();
+        var steps = Random.Range(3, 25);
+        Note($"drag {from.X:F0},{from.Y:F0} to {to.X:F0},{to.Y:F0} over {steps} frames");
+        drags++;
+        host.PointerDown(from);
+        for (var i = 1; i <= steps && host.FramesRun < frames; i++)
+        {
+            Step(1);
+            host.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+        }
+
+        host.PointerUp(to);
+    }
+
+    private Vector2 RandomPixel()
+    {
+        var size = UiScreen.Current.PixelSize;
+        return new Vector2(Random.Range(0f, size.X), Random.Range(0f, size.Y));
+    }
+
+    private void Step(int count)
+    {
+        for (var i = 0; i < count && host.FramesRun < frames; i++)
+        {
+            host.Step();
+            Watch();
+        }
+    }
+
+    private void Watch()
+    {
+        // Looking for what can be pressed walks the whole canvas: twice a second is enough, the last answer holds between.
+        if (host.FramesRun % 30 == 0)
+        {
+            MonkeyTargets.Collect(targets);
+            pressable = targets.Count > 0;
+            checks.CheckCounters();
+        }
+
+        checks.AfterFrame(host.FramesRun * host.FrameTime, pressable);
+        var errors = host.World.Errors;
+        for (; reportedErrors < errors.Count; reportedErrors++)
+        {
+            var (source, error) = errors[reportedErrors];
+            Fail($"exception in {source?.GetType().Name ?? "the frame"}: {error.GetType().Name}: {error.Message}");
+        }
+
+        if (checks.Violations.Count > 0)
+        {
+            Fail(checks.Violations[0]);
+        }
+    }
+
+    private void Fail(string what)
+    {
+        if (firstFailure != null)
+        {
+            return;
+        }
+
+        firstFailure = $"{what} (frame {host.FramesRun})";
+        failureActions = [.. recent];
+    }
+
+    private void Note(string action)
+    {
+        recent.Enqueue($"frame {host.FramesRun}: {action}");
+        if (recent.Count > ActionsKept)
+        {
+            recent.Dequeue();
+        }
+    }
+
+    private int Report()
+    {
+        var exceptions = host.World.Errors.Count;
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            presses,
+            drags,
+            runs,
+            exceptions,
+            violations = checks.Violations.Count,
+            windows = checks.Windows,
+            frames = host.FramesRun,
+        }));
+        if (firstFailure == null)
+        {
+            return 0;
+        }
+
+        Console.Error.WriteLine($"monkey: {firstFailure}");
+        Console.Error.WriteLine($"monkey: the last {failureActions.Length} actions:");
+        foreach (var action in failureActions)
+        {
+            Console.Error.WriteLine($"  {action}");
+        }
+
+        return 1;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Resources;
+
+namespace Ringfall.Engine.Tests.Resources;
+
+/// <summary>Resources made ahead on a worker thread come out of a load as if the load had made them.</summary>
+[Collection("World")]
+public sealed class PreloadTests
+{
+    private static readonly string[] Paths = [.. Pieces.Numbers.Select(n => "Art/" + n)];
+    private static readonly ConcurrentDictionary<string, int> Made = new();
+    private readonly ResourceCache resources;
+
+    public PreloadTests()
+    {
+        resources = new HeadlessHost().World.Resources;
+        ResourceCatalog.Register(typeof(PreloadTests).Assembly);
+        Made.Clear();
+    }
+
+    [Fact]
+    public void EachPreloadedResourceIsMadeOnceWhoeverGetsToItFirst()
+    {
+        resources.Preload<Piece>(Paths);
+
+        foreach (var path in Paths.Reverse().Where(p => !p.EndsWith("/13", StringComparison.Ordinal)))
+        {
+            Assert.Equal(path, resources.Load<Piece>(path)!.Path);
+            Assert.Same(resources.Load<Piece>(path), resources.Load<Piece>(path));
+        }
+
+        Assert.All(Paths.Where(p => !p.EndsWith("/13", StringComparison.Ordinal)), p => Assert.Equal(1, Made[p]));
+    }
+
+    [Fact]
+    public void AFailureOfTheWorkerReachesTheLoadAndOtherPathsAreMadeByTheLoad()
+    {
+        resources.Preload<Piece>(Paths);
+
+        var failure = Assert.Throws<InvalidDataException>(() => resources.Load<Piece>("Art/13"));
+        Assert.Equal("Art/13", failure.Message);
+        Assert.Equal("Art/other", resources.Load<Piece>("Art/other")!.Path);
+    }
+
+    public sealed record Piece(string Path);
+
+    public static class Pieces
+    {
+        public static IEnumerable<string> Numbers => Enumerable.Range(0, 40).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        [Resource("Art/{name}", Keys = nameof(Numbers))]
+        public static Piece Make(string name)
+        {
+            var path = "Art/" + name;
+            Made.AddOrUpdate(path, 1, (_, n) => n + 1);
+            return name == "13" ? throw new InvalidDataException(path) : new Piece(path);
+        }
+    }
+}
