@@ -81,8 +81,6 @@ public sealed class ShopItem : Component
 
     public bool IsOwned => curdata?.isget == 1;
 
-    public int WatchedVideos => watchvediotimes;
-
     /// <summary>The sprite path of a good's picture, by its type; empty for a type the store does not sell.</summary>
     public static string IconName(ShopData data)
     {
