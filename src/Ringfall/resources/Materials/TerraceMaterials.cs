@@ -16,7 +16,7 @@ public static class TerraceMaterials
 {
     public const string Folder = "Materials/";
 
-    private static readonly string[] SecurityColors = ["F4F1FF", "8FEAFF", "8CF59E", "FFB0E0", "6CF4DC", "A8C8FF", "C6FF5C"];
+    private static readonly string[] SecurityColors = ["F4F1FF", "8FEAFF", "8CF59E", "FFB0E0", "6CF4DC", "A0CCFF", "C6FF5C"];
     private static readonly string[] ObstacleColors = ["E5283C", "E8263C", "EE2A3A", "D42038", "EC283A", "D42038", "FF2D55"];
 
     /// <summary>Every material's name: a safe and a deadly one per colour scheme, then the four special ones.</summary>
