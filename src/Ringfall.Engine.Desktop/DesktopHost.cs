@@ -26,6 +26,7 @@ public sealed class DesktopHost : IDisposable
     private bool focused = true;
     private bool disposed;
     private bool closeRequested;
+    private FrameTimes? bench;
 
     /// <summary>Opens the window and starts a fresh world; build the scene after this.</summary>
     public DesktopHost(DesktopSettings settings, WorldOptions? options = null)
@@ -82,7 +83,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs frames until the window closes or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
-        var bench = settings.BenchFrames is { } benchFrames ? new FrameTimes(benchFrames) : null;
+        bench = settings.BenchFrames is { } benchFrames ? new FrameTimes(benchFrames) : null;
         var limit = settings.FrameLimit;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -94,7 +95,7 @@ public sealed class DesktopHost : IDisposable
             var delta = settings.Scripted ? ScriptedFrameTime : now - last;
             last = now;
             RunFrame(delta, FramesRun + 1 == limit ? settings.ScreenshotPath : null);
-            bench?.AfterFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bench?.AfterFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.DrawCalls, renderer.Triangles);
         }
 
         World.NotifyQuit();
@@ -145,7 +146,13 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.BeginDrawing();
-        renderer.DrawTextures(World, passes);
+        var texturesStart = Stopwatch.GetTimestamp();
+        if (renderer.DrawTextures(World, passes) && bench != null)
+        {
+            GpuFinish.Wait();
+            bench.AfterTextures(Stopwatch.GetElapsedTime(texturesStart).TotalMilliseconds);
+        }
+
         multisample?.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(World, Viewport, passes);

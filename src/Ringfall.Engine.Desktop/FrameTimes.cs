@@ -10,14 +10,18 @@ namespace Ringfall.Engine.Desktop;
 internal sealed class FrameTimes
 {
     private readonly double[] milliseconds;
+    private readonly List<double> textures;
     private int count;
     private long allocatedAtHalf;
     private long allocatedAtEnd;
     private long firstFrameEndedUnixMs;
+    private long drawCalls;
+    private long triangles;
 
     public FrameTimes(int frames)
     {
         milliseconds = new double[frames];
+        textures = new List<double>(frames);
     }
 
     public int Capacity => milliseconds.Length;
@@ -35,10 +39,12 @@ internal sealed class FrameTimes
         }
     }
 
-    /// <summary>Called after each frame ends, with its duration.</summary>
-    public void AfterFrame(double ms)
+    /// <summary>Called after each frame ends, with its duration and the meshes and triangles it drew.</summary>
+    public void AfterFrame(double ms, int meshDraws, int meshTriangles)
     {
         milliseconds[count++] = ms;
+        drawCalls += meshDraws;
+        triangles += meshTriangles;
         if (count == 1)
         {
             firstFrameEndedUnixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
@@ -50,9 +56,16 @@ internal sealed class FrameTimes
         }
     }
 
-    public double Percentile(double p)
+    /// <summary>Called when a frame's render-texture cameras have drawn (and the GPU has finished them), with how long it took.</summary>
+    public void AfterTextures(double ms) => textures.Add(ms);
+
+    public double Percentile(double p) => Percentile(milliseconds[..count], p);
+
+    /// <summary>The median of the render-texture passes, 0 when no camera drew into a texture.</summary>
+    public double TexturesMedian => Percentile([.. textures], 50);
+
+    private static double Percentile(double[] sorted, double p)
     {
-        var sorted = milliseconds[..count];
         Array.Sort(sorted);
         if (sorted.Length == 0)
         {
@@ -65,8 +78,14 @@ internal sealed class FrameTimes
 
     public double AllocatedBytesPerFrame => (allocatedAtEnd - allocatedAtHalf) / (double)SteadyFrames;
 
-    /// <summary>One JSON line: p50, p95, p99 and the worst frame in milliseconds, managed bytes per frame, when the first frame ended.</summary>
+    /// <summary>Mesh draw calls and triangles of an average frame.</summary>
+    public (double DrawCalls, double Triangles) MeanDraws => count == 0 ? (0, 0) : (drawCalls / (double)count, triangles / (double)count);
+
+    /// <summary>
+    /// One JSON line: p50, p95, p99 and the worst frame in milliseconds, managed bytes per frame, mesh
+    /// draw calls and triangles of an average frame, the median render-texture pass, when the first frame ended.
+    /// </summary>
     public string ToJson() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs}}}");
+        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"drawCalls\":{MeanDraws.DrawCalls:0.#},\"triangles\":{MeanDraws.Triangles:0},\"texturesP50\":{TexturesMedian:0.###},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs}}}");
 }

@@ -28,16 +28,29 @@ internal sealed class SceneRenderer : IDisposable
 
     public int UploadedMeshes => meshes.Count;
 
-    /// <summary>Starts a frame: every camera with a render texture draws into it, before anything is drawn to the window.</summary>
-    public void DrawTextures(World world, DrawPassList passes)
+    /// <summary>Mesh draw calls of the frame so far.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles those draw calls sent.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>
+    /// Starts a frame: every camera with a render texture draws into it, before anything is drawn to
+    /// the window. Answers whether any did.
+    /// </summary>
+    public bool DrawTextures(World world, DrawPassList passes)
     {
         frame++;
+        DrawCalls = 0;
+        Triangles = 0;
         var registry = RenderRegistry.Current;
         var cameras = registry.Cameras;
+        var drew = false;
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].TargetTexture is { } texture)
             {
+                drew = true;
                 Raylib.BeginTextureMode(RenderTargets.Get(texture));
                 DrawCamera(world, registry, cameras[i], new Viewport(0, 0, texture.Width, texture.Height), passes, texture.Height, 1f, 1f);
                 Raylib.EndTextureMode();
@@ -45,6 +58,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         registry.DrawingCamera = null;
+        return drew;
     }
 
     /// <summary>Draws the main camera into <paramref name="viewport"/> of the window.</summary>
@@ -202,6 +216,8 @@ internal sealed class SceneRenderer : IDisposable
             albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;
             shader.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
             Raylib.DrawMesh(meshes.Get(item.Renderer.Mesh!, frame), material, CameraMatrices.Model(item.World));
+            DrawCalls++;
+            Triangles += item.Renderer.Mesh!.TriangleCount;
         }
 
         for (var i = 0; i < count; i++)

@@ -1,10 +1,15 @@
 namespace Ringfall.Engine.Logging;
 
-/// <summary>Writes timestamped lines to a text writer (stderr or the log file).</summary>
-public sealed class StreamLogSink(TextWriter writer) : ILogSink, IDisposable
+/// <summary>Writes timestamped lines of at least <paramref name="least"/> to a text writer (stderr or the log file).</summary>
+public sealed class StreamLogSink(TextWriter writer, LogLevel least = LogLevel.Info) : ILogSink, IDisposable
 {
     public void Write(LogLevel level, string message)
     {
+        if (level < least)
+        {
+            return;
+        }
+
         writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Tag(level)}] {message}");
         writer.Flush();
     }

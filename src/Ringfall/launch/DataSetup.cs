@@ -23,7 +23,8 @@ public static class DataSetup
     public static WorldOptions Open(GameOptions options)
     {
         Log.Forced = options.Verbose;
-        Log.AddSink(new StreamLogSink(Console.Error));
+        // The terminal shows what went wrong; the log file, and --verbose, keep the rest too.
+        Log.AddSink(new StreamLogSink(Console.Error, options.Verbose ? LogLevel.Info : LogLevel.Warning));
         if (!KeepsData(options))
         {
             return new WorldOptions { Seed = options.Seed };

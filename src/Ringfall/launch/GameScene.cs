@@ -57,9 +57,14 @@ public static class GameScene
             manage.KeepsChosenLanguage = false;
         }
 
+        // The built-in player has no use for the keys, and its run must not stop when the window loses focus.
         if (options.Autoplay)
         {
             AutoplaySession.Add(options);
+        }
+        else
+        {
+            manage.GameObject.AddComponent<DesktopKeys>();
         }
     }
 
@@ -84,7 +89,6 @@ public static class GameScene
         var go = new GameObject(GameManageName);
         go.AddComponent<LanguageSwitch>();
         go.AddComponent<ShowFPS>();
-        go.AddComponent<DesktopKeys>();
         var manage = go.AddComponent<TQ_GameManage>();
         manage.ballManage = GameObject.Find(Ball.Path)?.GetComponent<TQ_BallManage>();
         manage.cameraManage = Camera.Main?.GetComponent<TQ_CameraManage>();

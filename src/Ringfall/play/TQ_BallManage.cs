@@ -21,6 +21,20 @@ namespace Ringfall.Play;
 /// </summary>
 public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
+    public const string BaofaPath = "baofa";
+    public const string HudunPath = "hudun";
+    public const string ShieldPath = "shield";
+    public const string HuojianPath = "huojian";
+    public const string DoublePath = "double";
+    public const string BallsPath = "balls";
+    public const string BrokenPath = "broken";
+    public const string ShatterPath = "shatter";
+    public const string ThumpPath = "thump";
+    public const string QuanPath = "quan";
+
+    /// <summary>Every part the ball looks up in its template.</summary>
+    public static readonly string[] ChildPaths = [BaofaPath, HudunPath, ShieldPath, HuojianPath, DoublePath, BallsPath, BrokenPath, ShatterPath, ThumpPath, QuanPath];
+
     public const float Gravity = -12f;
     public const float BounceSpeed = 6.5f;
     public const float FallCap = -8f;
@@ -101,16 +115,16 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
     {
         rb = GetComponent<Rigidbody>()!;
         anim = GetComponent<Animation>();
-        baofaParticle = Child("baofa").GetComponent<ParticleSystem>();
-        superParticle = Child("hudun");
-        shieldParticle = Child("shield");
-        huojianParticle = Child("huojian");
-        doubleParticle = Child("double");
-        ballParent = Child("balls").Transform;
-        broken = Child("broken");
-        shatter = Child("shatter");
-        thump = Child("thump");
-        effquan = Child("quan");
+        baofaParticle = this.Child(BaofaPath).GetComponent<ParticleSystem>();
+        superParticle = this.Child(HudunPath);
+        shieldParticle = this.Child(ShieldPath);
+        huojianParticle = this.Child(HuojianPath);
+        doubleParticle = this.Child(DoublePath);
+        ballParent = this.Child(BallsPath).Transform;
+        broken = this.Child(BrokenPath);
+        shatter = this.Child(ShatterPath);
+        thump = this.Child(ThumpPath);
+        effquan = this.Child(QuanPath);
         var events = Events;
         events.AddEventListener(EventKey.PlayChangeSkin, setBallSkin);
         events.AddEventListener(EventKey.PlayChangeTrailing, setBallTrailing);
@@ -267,5 +281,4 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
         Events.InvokeEvent(EventKey.PlayFreeFallEnd, null);
     }
 
-    private GameObject Child(string name) => Transform.Find(name)!.GameObject;
 }

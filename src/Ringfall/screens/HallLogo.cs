@@ -1,3 +1,4 @@
+using Ringfall.Core;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Rendering.Sprites;
 using Ringfall.Engine.Resources;
@@ -21,7 +22,7 @@ public static class HallLogo
         logo.Sprite = Assets.Load<Sprite>(HallLogoSprite.Prefix + code);
         logo.Enabled = logo.Sprite != null;
         logo.SetNativeSize();
-        var subtitle = logo.Transform.Find(SubtitleChild)!.GameObject.GetComponent<Label>()!;
+        var subtitle = logo.Child<Label>(SubtitleChild);
         subtitle.Language = code;
         subtitle.Text = Localizer.Current.Terms.TryGet(SubtitleTerm, code, out var text) ? text : string.Empty;
     }

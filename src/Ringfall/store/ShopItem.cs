@@ -31,6 +31,7 @@ public sealed class ShopItem : Component
     public const string RandomMaskPath = "ItemBg/RandomMask";
     public const string InUsePath = "ItemBg/InUse";
 
+    public const string SkinIconPrefix = "Ball/Sprite/TQ_Ball_";
     public const string GemIcon = "Store/TQ_Icon1";
     public const string VideoIcon = "Store/TQ_Icon2";
     public const string LoginTerm = "Store_Adtip";
@@ -80,15 +81,13 @@ public sealed class ShopItem : Component
 
     public bool IsOwned => curdata?.isget == 1;
 
-    public int WatchedVideos => watchvediotimes;
-
     /// <summary>The sprite path of a good's picture, by its type; empty for a type the store does not sell.</summary>
     public static string IconName(ShopData data)
     {
         var id = data.resource.ToString(CultureInfo.InvariantCulture);
         return data.type switch
         {
-            StoreTab.SkinType => "Ball/Sprite/TQ_Ball_" + id,
+            StoreTab.SkinType => SkinIconPrefix + id,
             StoreTab.TrailType => "Ball/TrailSprite/TQ_TW" + id,
             StoreTab.ImprintType => "Ball/Imprint/TQ_Imprint_" + id,
             _ => string.Empty,

@@ -7,6 +7,8 @@ using Ringfall.Engine;
 using Ringfall.Engine.Animations;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
@@ -33,6 +35,8 @@ public sealed class TQ_StoreUI : GameWindow
     public const string TabsPath = "TgGroup";
     public const string LeftPath = "BtnCtrl/Left";
     public const string RightPath = "BtnCtrl/Right";
+    public const string PreviewPath = "Preview/View";
+    public const string StillPath = "Preview/Still";
     public const string OpenClip = "Store";
     public const string TipClip = "Failedtips";
     public const string FirstViewKey = "fastoreview";
@@ -47,7 +51,7 @@ public sealed class TQ_StoreUI : GameWindow
     public static readonly string[] ChildPaths =
     [
         BackPath, ShelfPath, TipPath, MaskPath, RandomPath, ContentPath, ContentPath + "/0", TabsPath, LeftPath, RightPath,
-        TabsPath + "/0", TabsPath + "/1", TabsPath + "/2",
+        TabsPath + "/0", TabsPath + "/1", TabsPath + "/2", PreviewPath, StillPath,
     ];
 
     private readonly Dictionary<int, List<ShopData>> shopdic = [];
@@ -62,6 +66,8 @@ public sealed class TQ_StoreUI : GameWindow
     private int changenum;
     private Toggle[] tgall = [];
     private Action? Returncallback;
+    private RawImage previewView = null!;
+    private Engine.UI.Image still = null!;
 
     public override string? EscapePath => BackPath;
 
@@ -105,6 +111,8 @@ public sealed class TQ_StoreUI : GameWindow
         mask = this.Child(MaskPath);
         this.Child<Button>(RandomPath).OnClick.AddListener(Callback_RandomShopitem);
         pagecontent = this.Child(ContentPath).Transform;
+        previewView = this.Child<RawImage>(PreviewPath);
+        still = this.Child<Engine.UI.Image>(StillPath);
         pageitem = pagecontent.GetChild(0).GameObject;
         pageitem.AddComponent<PageItem>();
         this.Child<Button>(LeftPath).OnClick.AddListener(Callback_Leftbtn);
@@ -157,6 +165,7 @@ public sealed class TQ_StoreUI : GameWindow
         TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
         GameObject.SetActive(true);
         watchfailedtxt.GameObject.SetActive(false);
+        ShowPreview();
         anim.Play(OpenClip);
         tgall[Math.Clamp(storetype, 0, tgall.Length - 1)].IsOn = true;
         OnValueChange(storetype);
@@ -298,6 +307,23 @@ public sealed class TQ_StoreUI : GameWindow
         else if (TQ_GameManage.Interface?.CurrentGameState == GameState.InHall)
         {
             events.InvokeEvent(EventKey.ReturnToTheHall, null);
+        }
+    }
+
+    // Opened without the preview stage (from the achievements), the window shows the worn ball still.
+    private void ShowPreview()
+    {
+        var live = false;
+        foreach (var camera in RenderRegistry.Current.Cameras)
+        {
+            live |= camera.TargetTexture != null && camera.TargetTexture == previewView.Texture;
+        }
+
+        previewView.GameObject.SetActive(live);
+        still.GameObject.SetActive(!live);
+        if (!live)
+        {
+            still.Sprite = Assets.Load<Sprite>(ShopItem.SkinIconPrefix + Numbers.Text(TQ_User.Mange._useSkin));
         }
     }
 

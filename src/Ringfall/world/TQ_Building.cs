@@ -21,6 +21,9 @@ public sealed class TQ_Building : Component
     public const string ColliderChild = "Collider";
     public const string GoalChild = "Goal";
     public const string PoleChild = "Pole";
+
+    /// <summary>Every part a floor looks up in its template.</summary>
+    public static readonly string[] ChildPaths = [AnnulusChild, SkillpointChild, ColliderChild, GoalChild, PoleChild];
     public const string PassTag = "PassCollider";
     public const string TemplatePath = "Building/TQ_Building";
 
@@ -46,13 +49,13 @@ public sealed class TQ_Building : Component
     private int _iscanchangetype;
 
     /// <summary>The ring; every segment of the floor is its child.</summary>
-    public GameObject annulus => _annulus ??= Transform.Find(AnnulusChild)!.GameObject;
+    public GameObject annulus => _annulus ??= this.Child(AnnulusChild);
 
     /// <summary>Holder of the floor's skill blocks.</summary>
-    public GameObject skillpoint => _skillpoint ??= Transform.Find(SkillpointChild)!.GameObject;
+    public GameObject skillpoint => _skillpoint ??= this.Child(SkillpointChild);
 
     /// <summary>The pass trigger under the ring, tagged "PassCollider".</summary>
-    public BoxCollider boxCollider => _boxCollider ??= Transform.Find(ColliderChild)!.GameObject.GetComponent<BoxCollider>()!;
+    public BoxCollider boxCollider => _boxCollider ??= this.Child<BoxCollider>(ColliderChild);
 
     /// <summary>The last floor of a level.</summary>
     public bool EndLevel => _endLevel;
@@ -63,9 +66,9 @@ public sealed class TQ_Building : Component
     /// <summary>The segments still attached, oldest first.</summary>
     public IReadOnlyCollection<TQ_Terrace> Terraces => terraceQue;
 
-    private GameObject Goal => goal ??= Transform.Find(GoalChild)!.GameObject;
+    private GameObject Goal => goal ??= this.Child(GoalChild);
 
-    private GameObject Pole => pole ??= Transform.Find(PoleChild)!.GameObject;
+    private GameObject Pole => pole ??= this.Child(PoleChild);
 
     /// <summary>
     /// Lays the floor out from <paramref name="cpData"/> as floor number <paramref name="level"/>.

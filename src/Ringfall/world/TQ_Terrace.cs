@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ringfall.Core;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Rendering;
@@ -20,6 +21,9 @@ public sealed class TQ_Terrace : Component
     public const string ChangeModelChild = "model1";
     public const string ColliderChild = "meshCollider";
     public const string TerraceTag = "Terrace";
+
+    /// <summary>Every part a piece looks up in its template (the deadly overlay only special pieces have).</summary>
+    public static readonly string[] ChildPaths = [ModelChild, ColliderChild];
 
     /// <summary>A falling piece nearer the camera than this fades out (over the next stretch) rather than cover the picture and its score.</summary>
     public const float FadeNear = 1.6f;
@@ -55,7 +59,7 @@ public sealed class TQ_Terrace : Component
     public Action? dropDownCallBack;
 
     /// <summary>The renderer of "model".</summary>
-    public MeshRenderer meshRenderer => _meshRenderer ??= Transform.Find(ModelChild)!.GameObject.GetComponent<MeshRenderer>()!;
+    public MeshRenderer meshRenderer => _meshRenderer ??= this.Child<MeshRenderer>(ModelChild);
 
     /// <summary>The overlay renderer of "model1", or null for pieces that have none.</summary>
     public MeshRenderer? meshRenderChange
@@ -73,7 +77,7 @@ public sealed class TQ_Terrace : Component
     }
 
     /// <summary>The solid shape of "meshCollider", tagged "Terrace".</summary>
-    public SectorCollider meshCollider => _meshCollider ??= Transform.Find(ColliderChild)!.GameObject.GetComponent<SectorCollider>()!;
+    public SectorCollider meshCollider => _meshCollider ??= this.Child<SectorCollider>(ColliderChild);
 
     /// <summary>The type given at initialisation; also the pool key.</summary>
     public TerraceType terraceType => _terraceType;

@@ -10,7 +10,6 @@ using Ringfall.Store;
 using Ringfall.Tests.Support;
 using Xunit.Abstractions;
 using static Ringfall.Tests.Support.Picture;
-using StoreTemplate = Ringfall.Resources.GameWindow.TQ_StoreUI;
 
 namespace Ringfall.Tests.Desktop;
 
@@ -42,7 +41,7 @@ public sealed class StorePreviewWindowTests(ITestOutputHelper output) : IDisposa
             GameScene.Build(GameOptions.Parse(["--open", "TQ_StoreUI"]));
             host.Step(Frames);
             var store = GameObject.Find("MainCanvas")!.GetComponentInChildren<TQ_StoreUI>()!;
-            var view = store.Transform.Find(StoreTemplate.PreviewPath)!.GetComponent<RectTransform>()!;
+            var view = store.Transform.Find(TQ_StoreUI.PreviewPath)!.GetComponent<RectTransform>()!;
             var screen = UiScreen.Current;
             screen.PixelSize = new Vector2(image.Width, image.Height);
             var rect = view.CanvasRect;

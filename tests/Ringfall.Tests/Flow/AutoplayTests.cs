@@ -23,12 +23,14 @@ public sealed class AutoplayTests
     }
 
     [Fact]
-    public void TheCommandLineRunReportsAPromotionWithoutTouchingAnyStore()
+    public void TheCommandLineRunReportsAPromotionWithoutTouchingAnyStoreAndGoesOnWithoutTheFocus()
     {
         var options = GameOptions.Parse(["--headless", "--autoplay", "--mode", "level", "--level", "1"]);
         var host = new Engine.Hosting.HeadlessHost(DataSetup.Open(options));
         var session = HeadlessRun.StartAutoplay(options);
-        host.RunUntil(() => session.Finished, 60 * 60 * 3, "the level run");
+        host.RunFor(3);
+        host.World.NotifyFocus(false);
+        host.RunUntil(() => session.Finished, 60 * 60 * 3, "the level run, on without the focus");
 
         Assert.Equal(AutoplaySession.Promoted, session.Outcome);
         Assert.Equal(1, session.Level);

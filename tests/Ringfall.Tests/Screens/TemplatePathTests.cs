@@ -7,6 +7,7 @@ using Ringfall.Resources.Store;
 using Ringfall.Screens;
 using Ringfall.Store;
 using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Screens;
 
@@ -40,6 +41,10 @@ public sealed class TemplatePathTests : IDisposable
         { TQ_Hall.Path, TQ_HallUIManage.HallUIPath, TQ_HallUI.ChildPaths },
         { "Battle/TQ_BattleUI", string.Empty, TQ_BattleUIManage.ChildPaths },
         { TQ_GemManage.TemplatePath, string.Empty, TQ_GemManage.ChildPaths },
+        { "Building/TQ_Building", string.Empty, TQ_Building.ChildPaths },
+        { "GameWorld/All/Ball", string.Empty, TQ_BallManage.ChildPaths },
+        { "Terrace/TQ_Security_0", string.Empty, TQ_Terrace.ChildPaths },
+        { "Terrace/TQ_Special_3", string.Empty, [TQ_Terrace.ChangeModelChild, .. TQ_Terrace.ChildPaths] },
     };
 
     [Theory]

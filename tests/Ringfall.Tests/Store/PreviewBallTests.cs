@@ -22,6 +22,8 @@ public sealed class PreviewBallTests : IDisposable
 
     private GameObject? Stage => stage.World.Game.StorePreview;
 
+    private bool Shown(string path) => Tests.Screens.ScreenWorld.Shown(stage.Store, path);
+
     private TQ_StoreBallManager Ball => Stage!.GetComponentInChildren<TQ_StoreBallManager>()!;
 
     [Fact]
@@ -35,6 +37,7 @@ public sealed class PreviewBallTests : IDisposable
         var first = Stage;
         stage.World.Game.UpdataStoreState(0);
         Assert.False(first!.ActiveSelf);
+        Assert.DoesNotContain(RenderRegistry.Current.Cameras, c => c.TargetTexture != null);
         stage.World.Game.UpdataStoreState(1);
 
         Assert.Same(first, Stage);
@@ -110,6 +113,20 @@ public sealed class PreviewBallTests : IDisposable
     }
 
     [Fact]
+    public void OpenedWithoutThePreviewTheStoreShowsTheWornBallStill()
+    {
+        stage.User._useSkin = 3009;
+        stage.Open(StoreTab.Skins);
+        Assert.False(Shown(TQ_StoreUI.PreviewPath));
+        Assert.Equal("Ball/Sprite/TQ_Ball_3009", stage.Store.Transform.Find(TQ_StoreUI.StillPath)!.GetComponent<Engine.UI.Image>()!.Sprite!.Name);
+
+        stage.World.Game.UpdataStoreState(1);
+        stage.Open(StoreTab.Skins);
+        Assert.True(Shown(TQ_StoreUI.PreviewPath));
+        Assert.False(Shown(TQ_StoreUI.StillPath));
+    }
+
+    [Fact]
     public void OnlyThePreviewCameraSeesTheStageAndTheStoreShowsItsPicture()
     {
         stage.World.Game.UpdataStoreState(1);
@@ -119,7 +136,7 @@ public sealed class PreviewBallTests : IDisposable
 
         Assert.NotEmpty(models);
         Assert.All(models, r => Assert.True(camera.Draws(r.GameObject) && !main.Draws(r.GameObject), r.Name));
-        Assert.Same(camera.TargetTexture, stage.Store.Transform.Find(Resources.GameWindow.TQ_StoreUI.PreviewPath)!.GetComponent<RawImage>()!.Texture);
+        Assert.Same(camera.TargetTexture, stage.Store.Transform.Find(TQ_StoreUI.PreviewPath)!.GetComponent<RawImage>()!.Texture);
         Assert.NotSame(camera, RenderRegistry.Current.MainCamera);
     }
 }

@@ -18,7 +18,6 @@ namespace Ringfall.Resources.GameWindow;
 public sealed class TQ_StoreUI
 {
     public const string Path = "GameWindow/TQ_StoreUI";
-    public const string PreviewPath = "Preview/View";
 
     private static readonly Color Backdrop = new(0.9f, 0.91f, 0.99f);
     private static readonly string[] TabTerms = ["Store_Trail", "Store_Skin", "Store_Imprint"];
@@ -59,6 +58,7 @@ public sealed class TQ_StoreUI
         var view = UiBuilder.Node("View", frame.Transform, new Vector2(0f, 2f), new Vector2(570f, 380f)).Add<RawImage>();
         view.Texture = Assets.Load<Engine.Rendering.RenderTexture>(StoreSprites.PreviewTexture);
         view.RaycastTarget = false;
+        Icon("Still", frame.Transform, new Vector2(0f, 8f), 260f, "UI/circle", Color.White).GameObject.SetActive(false);
 
         var arrows = UiBuilder.Node("BtnCtrl", window, new Vector2(0f, 296f), new Vector2(720f, 120f)).Transform;
         RoundButton("Left", arrows, new Vector2(-322f, 0f), 76f, Palette.Blue, "UI/arrow_left");
