@@ -7,13 +7,16 @@ namespace Ringfall.Screens;
 public sealed partial class TQ_SetingUI
 {
     /// <summary>
-    /// A short message over the settings: the question whether to restore purchases (with its
-    /// buttons), or the answer — ads removed, or nothing to restore. A press on it or a button hides it.
+    /// A short message over the settings: the question whether to restore purchases, with "no"
+    /// (which hides it) and "yes" (which gives the answer: ads removed, or nothing to restore). A
+    /// press beside the buttons hides it.
     /// </summary>
     public sealed class TipsPanel : Component
     {
         public const string TextPath = "Explain/Text";
         public const string BtnsPath = "Btns";
+        public const string YesPath = BtnsPath + "/Yes";
+        public const string NoPath = BtnsPath + "/No";
         public const string AskTerm = "Tips_1";
         public const string RestoredTerm = "Tips_3";
         public const string NothingTerm = "Tips_5";
@@ -40,10 +43,8 @@ public sealed partial class TQ_SetingUI
             tips = this.Child<LocalizedLabel>(TextPath);
             btns = this.Child(BtnsPath);
             GetComponent<Button>()?.OnClick.AddListener(Hide);
-            foreach (var button in btns.GetComponentsInChildren<Button>(true))
-            {
-                button.OnClick.AddListener(Hide);
-            }
+            this.Child<Button>(NoPath).OnClick.AddListener(Hide);
+            this.Child<Button>(YesPath).OnClick.AddListener(() => show(true));
         }
 
         private void Hide() => GameObject.SetActive(false);

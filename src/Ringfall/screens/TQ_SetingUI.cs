@@ -43,6 +43,7 @@ public sealed partial class TQ_SetingUI : GameWindow
         SoundOnPath, SoundOffPath, MaskPath, OperateTextPath, OperateAddPath, OperateMinusPath, TitlePath, SwitchPath,
         QuitPath, BackPath, LanguagePath, LanguageNamePath, RecoverPath, TipsPath, TipsPath + "/" + TipsPanel.TextPath,
         TipsPath + "/" + TipsPanel.BtnsPath,
+        TipsPath + "/" + TipsPanel.YesPath, TipsPath + "/" + TipsPanel.NoPath,
     ];
 
     private GameObject bgmOn = null!;
@@ -161,11 +162,11 @@ public sealed partial class TQ_SetingUI : GameWindow
 
     public void btnCallBack_quit() => NativeConnect.Connect.callExit(string.Empty, TQ_GameManage.Interface is { } game ? game.onQuitGame : null);
 
-    /// <summary>There is nothing to buy on the desktop: restoring says what is there, the ad-free state or nothing.</summary>
+    /// <summary>Asks whether to restore purchases; the answer is what there is: the ad-free state, or nothing (the desktop sells nothing).</summary>
     public void btnCallBack_recover()
     {
         SoundManager.Manage.playEffectById(SoundClip.Button);
-        tips.show(true);
+        tips.show(false);
     }
 
     // The language button names the language in force, in that language's own words.

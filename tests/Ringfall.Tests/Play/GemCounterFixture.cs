@@ -1,5 +1,4 @@
 using Ringfall.Core;
-using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Tests.Windows;
 using Ringfall.World;
@@ -12,10 +11,8 @@ internal sealed class GemCounterFixture : IDisposable
     public GemCounterFixture(GameState? state = null, ArenaType mode = ArenaType.StageMode)
     {
         Canvas = new GameCanvas();
-        Game = new GameObject("GameManage").AddComponent<TQ_GameManage>();
-
-        // Only its state is wanted here: switched off, the manager does not start the game.
-        Game.Enabled = false;
+        // Only its state is wanted here.
+        Game = GameCanvas.StoppedManager();
 
         // Entering a state places the counter, which makes it: a test that makes it itself names no state.
         if (state is { } entered)

@@ -22,10 +22,8 @@ internal sealed class ScreenWorld : IDisposable
     public ScreenWorld()
     {
         DataManage.Manage.initForeverTable();
-        Game = new GameObject("GameManage").AddComponent<TQ_GameManage>();
-
-        // The screens need the manager's run values and states; switched off, it does not start the game.
-        Game.Enabled = false;
+        // The screens need the manager's run values and states.
+        Game = GameCanvas.StoppedManager();
         foreach (var key in Enum.GetValues<EventKey>())
         {
             EventManage.Manage.AddEventListener(key, payload => Events.Add((key, payload)));

@@ -129,16 +129,23 @@ public sealed class SetingTests : IDisposable
     [Theory]
     [InlineData(false, "No purchases to restore")]
     [InlineData(true, "Restored: ads are removed")]
-    public void RestoringSaysWhatThereIsAndAPressPutsItAway(bool noAds, string text)
+    public void RestoringAsksFirstThenSaysWhatThereIsAndAPressPutsItAway(bool noAds, string text)
     {
         if (noAds)
         {
             world.Game.isNoAds = true;
         }
 
+        const string tipsText = TQ_SetingUI.TipsPath + "/" + TQ_SetingUI.TipsPanel.TextPath;
         var seting = Open();
         world.Press(seting, TQ_SetingUI.RecoverPath);
-        Assert.Equal(text, ScreenWorld.TextAt(seting, TQ_SetingUI.TipsPath + "/" + TQ_SetingUI.TipsPanel.TextPath));
+        Assert.Equal("Restore your purchases?", ScreenWorld.TextAt(seting, tipsText));
+        world.Press(seting, TQ_SetingUI.TipsPath + "/" + TQ_SetingUI.TipsPanel.NoPath);
+        Assert.False(ScreenWorld.Shown(seting, TQ_SetingUI.TipsPath));
+
+        world.Press(seting, TQ_SetingUI.RecoverPath);
+        world.Press(seting, TQ_SetingUI.TipsPath + "/" + TQ_SetingUI.TipsPanel.YesPath);
+        Assert.Equal(text, ScreenWorld.TextAt(seting, tipsText));
         Assert.False(ScreenWorld.Shown(seting, TQ_SetingUI.TipsPath + "/" + TQ_SetingUI.TipsPanel.BtnsPath));
 
         world.Press(seting, TQ_SetingUI.TipsPath);

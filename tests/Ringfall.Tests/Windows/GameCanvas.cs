@@ -1,3 +1,4 @@
+using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Animations;
@@ -16,9 +17,9 @@ namespace Ringfall.Tests.Windows;
 /// </summary>
 internal sealed class GameCanvas : IDisposable
 {
-    public GameCanvas(IKeyValueStore? store = null, double frameTime = 1.0 / 60.0)
+    public GameCanvas(IKeyValueStore? store = null, double frameTime = 1.0 / 60.0, int seed = 7)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 7, Store = store }, frameTime);
+        Host = new HeadlessHost(new WorldOptions { Seed = seed, Store = store }, frameTime);
         GameScene.LoadResources();
         ResourceCatalog.Register(typeof(GameCanvas).Assembly);
         Canvas = UiBuilder.Canvas("MainCanvas").GameObject;
@@ -37,6 +38,14 @@ internal sealed class GameCanvas : IDisposable
     public Transform WindowLayer => Canvas.Transform.Find("Window")!;
 
     public TQ_User User => TQ_User.Mange;
+
+    /// <summary>A game manager for the run's values and states; switched off, it does not start the game.</summary>
+    public static TQ_GameManage StoppedManager()
+    {
+        var manage = new GameObject("GameManage").AddComponent<TQ_GameManage>();
+        manage.Enabled = false;
+        return manage;
+    }
 
     public void Dispose() => Engine.World.Reset();
 }

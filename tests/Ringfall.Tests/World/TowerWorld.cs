@@ -1,11 +1,10 @@
 using Ringfall.Core;
 using Ringfall.Data;
-using Ringfall.Engine;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
-using Ringfall.Launch;
 using Ringfall.Resources;
+using Ringfall.Tests.Windows;
 using Ringfall.World;
 
 namespace Ringfall.Tests.World;
@@ -15,13 +14,12 @@ internal sealed class TowerWorld
 {
     public TowerWorld(int seed = 7)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = seed }, frameTime: 0.02);
-        GameScene.LoadResources();
+        Host = new GameCanvas(frameTime: 0.02, seed: seed).Host;
         Lifetime.Instantiate(Assets.Load<GameObject>(GameWorldRoot.Path)!);
         DataManage.Manage.initForeverTable();
 
-        // The floors read the opening height from the manager; switched off, it does not start the game.
-        new GameObject("GameManage").AddComponent<TQ_GameManage>().Enabled = false;
+        // The floors read the opening height from the manager.
+        GameCanvas.StoppedManager();
         Arena = TQ_ArenaManage.Manage;
     }
 

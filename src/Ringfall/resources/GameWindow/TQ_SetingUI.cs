@@ -109,11 +109,11 @@ public sealed class TQ_SetingUI
     {
         var tips = Backdrop(root, Screens.TQ_SetingUI.TipsPath);
         tips.GameObject.AddComponent<Button>();
-        var explain = Panel("Explain", tips.Transform, new Vector2(0f, 40f), new Vector2(560f, 260f), Color.White).Transform;
-        Term("Text", explain, Vector2.Zero, new Vector2(500f, 200f), 36f, Palette.Ink, Screens.TQ_SetingUI.TipsPanel.AskTerm);
-        var btns = UiBuilder.Node("Btns", tips.Transform, new Vector2(0f, -150f), new Vector2(560f, 100f)).Transform;
-        Captioned("No", btns, new Vector2(-140f, 0f), new Vector2(250f, 84f), Palette.SoftInk, "Public_No", 34f);
-        Captioned("Yes", btns, new Vector2(140f, 0f), new Vector2(250f, 84f), Palette.Green, "Public_Yes", 34f);
+        var explain = Panel("Explain", tips.Transform, new Vector2(0f, 10f), new Vector2(560f, 340f), Color.White).Transform;
+        Term("Text", explain, new Vector2(0f, 60f), new Vector2(500f, 180f), 36f, Palette.Ink, Screens.TQ_SetingUI.TipsPanel.AskTerm);
+        var btns = UiBuilder.Node("Btns", tips.Transform, new Vector2(0f, -90f), new Vector2(560f, 100f)).Transform;
+        Captioned("No", btns, new Vector2(-125f, 0f), new Vector2(220f, 84f), Palette.SoftInk, "Public_No", 34f);
+        Captioned("Yes", btns, new Vector2(125f, 0f), new Vector2(220f, 84f), Palette.Green, "Public_Yes", 34f);
         tips.GameObject.SetActive(false);
     }
 }
