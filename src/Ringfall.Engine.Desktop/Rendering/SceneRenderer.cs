@@ -121,13 +121,14 @@ internal sealed class SceneRenderer : IDisposable
     private static void ClearViewport(Camera camera, Viewport viewport)
     {
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor));
+        var top = camera.ClearColorTop ?? camera.ClearColor;
+        Raylib.ClearBackground(ColorConvert.ToRaylib(top));
         if (camera.ClearColorBottom is { } bottom)
         {
             // Opaque, so the software rasterizer writes the blend without reading what is under it.
             Rlgl.DisableColorBlend();
             Raylib.DrawRectangleGradientV(
-                viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(camera.ClearColor), ColorConvert.ToRaylib(bottom));
+                viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(top), ColorConvert.ToRaylib(bottom));
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
