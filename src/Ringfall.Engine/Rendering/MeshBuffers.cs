@@ -2,9 +2,16 @@ using System.Numerics;
 
 namespace Ringfall.Engine.Rendering;
 
-/// <summary>Vertex and index arrays that grow by doubling and are refilled in place, for a mesh rebuilt now and then.</summary>
+/// <summary>
+/// Vertex and index arrays that grow by doubling and are refilled in place, for a mesh rebuilt now
+/// and then. They start with room for a floor's worth of pieces, so a group that passes from floor to
+/// floor keeps them from the first on.
+/// </summary>
 public sealed class MeshBuffers
 {
+    private const int FirstVertices = 2048;
+    private const int FirstIndices = 8192;
+
     public Vector3[] Positions { get; private set; } = [];
 
     public Vector3[] Normals { get; private set; } = [];
@@ -20,7 +27,7 @@ public sealed class MeshBuffers
     {
         if (Positions.Length < vertices)
         {
-            var size = (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)vertices), Mesh.MaxVertices);
+            var size = (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertices, FirstVertices)), Mesh.MaxVertices);
             Positions = new Vector3[size];
             Normals = new Vector3[size];
             Uvs = new Vector2[size];
@@ -34,7 +41,7 @@ public sealed class MeshBuffers
 
         if (Indices.Length < indices)
         {
-            Indices = new ushort[BitOperations.RoundUpToPowerOf2((uint)indices)];
+            Indices = new ushort[BitOperations.RoundUpToPowerOf2((uint)Math.Max(indices, FirstIndices))];
         }
     }
 }
