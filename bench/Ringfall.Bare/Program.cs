@@ -16,6 +16,7 @@ public static class Program
 {
     private const int Discs = 8;
     private const int Panels = 20;
+    private const int MeshDraws = Discs + 2;
 
     public static int Main(string[] args)
     {
@@ -30,7 +31,7 @@ public static class Program
             times.BeforeFrame();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             scene.Draw(frame / 60f);
-            times.AfterFrame(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            times.AfterFrame(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds, MeshDraws, scene.Triangles);
         }
 
         Console.WriteLine(times.ToJson());
@@ -57,6 +58,8 @@ public static class Program
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             font.Texture = texture;
         }
+
+        public int Triangles => pole.TriangleCount + (Discs * disc.TriangleCount) + ball.TriangleCount;
 
         public void Draw(float time)
         {

@@ -97,7 +97,7 @@ public sealed class DesktopHost : IDisposable
             var delta = settings.Scripted ? ScriptedFrameTime : now - last;
             last = now;
             RunFrame(delta, FramesRun + 1 == limit ? settings.ScreenshotPath : null);
-            bench?.AfterFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bench?.AfterFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.DrawCalls, renderer.Triangles);
         }
 
         World.NotifyQuit();

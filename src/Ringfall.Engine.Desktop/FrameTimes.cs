@@ -15,6 +15,8 @@ internal sealed class FrameTimes
     private long allocatedAtHalf;
     private long allocatedAtEnd;
     private long firstFrameEndedUnixMs;
+    private long drawCalls;
+    private long triangles;
 
     public FrameTimes(int frames)
     {
@@ -37,10 +39,12 @@ internal sealed class FrameTimes
         }
     }
 
-    /// <summary>Called after each frame ends, with its duration.</summary>
-    public void AfterFrame(double ms)
+    /// <summary>Called after each frame ends, with its duration and the meshes and triangles it drew.</summary>
+    public void AfterFrame(double ms, int meshDraws, int meshTriangles)
     {
         milliseconds[count++] = ms;
+        drawCalls += meshDraws;
+        triangles += meshTriangles;
         if (count == 1)
         {
             firstFrameEndedUnixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
@@ -74,8 +78,14 @@ internal sealed class FrameTimes
 
     public double AllocatedBytesPerFrame => (allocatedAtEnd - allocatedAtHalf) / (double)SteadyFrames;
 
-    /// <summary>One JSON line: p50, p95, p99 and the worst frame in milliseconds, managed bytes per frame, the median render-texture pass, when the first frame ended.</summary>
+    /// <summary>Mesh draw calls and triangles of an average frame.</summary>
+    public (double DrawCalls, double Triangles) MeanDraws => count == 0 ? (0, 0) : (drawCalls / (double)count, triangles / (double)count);
+
+    /// <summary>
+    /// One JSON line: p50, p95, p99 and the worst frame in milliseconds, managed bytes per frame, mesh
+    /// draw calls and triangles of an average frame, the median render-texture pass, when the first frame ended.
+    /// </summary>
     public string ToJson() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"texturesP50\":{TexturesMedian:0.###},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs}}}");
+        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"drawCalls\":{MeanDraws.DrawCalls:0.#},\"triangles\":{MeanDraws.Triangles:0},\"texturesP50\":{TexturesMedian:0.###},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs}}}");
 }

@@ -15,6 +15,9 @@ internal sealed class LitShader : IDisposable
     private readonly int unlit;
     private readonly int fogColor;
     private readonly int fogRange;
+    // What the shader program holds now, so runs of like surfaces set nothing.
+    private Vector3 lastGlow;
+    private float lastUnlit;
 
     public LitShader()
     {
@@ -65,12 +68,35 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, fog, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, fogNearFar, ShaderUniformDataType.Vec2);
+        SetEmission(Vector3.Zero);
+        SetUnlit(0f);
     }
 
+    /// <summary>Sets a surface's glow and lighting; a value the program already holds is not sent again.</summary>
     public void SetSurface(Vector3 glow, bool isUnlit)
     {
+        if (glow != lastGlow)
+        {
+            SetEmission(glow);
+        }
+
+        var flag = isUnlit ? 1f : 0f;
+        if (flag != lastUnlit)
+        {
+            SetUnlit(flag);
+        }
+    }
+
+    private void SetEmission(Vector3 glow)
+    {
         Raylib.SetShaderValue(Shader, emission, glow, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
+        lastGlow = glow;
+    }
+
+    private void SetUnlit(float flag)
+    {
+        Raylib.SetShaderValue(Shader, unlit, flag, ShaderUniformDataType.Float);
+        lastUnlit = flag;
     }
 
     private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();

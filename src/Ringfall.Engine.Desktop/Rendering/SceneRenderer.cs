@@ -28,6 +28,12 @@ internal sealed class SceneRenderer : IDisposable
 
     public int UploadedMeshes => meshes.Count;
 
+    /// <summary>Mesh draw calls of the frame so far.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles those draw calls sent.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>
     /// Starts a frame: every camera with a render texture draws into it, before anything is drawn to
     /// the window. Answers whether any did.
@@ -35,6 +41,8 @@ internal sealed class SceneRenderer : IDisposable
     public bool DrawTextures(World world, DrawPassList passes)
     {
         frame++;
+        DrawCalls = 0;
+        Triangles = 0;
         var registry = RenderRegistry.Current;
         var cameras = registry.Cameras;
         var drew = false;
@@ -109,13 +117,14 @@ internal sealed class SceneRenderer : IDisposable
     private static void ClearViewport(Camera camera, Viewport viewport)
     {
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor));
+        var top = camera.ClearColorTop ?? camera.ClearColor;
+        Raylib.ClearBackground(ColorConvert.ToRaylib(top));
         if (camera.ClearColorBottom is { } bottom)
         {
             // Opaque, so the software rasterizer writes the blend without reading what is under it.
             Rlgl.DisableColorBlend();
             Raylib.DrawRectangleGradientV(
-                viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(camera.ClearColor), ColorConvert.ToRaylib(bottom));
+                viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(top), ColorConvert.ToRaylib(bottom));
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
@@ -207,6 +216,8 @@ internal sealed class SceneRenderer : IDisposable
             albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;
             shader.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
             Raylib.DrawMesh(meshes.Get(item.Renderer.Mesh!, frame), material, CameraMatrices.Model(item.World));
+            DrawCalls++;
+            Triangles += item.Renderer.Mesh!.TriangleCount;
         }
 
         for (var i = 0; i < count; i++)

@@ -26,6 +26,9 @@ public sealed class Camera : Component
 
     public Color ClearColor { get; set; } = new(0.12f, 0.14f, 0.2f);
 
+    /// <summary>When set, the top of the picture is cleared to this instead of <see cref="ClearColor"/>.</summary>
+    public Color? ClearColorTop { get; set; }
+
     public Color? ClearColorBottom { get; set; }
 
     /// <summary>Distance where fog toward the background colour begins; fog is off unless <see cref="FogEnd"/> is beyond it.</summary>

@@ -34,6 +34,7 @@ public sealed class TQ_BattleUIManage : Component
     public const string LevelTextPath = LevelPath + "/Text";
     public const string LevelBadgePath = LevelPath + "/Badge";
     public const string LevelNextPath = LevelPath + "/Next";
+    public const string RimSuffix = "Rim";
     public const string EnergyPath = ContentPath + "/Energy";
     public const string GuidancePath = "Main/Guidance";
     public const string ReturnPath = "Main/ReturnBack";
@@ -42,7 +43,7 @@ public sealed class TQ_BattleUIManage : Component
     /// <summary>Every part the HUD looks up in its template.</summary>
     public static readonly string[] ChildPaths =
     [
-        MainPath, ContentPath, CurrentScorePath, BestScorePath, BarPath, LevelPath, LevelTextPath, LevelBadgePath, LevelNextPath, ContentPath + "/" + NextLevelPath, EnergyPath, GuidancePath,
+        MainPath, ContentPath, CurrentScorePath, BestScorePath, BarPath, LevelPath, LevelTextPath, LevelBadgePath, LevelNextPath, LevelBadgePath + RimSuffix, LevelNextPath + RimSuffix, ContentPath + "/" + NextLevelPath, EnergyPath, GuidancePath,
         ReturnPath, SkillProgressPath,
     ];
 
@@ -102,9 +103,12 @@ public sealed class TQ_BattleUIManage : Component
             label.OutlineColor = ring;
         }
 
-        // The level badges are discs of the ring's colour under numbers of the scheme's.
-        this.Child<Image>(LevelBadgePath).Color = ring;
-        this.Child<Image>(LevelNextPath).Color = ring;
+        // The level badges are discs of the ring's colour under numbers of the scheme's, rimmed in the numbers' colour.
+        foreach (var badge in (ReadOnlySpan<string>)[LevelBadgePath, LevelNextPath])
+        {
+            this.Child<Image>(badge).Color = ring;
+            this.Child<Image>(badge + RimSuffix).Color = color;
+        }
 
         bar.Sprite = Assets.Load<Sprite>(BarSpritePrefix + user.colormatchingnum.ToString(CultureInfo.InvariantCulture));
         bar.FillAmount = 0f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Animations;
@@ -23,6 +24,7 @@ public sealed class TQ_Turntable : GameWindow
 {
     public const string ContentPath = "Centre/Content";
     public const string BtnsPath = "Btns";
+    public const string TopPrizePath = "TopPrize/Text";
     public const string OpenClip = "Open";
     public const string FirstViewKey = "faturntableview";
     public const float MaxSpeed = 8f;
@@ -114,6 +116,7 @@ public sealed class TQ_Turntable : GameWindow
             item?.show();
         }
 
+        this.Child<Label>(TopPrizePath).SetNumber(itemAry.Max(item => item?.gemNum ?? 0));
         SetDisc(0f);
         nowAngle = 0f;
         isTurnEnd = false;

@@ -5,15 +5,25 @@ using Ringfall.Engine.Scene;
 namespace Ringfall.World;
 
 /// <summary>
-/// Turns the camera's flat background colour into a sky: the colour stays at the top and deepens
-/// into a richer, slightly shifted hue at the bottom, where distant floors fade into it.
+/// Turns the camera's flat background colour into a sky: the colour's hue at the top, deepening
+/// into a richer, slightly shifted hue at the bottom, where distant floors fade into it. The sky is
+/// kept dark, so the pieces drawn over it, safe or deadly, always stand out from it.
 /// </summary>
 public sealed class SkyGradient : Component
 {
+    /// <summary>The brightest the drawn sky gets, the scheme's wash aside.</summary>
+    public const float MaxLuminance = 0.012f;
+
     private Camera? view;
 
+    /// <summary>The top of the sky drawn for a background colour.</summary>
+    public static Color Top(Color background) => background.DimmedTo(MaxLuminance);
+
+    /// <summary>The bottom of the sky drawn for a background colour.</summary>
+    public static Color Bottom(Color background) => Deepen(Top(background)).DimmedTo(MaxLuminance);
+
     /// <summary>The bottom of the sky for a background colour: more saturated, hue turned a little, dark colours lifted.</summary>
-    public static Color Deepen(Color top)
+    private static Color Deepen(Color top)
     {
         var (h, s, v) = ToHsv(top);
         var hue = (h + 0.045f) % 1f;
@@ -27,7 +37,8 @@ public sealed class SkyGradient : Component
         view ??= GetComponent<Camera>();
         if (view != null)
         {
-            view.ClearColorBottom = Deepen(view.ClearColor);
+            view.ClearColorTop = Top(view.ClearColor);
+            view.ClearColorBottom = Bottom(view.ClearColor);
         }
     }
 

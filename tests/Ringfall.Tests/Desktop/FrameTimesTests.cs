@@ -12,7 +12,7 @@ public sealed class FrameTimesTests
         for (var i = 100; i >= 1; i--)
         {
             times.BeforeFrame();
-            times.AfterFrame(i);
+            times.AfterFrame(i, i % 2 == 0 ? 10 : 20, 1000);
         }
 
         var json = JsonDocument.Parse(times.ToJson()).RootElement;
@@ -21,6 +21,8 @@ public sealed class FrameTimesTests
         Assert.Equal(99, json.GetProperty("p99").GetDouble());
         Assert.Equal(100, json.GetProperty("max").GetDouble());
         Assert.Equal(100, json.GetProperty("frames").GetInt32());
+        Assert.Equal(15, json.GetProperty("drawCalls").GetDouble());
+        Assert.Equal(1000, json.GetProperty("triangles").GetDouble());
         Assert.Equal(0, json.GetProperty("texturesP50").GetDouble());
         Assert.DoesNotContain('\n', times.ToJson());
     }
@@ -46,7 +48,7 @@ public sealed class FrameTimesTests
         {
             times.BeforeFrame();
             keep.Add(new byte[i < 2 ? 100_000 : 10_000]);
-            times.AfterFrame(1);
+            times.AfterFrame(1, 0, 0);
         }
 
         // Two steady frames of 10 000 bytes each, plus the array headers.

@@ -106,19 +106,34 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void TheSkyDeepensUnderEveryBackgroundColourAndLeavesItAsSet()
+    public void TheSkyIsDrawnDarkInTheBackgroundsHueAndLeavesTheBackgroundAsSet()
     {
         scene.Host.RunUntil(() => !cameraManage.IsChangeing, 90, "fade over");
         for (var i = 0; i < TQ_CameraManage.BackgroundColorArr.Length; i++)
         {
             cameraManage.changeBackgroundColor(i, false);
             scene.Host.Step();
-            var top = ColorUtils.GetColorByString(TQ_CameraManage.BackgroundColorArr[i]);
-            Assert.Equal(top, Camera.Main!.ClearColor);
-            var bottom = Camera.Main.ClearColorBottom!.Value;
-            Assert.Equal(SkyGradient.Deepen(top), bottom);
+            var background = ColorUtils.GetColorByString(TQ_CameraManage.BackgroundColorArr[i]);
+            Assert.Equal(background, Camera.Main!.ClearColor);
+            var (top, bottom) = (Camera.Main.ClearColorTop!.Value, Camera.Main.ClearColorBottom!.Value);
             Assert.NotEqual(top, bottom);
-            Assert.All(new[] { bottom.R, bottom.G, bottom.B }, c => Assert.InRange(c, 0f, 1f));
+            foreach (var drawn in new[] { top, bottom })
+            {
+                Assert.InRange(drawn.Luminance, 0f, SkyGradient.MaxLuminance + 1e-4f);
+                Assert.All(new[] { drawn.R, drawn.G, drawn.B }, c => Assert.InRange(c, 0f, 1f));
+            }
+
+            // A dark background is drawn as it is; a brighter one keeps its hue, only darker.
+            if (background.Luminance <= SkyGradient.MaxLuminance)
+            {
+                Assert.Equal(background, top);
+            }
+            else
+            {
+                Assert.Equal(Brightest(background), Brightest(top));
+            }
         }
     }
+
+    private static int Brightest(Engine.Color c) => c.R >= c.G && c.R >= c.B ? 0 : c.G >= c.B ? 1 : 2;
 }

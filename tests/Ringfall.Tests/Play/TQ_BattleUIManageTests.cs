@@ -55,6 +55,11 @@ public sealed class TQ_BattleUIManageTests : IDisposable
         Assert.True(score.OutlineWidth > 0f);
         Assert.True(MathF.Abs(Luminance(score.OutlineColor) - Luminance(score.Color)) > 0.6f, $"{score.OutlineColor} round {score.Color}");
         Assert.All(["Main/Content/Level/Badge", "Main/Content/Level/Next"], path => Assert.Equal(score.OutlineColor, hud.Find<Image>(path).Color));
+
+        // Disc or rim, one of them is pale, so each badge stands out on the dark sky.
+        var sky = Engine.Color.White.DimmedTo(SkyGradient.MaxLuminance);
+        Assert.All(["Main/Content/Level/Badge", "Main/Content/Level/Next"], path => Assert.True(
+            MathF.Max(Engine.Color.ContrastRatio(hud.Find<Image>(path).Color, sky), Engine.Color.ContrastRatio(hud.Find<Image>(path + TQ_BattleUIManage.RimSuffix).Color, sky)) >= 3f));
         Assert.Equal(score.Color, hud.Find<Label>("Main/Content/" + TQ_BattleUIManage.NextLevelPath).Color);
     }
 

@@ -26,6 +26,8 @@ public sealed class TurntableTests : IDisposable
         var closedWith = new List<bool>();
         wheel.showTurntable(closedWith.Add);
         Assert.False(wheel.Transform.Find(TQ_Turntable.BtnsPath)!.GameObject.ActiveSelf);
+        var topPrize = wheel.Items.Max(item => item.gemNum).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(topPrize, wheel.Transform.Find(TQ_Turntable.TopPrizePath)!.GetComponent<Label>()!.Text);
 
         var steps = new List<(float Angle, float Speed)>();
         stage.Host.RunUntil(() =>

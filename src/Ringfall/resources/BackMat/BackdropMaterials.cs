@@ -8,13 +8,13 @@ namespace Ringfall.Resources.BackMat;
 
 /// <summary>
 /// The backdrop materials "BackMat/Material1…6", one per colour scheme after the first: a soft,
-/// see-through wash of the scheme's own hue laid over the background colour.
+/// see-through wash of the scheme's own deep hue laid over the dark sky.
 /// </summary>
 public static class BackdropMaterials
 {
     public const string Folder = "BackMat/Material";
 
-    private static readonly string[] Washes = ["FFB36B", "7CE0FF", "FF8FD0", "9CFFB0", "B79CFF", "FFE27A"];
+    private static readonly string[] Washes = ["70401A", "1A5A70", "4A1A3A", "1A5A28", "2A2050", "6A5A10"];
 
     public static IEnumerable<string> Numbers => IdKey.Of(Enumerable.Range(1, Washes.Length));
 

@@ -88,8 +88,10 @@ public sealed class TQ_BattleUI
         energy.AnchorMin = energy.AnchorMax = top;
     }
 
+    // A rim in the numbers' colour keeps the disc apart from the dark sky behind it.
     private static Image Badge(Transform level, string name, float x)
     {
+        Picture(name + "Rim", level, "UI/circle", new Vector2(x, -47f), new Vector2(72f, 72f));
         return Picture(name, level, "UI/circle", new Vector2(x, -47f), new Vector2(64f, 64f));
     }
 

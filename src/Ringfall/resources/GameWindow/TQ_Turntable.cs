@@ -13,7 +13,8 @@ namespace Ringfall.Resources.GameWindow;
 /// <summary>
 /// The lucky wheel over a dimmed backdrop: its title, the disc ("Centre/Content") with the first
 /// sector (number, gem and "PitchOn" highlight) that the window copies seven times, the fixed pointer
-/// at the top, and the two buttons of "Btns" shown once the wheel has stopped.
+/// at the top, a card with the top prize on this wheel, and the two buttons of "Btns" shown once the
+/// wheel has stopped.
 /// </summary>
 public sealed class TQ_Turntable
 {
@@ -33,6 +34,7 @@ public sealed class TQ_Turntable
         var pointer = UiBuilder.Node("Pointer", centre, new Vector2(0f, (DiscSize / 2f) + 20f), new Vector2(92f, 92f)).Add<Image>();
         pointer.Sprite = WheelPictures.Pointer;
         pointer.RaycastTarget = false;
+        TopPrize(root.Transform);
         Buttons(root.Transform);
         Opening(root, Rewards.TQ_Turntable.OpenClip, "Centre");
         return root;
@@ -56,9 +58,18 @@ public sealed class TQ_Turntable
         Text("Text", sector.Transform, new Vector2(0f, 200f), new Vector2(140f, 70f), 56f, Color.White).Wrap = false;
     }
 
+    // The most this spin can give, so the wait for the wheel has something to read.
+    private static void TopPrize(Transform root)
+    {
+        var card = Panel("TopPrize", root, new Vector2(0f, -452f), new Vector2(520f, 110f), Color.White).Transform;
+        Term("Title", card, new Vector2(-95f, 0f), new Vector2(290f, 70f), 36f, Palette.SoftInk, "Wheel_Top");
+        Icon("Gem", card, new Vector2(100f, 0f), 64f, "UI/gem", Color.White);
+        Text("Text", card, new Vector2(190f, 0f), new Vector2(110f, 80f), 60f, Palette.Ink, TextAnchor.MiddleLeft).Wrap = false;
+    }
+
     private static void Buttons(Transform root)
     {
-        var btns = UiBuilder.Node("Btns", root, new Vector2(0f, -470f), new Vector2(640f, 110f)).Transform;
+        var btns = UiBuilder.Node("Btns", root, new Vector2(0f, -575f), new Vector2(640f, 110f)).Transform;
         var reward = Captioned("Reward", btns, new Vector2(-160f, 0f), new Vector2(290f, 100f), Palette.Orange, "Reward_Title").Transform;
         Icon("Video", reward, new Vector2(-100f, 5f), 52f, "UI/icon_video", Color.White);
         var caption = reward.Find("Text")!.GetComponent<RectTransform>()!;

@@ -9,15 +9,15 @@ namespace Ringfall.Resources.Materials;
 /// The prepared segment materials by resource path: "Materials/TQ_security0…6" and
 /// "Materials/TQ_obstacle0…6" per colour scheme, and "Materials/TQ_smashed", "TQ_bottom",
 /// "TQ_change" and "TQ_special". Safe pieces are a bright colour of the scheme's own (soft white,
-/// cyan, green, pink, aqua, lavender, lime), deadly ones a glowing red at least three times darker,
+/// cyan, green, pink, aqua, periwinkle, lime), deadly ones a vivid red three times darker than them and three times brighter than the sky,
 /// special ones orange-amber, and the goal floor bright gold, so the kinds never blur.
 /// </summary>
 public static class TerraceMaterials
 {
     public const string Folder = "Materials/";
 
-    private static readonly string[] SecurityColors = ["F4F1FF", "4FD8FF", "6EEB83", "FF9ECF", "5EF0D6", "B9A8FF", "C6FF5C"];
-    private static readonly string[] ObstacleColors = ["E5283C", "D4143A", "E0263A", "B80D2A", "E0262E", "B50F35", "FF2D55"];
+    private static readonly string[] SecurityColors = ["F4F1FF", "8FEAFF", "8CF59E", "FFB0E0", "6CF4DC", "A0CCFF", "C6FF5C"];
+    private static readonly string[] ObstacleColors = ["E5283C", "E8263C", "EE2A3A", "D42038", "EC283A", "D42038", "FF2D55"];
 
     /// <summary>Every material's name: a safe and a deadly one per colour scheme, then the four special ones.</summary>
     public static IEnumerable<string> Names
