@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
+    private readonly StaticBatcher batcher = new();
     // Room for a full tower with its effects from the first frame, so play never grows them.
     private DrawItem[] opaque = new DrawItem[256];
     private DrawItem[] transparent = new DrawItem[64];
@@ -77,6 +78,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             meshes.Sweep(frame - SweepEvery);
         }
+
+        // Floors come and go all through play: their groups pass to new ones at once.
+        batcher.Sweep(frame - 1);
     }
 
     public void Dispose()
@@ -167,6 +171,7 @@ internal sealed class SceneRenderer : IDisposable
         var opaqueCount = 0;
         var transparentCount = 0;
         var renderers = registry.Renderers;
+        batcher.BeginPass(frame);
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -175,22 +180,40 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var world = renderer.Transform.DrawnLocalToWorld;
-            var depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - eye, forward);
-            if (material.Transparent || renderer.Fade < 1f)
+            var see = material.Transparent || renderer.Fade < 1f;
+            if (!see && batcher.TryAdd(renderer))
             {
-                Append(ref transparent, ref transparentCount, new DrawItem(-depth, renderer, world));
+                continue;
+            }
+
+            var world = renderer.Transform.DrawnLocalToWorld;
+            var depth = Depth(mesh, world, eye, forward);
+            if (see)
+            {
+                Append(ref transparent, ref transparentCount, new DrawItem(-depth, mesh, material, renderer.Fade, world));
             }
             else
             {
-                Append(ref opaque, ref opaqueCount, new DrawItem(depth, renderer, world));
+                Append(ref opaque, ref opaqueCount, new DrawItem(depth, mesh, material, 1f, world));
             }
+        }
+
+        batcher.EndPass();
+        var groups = batcher.Groups;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            var world = group.Transform.DrawnLocalToWorld;
+            Append(ref opaque, ref opaqueCount, new DrawItem(Depth(group.Mesh!, world, eye, forward), group.Mesh!, group.Material, 1f, world));
         }
 
         Array.Sort(opaque, 0, opaqueCount);
         Array.Sort(transparent, 0, transparentCount);
         return (opaqueCount, transparentCount);
     }
+
+    private static float Depth(Ringfall.Engine.Rendering.Mesh mesh, Matrix4x4 world, Vector3 eye, Vector3 forward) =>
+        Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - eye, forward);
 
     private void SetLighting(Light? light, Camera camera, Vector3 eye)
     {
@@ -208,16 +231,16 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < count; i++)
         {
             var item = items[i];
-            var surface = item.Renderer.Material!;
-            var fade = Math.Clamp(item.Renderer.Fade, 0f, 1f);
+            var surface = item.Material;
+            var fade = Math.Clamp(item.Fade, 0f, 1f);
             var color = surface.Transparent ? surface.Color.WithAlpha(surface.Color.A * fade) : surface.Color.WithAlpha(fade);
             var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
             albedo->Color = ColorConvert.ToRaylib(color);
             albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;
             shader.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
-            Raylib.DrawMesh(meshes.Get(item.Renderer.Mesh!, frame), material, CameraMatrices.Model(item.World));
+            Raylib.DrawMesh(meshes.Get(item.Mesh, frame), material, CameraMatrices.Model(item.World));
             DrawCalls++;
-            Triangles += item.Renderer.Mesh!.TriangleCount;
+            Triangles += item.Mesh.TriangleCount;
         }
 
         for (var i = 0; i < count; i++)

@@ -27,6 +27,22 @@ public static class FloorFairness
         return (gap, landing);
     }
 
+    /// <summary>
+    /// Whether a deadly piece of the layout can stand within <paramref name="halfWidth"/> of angle 0
+    /// (the ball's line) anywhere in its swing, with the floor turned by any whole degree from
+    /// <paramref name="low"/> up to <paramref name="high"/> (excluded) either way.
+    /// </summary>
+    public static bool DeadlyOnTheLine(ParameterData layout, int low, int high, float halfWidth)
+    {
+        var spread = high - 1 - low;
+        var deadly = RingArcs.Covered(layout.TerraceDataAry.Where(s => !IsSafe(s)).SelectMany(s =>
+        {
+            var reach = spread + Arc(s) + (Swings(s) ? s[4] : 0f);
+            return new[] { (low + s[2], reach), (s[2] - high + 1, reach) };
+        }));
+        return deadly.Intersect(RingArcs.Covered([(-halfWidth, 2f * halfWidth)])).Widest() > 0f;
+    }
+
     public static bool Swings(float[] segment) => segment[3] > 0f;
 
     private static float Arc(float[] segment) => TerraceModels.ArcDegrees((int)segment[0] - 1);

@@ -17,4 +17,17 @@ public sealed class FloorFairnessTests
         Assert.Equal(gap, worst.Gap, 3);
         Assert.Equal(landing, worst.Landing, 3);
     }
+
+    [Theory]
+    [InlineData("4,2,90,0,0", 10, 40, 20f, false)]
+    [InlineData("4,2,90,0,0", 10, 80, 20f, true)]
+    [InlineData("4,2,300,0,0", 10, 40, 20f, true)]
+    [InlineData("4,1,300,0,0:2,2,60,0,0", 10, 40, 20f, false)]
+    [InlineData("2,2,290,0,0", 1, 2, 20f, false)]
+    [InlineData("2,2,290,15,30", 1, 2, 20f, true)]
+    [InlineData("1,2,320,0,0", 1, 2, 8f, false)]
+    [InlineData("1,2,320,0,0", 1, 2, 10f, true)]
+    // The floor turns either way, and a swing reaches as far as its range.
+    public void TheBallsLineIsJudgedOverEveryTurnOfTheFloor(string parameter, int low, int high, float halfWidth, bool deadly) =>
+        Assert.Equal(deadly, FloorFairness.DeadlyOnTheLine(new ParameterData { parameter = parameter }, low, high, halfWidth));
 }

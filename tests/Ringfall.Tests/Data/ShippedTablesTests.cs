@@ -234,6 +234,24 @@ public sealed partial class ShippedTablesTests(ShippedTables data) : IClassFixtu
     }
 
     [Fact]
+    public void EveryArenaOpensWithTwoFloorsClearOfTheBallsLine()
+    {
+        // Floors are built as the opening fall ends, with the ball already at the first: no time to turn away from a deadly piece.
+        var line = TerraceModels.MinGapDegrees / 2f;
+        foreach (var arena in data.Layouts.table.Values)
+        {
+            foreach (var (stretch, k) in data.FloorStretches(arena).Take(2).Select((s, k) => (s, k)))
+            {
+                var turns = Array.ConvertAll(stretch.interval.Split(','), int.Parse);
+                var (low, high) = (turns[0], turns[1]);
+                Assert.All(ShippedTables.LayoutIds(stretch), id => Assert.False(
+                    FloorFairness.DeadlyOnTheLine(data.Floors.table[id], low, high, line),
+                    $"{arena.name} floor {k + 1} layout {id} can start with a deadly piece within {line:0.#}° of the ball"));
+            }
+        }
+    }
+
+    [Fact]
     public void SegmentsUseTheKnownModelsTypesAndSwings()
     {
         Assert.All(data.Floors.table.Values.SelectMany(f => f.TerraceDataAry), s =>

@@ -8,7 +8,7 @@ namespace Ringfall.Tests.Play;
 [Collection("World")]
 public sealed class BallShadowTests
 {
-    private readonly PlayScene scene = PlayScene.Create(seed: 3, autoplay: false);
+    private readonly PlayScene scene = PlayScene.Create(seed: 1, autoplay: false);
 
     private static BallShadow Shadow => GameObject.Find("GameWorld/All/BallShadow")!.GetComponent<BallShadow>()!;
 

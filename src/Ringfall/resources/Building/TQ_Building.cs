@@ -24,6 +24,8 @@ public sealed class TQ_Building
     {
         var root = new GameObject("TQ_Building");
         root.AddComponent<World.TQ_Building>();
+        // The still pieces and pole of a floor go to the screen as one draw per material.
+        root.AddComponent<MeshBatch>();
         Child(root, World.TQ_Building.AnnulusChild);
         Child(root, World.TQ_Building.SkillpointChild);
 
