@@ -19,7 +19,6 @@ public sealed class DesktopHost : IDisposable
     private const double ScriptedFrameTime = 1.0 / TargetFps;
 
     private readonly DesktopSettings settings;
-    private readonly DrawPassList passes = new();
     private readonly DesktopInput input = new();
     private readonly SceneRenderer renderer;
     private readonly MultisampleFrame? multisample;
@@ -63,6 +62,9 @@ public sealed class DesktopHost : IDisposable
 
     public World World { get; }
 
+    // The passes live in the world, so a new world (World.Reset) starts without them.
+    private DrawPassList Passes => World.GetOrAddStatic(static _ => new DrawPassList());
+
     /// <summary>Where the picture sits in the window this frame.</summary>
     public Viewport Viewport { get; private set; }
 
@@ -70,12 +72,12 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Adds a pass that this host draws at its phase, in ascending order; adding it twice does
-    /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes, and the
-    /// passes go with the host and its world.
+    /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes; the
+    /// passes belong to the host's world.
     /// </summary>
-    public void AddPass(IDrawPass pass) => passes.Add(pass);
+    public void AddPass(IDrawPass pass) => Passes.Add(pass);
 
-    public bool RemovePass(IDrawPass pass) => passes.Remove(pass);
+    public bool RemovePass(IDrawPass pass) => Passes.Remove(pass);
 
     /// <summary>Asks the loop to end after the current frame, as closing the window would.</summary>
     public void RequestClose() => closeRequested = true;
@@ -115,7 +117,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
-        passes.ReleaseResources();
+        Passes.ReleaseResources();
         renderer.Dispose();
         multisample?.Dispose();
         input.Dispose();
@@ -147,7 +149,7 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         var texturesStart = Stopwatch.GetTimestamp();
-        if (renderer.DrawTextures(World, passes) && bench != null)
+        if (renderer.DrawTextures(World, Passes) && bench != null)
         {
             GpuFinish.Wait();
             bench.AfterTextures(Stopwatch.GetElapsedTime(texturesStart).TotalMilliseconds);
@@ -155,8 +157,8 @@ public sealed class DesktopHost : IDisposable
 
         multisample?.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(World, Viewport, passes);
-        passes.Draw(DrawPhase.Overlay, World, Viewport);
+        renderer.Draw(World, Viewport, Passes);
+        Passes.Draw(DrawPhase.Overlay, World, Viewport);
         multisample?.Resolve();
         if (screenshotPath != null)
         {
