@@ -58,6 +58,7 @@ public sealed class DeathAndReviveTests
     public void ARecordScoreIsKeptPerMode()
     {
         var launch = ScoringTests.StartLevel(2);
+        GameLaunch.User._dailyBonusId = 8; // every bonus day taken: the hall opens with nothing over it
         GameLaunch.Manage.PlayScore = 120;
         EventManage.Manage.InvokeEvent(EventKey.GameClearing, null);
         Assert.Equal(120, GameLaunch.User.StageMaxScore);
@@ -104,7 +105,7 @@ public sealed class DeathAndReviveTests
     [Fact]
     public void AnEndlessRunUsesUpTheDaysFirstDeathAndBecomesThePreviousRecord()
     {
-        var launch = GameLaunch.Start().Relaunch();
+        var launch = GameLaunch.InHall();
         launch.EnterRun(ArenaType.EndlessMode);
         GameLaunch.Manage.PlayScore = 800;
         EventManage.Manage.InvokeEvent(EventKey.GameClearing, null);

@@ -17,15 +17,7 @@ public sealed class DesktopKeysTests
     private readonly GameLaunch launch;
 
     // The second start of an installation whose bonus days are all taken: the hall with nothing over it.
-    public DesktopKeysTests()
-    {
-        var first = GameLaunch.Start();
-        first.UntilInGame();
-        GameLaunch.User._dailyBonusId = 8;
-        GameLaunch.User.saveData();
-        launch = first.Relaunch();
-        launch.Host.RunFor(1);
-    }
+    public DesktopKeysTests() => launch = GameLaunch.InHall();
 
     private static TQ_HallUI Hall => GameLaunch.Manage.hallManage!.hallUI;
 

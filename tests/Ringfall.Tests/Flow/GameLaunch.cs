@@ -7,6 +7,9 @@ using Ringfall.Engine.Persistence;
 using Ringfall.Engine.Scene;
 using Ringfall.Launch;
 using Ringfall.Play;
+using Ringfall.Screens;
+using Ringfall.Tests.Support;
+using Ringfall.Windows;
 using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
@@ -71,14 +74,43 @@ internal sealed class GameLaunch
     public void UntilInGame() => Host.RunUntil(() => Manage.CurrentGameState == GameState.InGame, 300, "the run under way");
 
     /// <summary>
-    /// Starts a run of <paramref name="mode"/> from whatever screen is up, as the hall's mode buttons
-    /// do once pressed (the mode, then the enter event); then the run under way. Tests of the buttons
-    /// themselves press them (see HallTests).
+    /// A returning player's start whose bonus days are all taken: the first start plays its opening
+    /// run, the second opens the hall with nothing over it.
+    /// </summary>
+    public static GameLaunch InHall()
+    {
+        var first = Start();
+        first.UntilInGame();
+        User._dailyBonusId = 8;
+        User.saveData();
+        var launch = first.Relaunch();
+        launch.Host.RunFor(1);
+        return launch;
+    }
+
+    /// <summary>
+    /// Starts a run of <paramref name="mode"/> as a player does: from the results it presses the way
+    /// home; in the hall it presses the mode's button; then it waits until the run is under way.
     /// </summary>
     public void EnterRun(ArenaType mode)
     {
-        Arena.setArenaType(mode);
-        EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, false);
+        if (Manage.CurrentGameState == GameState.GameOver)
+        {
+            TQ_ClearingUI? results = null;
+            WindowManage.Manage.createWindow<TQ_ClearingUI>(WindowID.TQ_ClearingUI, w => results = w);
+            Host.RunFor(1.5); // the results' opening clip
+            Presses.Click(Host, results!, TQ_ClearingUI.ReturnHallPath);
+            Host.RunUntil(() => Manage.CurrentGameState == GameState.InHall, 300, "the hall");
+            Host.RunFor(1.5); // the hall's entrance clip
+        }
+
+        if (Manage.CurrentGameState != GameState.InHall)
+        {
+            throw new InvalidOperationException($"a run is entered from the hall or the results, not in {Manage.CurrentGameState}");
+        }
+
+        var hall = Manage.hallManage!.hallUI;
+        Presses.Click(Host, hall, mode == ArenaType.StageMode ? TQ_HallUI.StagePath : TQ_HallUI.EndlessPath);
         UntilInGame();
     }
 }

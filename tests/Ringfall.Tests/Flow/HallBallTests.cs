@@ -14,9 +14,7 @@ public sealed class HallBallTests
     [Fact]
     public void TheHallsFallKeepsToTheFallSpeedAndTheNextRunStartsAtTheOrigin()
     {
-        var first = GameLaunch.Start();
-        first.UntilInGame();
-        var launch = first.Relaunch();
+        var launch = GameLaunch.InHall();
         var ball = GameLaunch.Manage.ballManage!;
 
         launch.Host.Step(TenMinutes);
@@ -24,7 +22,7 @@ public sealed class HallBallTests
         // The capped speed, plus the one physics step of gravity applied after the cap.
         const float fastest = TQ_BallManage.FallCap + (TQ_BallManage.Gravity * 0.02f) - 0.01f;
         Assert.InRange(ball.Body.Velocity.Y, fastest, 0f);
-        Assert.InRange(ball.Transform.Position.Y, fastest * 600f, -1000f);
+        Assert.InRange(ball.Transform.Position.Y, fastest * 601f, -1000f); // ten minutes and the hall's first second
 
         launch.EnterRun(ArenaType.StageMode);
         launch.Host.RunUntil(() => GameLaunch.Arena.surviveBuildingDic.Count == TQ_GameManage.OpeningFloors, 10, "five floors");

@@ -130,7 +130,7 @@ public sealed class LaunchTests
     [Fact]
     public void AnAccountChangeDuringARunEndsItInTheHall()
     {
-        var launch = GameLaunch.Start().Relaunch();
+        var launch = GameLaunch.InHall();
         launch.EnterRun(ArenaType.StageMode);
         GameLaunch.Manage.PlayScore = 40;
         Assert.NotEmpty(GameLaunch.Arena.surviveBuildingDic);
@@ -143,7 +143,7 @@ public sealed class LaunchTests
     [Fact]
     public void SettingTheSameStateAgainRepeatsItsActions()
     {
-        var launch = GameLaunch.Start().Relaunch();
+        var launch = GameLaunch.InHall();
         launch.EnterRun(ArenaType.StageMode);
         Assert.NotEmpty(GameLaunch.Arena.surviveBuildingDic);
 
