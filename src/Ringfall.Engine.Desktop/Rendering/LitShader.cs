@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringfall.Engine.Logging;
 
 namespace Ringfall.Engine.Desktop.Rendering;
 
@@ -21,20 +20,7 @@ internal sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        var modern = Rlgl.GetVersion() is GlVersion.OpenGl33 or GlVersion.OpenGl43;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(modern), LitShaderSource.Fragment(modern));
-        if (!Compiled(Shader) && modern)
-        {
-            Log.Warning("lit shader: GLSL 330 did not compile, trying GLSL 100");
-            Raylib.UnloadShader(Shader);
-            Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(false), LitShaderSource.Fragment(false));
-        }
-
-        if (!Compiled(Shader))
-        {
-            Log.Warning("lit shader: no version compiled; surfaces are drawn unlit");
-        }
-
+        Shader = ShaderPrograms.Load("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
         lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -98,8 +84,6 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, unlit, flag, ShaderUniformDataType.Float);
         lastUnlit = flag;
     }
-
-    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     public unsafe void Dispose()
     {

@@ -3,7 +3,8 @@ namespace Ringfall.Engine.Desktop.Rendering;
 /// <summary>
 /// GLSL of the lit surface shader: one body, with a prelude for GLSL 330 (desktop GL 3.3) or for
 /// GLSL 100 (GL ES 2 and old GL). Soft wrapped Lambert under a sky/ground ambient, a gentle
-/// highlight and a rim light, then distance fog toward the background.
+/// highlight and a rim light, then distance fog toward the background; and the same for surfaces
+/// the fog hides wholly.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -100,7 +101,27 @@ internal static class LitShaderSource
         }
         """;
 
+    // A surface wholly past the end of the fog comes out of the body above as the fog colour at the
+    // surface's own alpha; this gives the same pixels without the lighting.
+    private const string FoggedFragmentBody = """
+
+        VARYING vec2 fragTexCoord;
+        VARYING vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+
+        void main()
+        {
+            vec4 base = TEXTURE(texture0, fragTexCoord) * colDiffuse * fragColor;
+            FRAG_COLOR = vec4(fogColor, base.a);
+        }
+        """;
+
     public static string Vertex(bool modern) => (modern ? Vertex330 : Vertex100) + VertexBody;
 
     public static string Fragment(bool modern) => (modern ? Fragment330 : Fragment100) + FragmentBody;
+
+    /// <summary>The fragment shader for surfaces wholly past the end of the fog.</summary>
+    public static string FoggedFragment(bool modern) => (modern ? Fragment330 : Fragment100) + FoggedFragmentBody;
 }
