@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
+using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
@@ -13,7 +14,7 @@ namespace Ringfall.Engine.Desktop;
 /// 9:16 inside a resizable window; F11 toggles full screen. Closing the window (or reaching the
 /// frame limit) delivers the quit notification; focus changes deliver the focus notifications.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : IFrameHost, IDisposable
 {
     private const int TargetFps = 60;
     private const double ScriptedFrameTime = 1.0 / TargetFps;
@@ -70,6 +71,11 @@ public sealed class DesktopHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    public double FrameTime => ScriptedFrameTime;
+
+    /// <summary>How long the world's tick took in the last frame, drawing left out.</summary>
+    public TimeSpan LastTick { get; private set; }
+
     /// <summary>
     /// Adds a pass that this host draws at its phase, in ascending order; adding it twice does
     /// nothing. A pass that is <see cref="IDisposable"/> is disposed when the window closes; the
@@ -96,7 +102,7 @@ public sealed class DesktopHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var delta = settings.Scripted ? ScriptedFrameTime : now - last;
             last = now;
-            RunFrame(delta, FramesRun + 1 == limit ? settings.ScreenshotPath : null);
+            RunFrame(delta, FramesRun + 1 == limit ? settings.ScreenshotPath : null, readDevices: true);
             bench?.AfterFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.DrawCalls, renderer.Triangles);
         }
 
@@ -107,6 +113,18 @@ public sealed class DesktopHost : IDisposable
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Runs frames on the fixed frame time with only the input queued into the world (for a stepped
+    /// run; the mouse and keyboard are not read), drawing each.
+    /// </summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrame(ScriptedFrameTime, null, readDevices: false);
+        }
     }
 
     public void Dispose()
@@ -135,13 +153,20 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void RunFrame(double delta, string? screenshotPath)
+    private void RunFrame(double delta, string? screenshotPath, bool readDevices)
     {
         Viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         PublishScreen();
-        NoticeFocus();
-        input.Poll(World.Input, Viewport);
+        // A stepped run plays the same whatever the window's focus, as a headless one does.
+        if (readDevices)
+        {
+            NoticeFocus();
+            input.Poll(World.Input, Viewport);
+        }
+
+        var tickStart = Stopwatch.GetTimestamp();
         World.Tick(delta);
+        LastTick = Stopwatch.GetElapsedTime(tickStart);
         if (World.Input.WasKeyPressed(Key.F11))
         {
             Raylib.ToggleBorderlessWindowed();

@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Desktop;
 using Ringfall.Engine.Desktop.Audio;
@@ -21,11 +22,24 @@ public static class DesktopRun
             BenchFrames = options.BenchFrames,
             Verbose = options.Verbose,
         };
+        return InWindow(options, settings, DataSetup.Open(options), host =>
+        {
+            NativeConnect.Connect.QuitRequested += host.RequestClose;
+            return host.Run();
+        });
+    }
+
+    /// <summary>
+    /// Opens the window over <paramref name="world"/> with the drawing and the sound, builds the game's
+    /// scene, and answers what <paramref name="play"/> answers; 1 when no window can be opened.
+    /// </summary>
+    public static int InWindow(GameOptions options, DesktopSettings settings, WorldOptions world, Func<DesktopHost, int> play)
+    {
         UiPasses.FindFonts();
         DesktopHost host;
         try
         {
-            host = new DesktopHost(settings, DataSetup.Open(options));
+            host = new DesktopHost(settings, world);
         }
         catch (InvalidOperationException e)
         {
@@ -42,8 +56,7 @@ public static class DesktopRun
             using var releaseAudio = audio as IDisposable;
             DataSetup.LoadSettings(options);
             GameScene.Build(options);
-            NativeConnect.Connect.QuitRequested += host.RequestClose;
-            return host.Run();
+            return play(host);
         }
     }
 }
