@@ -11,10 +11,10 @@ public static class DataSetup
     private static readonly Dictionary<string, DataFolderLock> HeldFolders = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Whether this run reads and writes the data folder: the window always does; a headless run only
-    /// with --data-dir, so scripted runs never touch the player's progress.
+    /// Whether this run reads and writes the data folder: the window always does, but for the monkey;
+    /// a headless run or the monkey only with --data-dir, so scripted runs never touch the player's progress.
     /// </summary>
-    public static bool KeepsData(GameOptions options) => !options.Headless || options.DataDir != null;
+    public static bool KeepsData(GameOptions options) => (!options.Headless && !options.Monkey) || options.DataDir != null;
 
     /// <summary>
     /// World options over the data folder's store (or an in-memory one); call before the world is made.
