@@ -27,10 +27,17 @@ public readonly struct ViewVolume
         fogEnd = camera.HasFog ? camera.FogEnd : float.PositiveInfinity;
     }
 
-    /// <summary>Whether some of <paramref name="bounds"/>, placed by <paramref name="localToWorld"/>, may be in view.</summary>
+    /// <summary>
+    /// Whether some of <paramref name="bounds"/>, placed by <paramref name="localToWorld"/>, may be in
+    /// view. A box shrunk to a point (a piece scaled to nothing) shows nothing.
+    /// </summary>
     public bool Sees(Bounds bounds, Matrix4x4 localToWorld)
     {
         var (centre, extent) = InCamera(bounds, localToWorld);
+        if (extent == Vector3.Zero)
+        {
+            return false;
+        }
 
         // Each side plane as n·p ≥ 0 (unnormalised); the box is out when even its nearest corner is behind one.
         return centre.Z + extent.Z >= near

@@ -53,6 +53,14 @@ public sealed class ViewVolumeTests
     }
 
     [Fact]
+    public void APieceScaledToNothingIsNotSeenButAFlattenedOneIs()
+    {
+        var ahead = Matrix4x4.CreateTranslation(InFrontOfCamera(0f, 0f, 6f));
+        Assert.False(volume.Sees(UnitBox, Matrix4x4.CreateScale(0f) * ahead));
+        Assert.True(volume.Sees(UnitBox, Matrix4x4.CreateScale(1f, 0f, 1f) * ahead));
+    }
+
+    [Fact]
     public void NoBoxWithAPointInThePictureIsLeftOut()
     {
         var random = new Random(16);
