@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Ringfall.Engine.Desktop.Rendering;
 
 /// <summary>
-/// The shader for surfaces lying wholly past the end of the fog, where the lit shader's answer is the
-/// fog colour whatever the light: the same pixels for a fraction of the work.
+/// The shader for surfaces without a picture lying wholly past the end of the fog, where the lit
+/// shader's answer is the fog colour whatever the light: the same pixels for a fraction of the work.
 /// </summary>
 internal sealed class FogShader : IDisposable
 {

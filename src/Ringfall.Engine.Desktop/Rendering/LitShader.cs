@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Ringfall.Engine.Desktop.Rendering;
 
-/// <summary>The lit surface shader on the GPU, its uniform locations and a raylib material that uses it.</summary>
+/// <summary>
+/// The lit surface shader on the GPU, its uniform locations and a raylib material that uses it; the
+/// plain one is for surfaces without a picture.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly int lightDirection;
@@ -18,9 +21,11 @@ internal sealed class LitShader : IDisposable
     private Vector3 lastGlow;
     private float lastUnlit;
 
-    public LitShader()
+    public LitShader(bool plain = false)
     {
-        Shader = ShaderPrograms.Load("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = plain
+            ? ShaderPrograms.Load("plain lit", LitShaderSource.Vertex, LitShaderSource.PlainFragment)
+            : ShaderPrograms.Load("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
         lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");

@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Vector2 NoFog = new(1e9f, 1e9f + 1f);
 
     private readonly LitShader shader = new();
+    private readonly LitShader plainShader = new(plain: true);
     private readonly FogShader fogShader = new();
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
@@ -90,6 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();
+        plainShader.Dispose();
         fogShader.Dispose();
     }
 
@@ -197,7 +199,7 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             var depth = Depth(mesh, world, eye, forward);
-            var fogged = volume.Fogged(mesh.Bounds, world);
+            var fogged = Fogged(volume, mesh, material, world);
             if (see)
             {
                 Append(ref transparent, ref transparentCount, new DrawItem(-depth, transparentCount, mesh, material, renderer.Fade, world, fogged));
@@ -217,7 +219,7 @@ internal sealed class SceneRenderer : IDisposable
             var world = group.Transform.DrawnLocalToWorld;
             if (volume.Sees(mesh.Bounds, world))
             {
-                Append(ref opaque, ref opaqueCount, new DrawItem(Depth(mesh, world, eye, forward), opaqueCount, mesh, group.Material, 1f, world, volume.Fogged(mesh.Bounds, world)));
+                Append(ref opaque, ref opaqueCount, new DrawItem(Depth(mesh, world, eye, forward), opaqueCount, mesh, group.Material, 1f, world, Fogged(volume, mesh, group.Material, world)));
             }
         }
 
@@ -225,6 +227,10 @@ internal sealed class SceneRenderer : IDisposable
         Array.Sort(transparent, 0, transparentCount);
         return (opaqueCount, transparentCount);
     }
+
+    // The fog shader knows no pictures, so only plain surfaces take it.
+    private static bool Fogged(ViewVolume volume, Ringfall.Engine.Rendering.Mesh mesh, Ringfall.Engine.Rendering.Material material, Matrix4x4 world) =>
+        material.Texture == null && volume.Fogged(mesh.Bounds, world);
 
     private static float Depth(Ringfall.Engine.Rendering.Mesh mesh, Matrix4x4 world, Vector3 eye, Vector3 forward) =>
         Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - eye, forward);
@@ -237,6 +243,7 @@ internal sealed class SceneRenderer : IDisposable
         var fogColor = ColorConvert.ToVector3(camera.ClearColorBottom ?? camera.ClearColor);
         var fog = camera.HasFog ? new Vector2(camera.FogStart, camera.FogEnd) : NoFog;
         shader.SetFrame(Vector3.Normalize(direction), color, ambient, eye, fogColor, fog);
+        plainShader.SetFrame(Vector3.Normalize(direction), color, ambient, eye, fogColor, fog);
         fogShader.SetFrame(fogColor);
     }
 
@@ -248,13 +255,14 @@ internal sealed class SceneRenderer : IDisposable
             var surface = item.Material;
             var fade = Math.Clamp(item.Fade, 0f, 1f);
             var color = surface.Transparent ? surface.Color.WithAlpha(surface.Color.A * fade) : surface.Color.WithAlpha(fade);
-            var material = item.Fogged ? fogShader.Material : shader.Material;
+            var lit = surface.Texture == null ? plainShader : shader;
+            var material = item.Fogged ? fogShader.Material : lit.Material;
             var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
             albedo->Color = ColorConvert.ToRaylib(color);
             albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;
             if (!item.Fogged)
             {
-                shader.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
+                lit.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
             }
 
             Raylib.DrawMesh(meshes.Get(item.Mesh, frame), material, CameraMatrices.Model(item.World));
