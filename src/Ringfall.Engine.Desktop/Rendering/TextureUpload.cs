@@ -5,6 +5,9 @@ namespace Ringfall.Engine.Desktop.Rendering;
 /// <summary>RGBA pixels sent to the GPU as a texture with mipmaps and trilinear filtering.</summary>
 internal static class TextureUpload
 {
+    /// <summary>Textures sent since the program started.</summary>
+    public static int Count { get; private set; }
+
     public static unsafe Texture2D Rgba(byte[] pixels, int width, int height)
     {
         Texture2D texture;
@@ -21,6 +24,7 @@ internal static class TextureUpload
             texture = Raylib.LoadTextureFromImage(image);
         }
 
+        Count++;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;

@@ -16,6 +16,9 @@ public sealed class ResourceCache(SceneGraph scene)
     /// <summary>The paths of kind <typeparamref name="T"/> this world has asked for, misses included, in the order of their first load.</summary>
     public IEnumerable<string> Loaded<T>() => order.Where(o => o.Kind == typeof(T)).Select(o => o.Path);
 
+    /// <summary>Every kind and path this world has asked for, in the order of their first load.</summary>
+    public IReadOnlyList<(Type Kind, string Path)> LoadOrder => order;
+
     /// <summary>
     /// Starts making <paramref name="paths"/> of kind <typeparamref name="T"/> on a worker thread, in
     /// order, so that no frame waits for them later. A load of one of them takes it from there: at

@@ -62,6 +62,9 @@ public sealed class MonkeyFrames(int capacity)
                 window = w.Window,
                 opened = w.Opened,
                 action = w.Action,
+                loads = w.Loads,
+                uploads = w.Uploads,
+                saves = w.Saves,
             }),
         };
     }
@@ -73,7 +76,15 @@ public sealed class MonkeyFrames(int capacity)
 
     /// <summary>
     /// What was happening in one frame: its number, how long the world's tick took of it, the game's
-    /// state, the topmost shown window, the windows that opened in it and the monkey's last action.
+    /// state, the topmost shown window, the windows that opened in it, the monkey's last action, the
+    /// resources first loaded in it, the textures it sent to the GPU and the profile saves it made.
     /// </summary>
-    public readonly record struct Moment(int Frame, double Ms, double TickMs, string State, string? Window, string[] Opened, string? Action);
+    public readonly record struct Moment(int Frame, double Ms, double TickMs, string State, string? Window, string[] Opened, string? Action)
+    {
+        public string[] Loads { get; init; } = [];
+
+        public int Uploads { get; init; }
+
+        public int Saves { get; init; }
+    }
 }
