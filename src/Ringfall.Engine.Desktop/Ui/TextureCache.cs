@@ -22,24 +22,9 @@ internal sealed class TextureCache
             return texture;
         }
 
-        texture = TextureUpload.Rgba(Premultiplied(picture.Pixels), picture.Width, picture.Height);
+        texture = TextureUpload.Rgba(picture.Pixels, picture.Width, picture.Height, premultiply: true);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture] = texture;
         return texture;
-    }
-
-    private static byte[] Premultiplied(byte[] straight)
-    {
-        var result = new byte[straight.Length];
-        for (var i = 0; i < straight.Length; i += 4)
-        {
-            var a = straight[i + 3];
-            result[i] = (byte)((straight[i] * a) / 255);
-            result[i + 1] = (byte)((straight[i + 1] * a) / 255);
-            result[i + 2] = (byte)((straight[i + 2] * a) / 255);
-            result[i + 3] = a;
-        }
-
-        return result;
     }
 }
