@@ -73,9 +73,6 @@ public sealed class DesktopHost : IFrameHost, IDisposable
 
     public double FrameTime => ScriptedFrameTime;
 
-    /// <summary>Pictures sent to the GPU as textures since the program started.</summary>
-    public static int TexturesUploaded => TextureUpload.Count;
-
     /// <summary>How long the world's tick took in the last frame, drawing left out.</summary>
     public TimeSpan LastTick { get; private set; }
 

@@ -8,6 +8,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Resources;
+using Ringfall.Resources.Achievement;
 using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Store;
@@ -80,8 +81,11 @@ public static class GameScene
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
 
-        // The store's first opening shows some sixty drawn pictures at once: the goods and its own.
+        // The store's first opening shows some sixty drawn pictures at once: the goods and its own;
+        // the other windows' pictures follow. Each goes on the GPU a few a frame as it is made.
         resources.Preload<Sprite>(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore));
+        // An achievement's symbol is another sprite under a second name, loaded through the world.
+        resources.Preload<Sprite>(ResourceCatalog.Paths<Sprite>().Where(path => !path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal)));
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)

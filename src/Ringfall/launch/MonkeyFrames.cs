@@ -1,3 +1,5 @@
+using Ringfall.Engine.Desktop;
+
 namespace Ringfall.Launch;
 
 /// <summary>
@@ -63,7 +65,9 @@ public sealed class MonkeyFrames(int capacity)
                 opened = w.Opened,
                 action = w.Action,
                 loads = w.Loads,
-                uploads = w.Uploads,
+                textures = w.Drawn.Textures,
+                fontAtlases = w.Drawn.FontAtlases,
+                fontBakes = w.Drawn.FontBakes,
                 saves = w.Saves,
             }),
         };
@@ -77,13 +81,14 @@ public sealed class MonkeyFrames(int capacity)
     /// <summary>
     /// What was happening in one frame: its number, how long the world's tick took of it, the game's
     /// state, the topmost shown window, the windows that opened in it, the monkey's last action, the
-    /// resources first loaded in it, the textures it sent to the GPU and the profile saves it made.
+    /// resources first loaded in it, the first-time drawing work it did (textures and font atlases sent
+    /// to the GPU, font faces baked) and the profile saves it made.
     /// </summary>
     public readonly record struct Moment(int Frame, double Ms, double TickMs, string State, string? Window, string[] Opened, string? Action)
     {
         public string[] Loads { get; init; } = [];
 
-        public int Uploads { get; init; }
+        public DrawWork Drawn { get; init; }
 
         public int Saves { get; init; }
     }

@@ -173,7 +173,7 @@ public sealed class MonkeyRun
     {
         for (var i = 0; i < count && host.FramesRun < frames; i++)
         {
-            var before = (host.World.Resources.LoadOrder.Count, DesktopHost.TexturesUploaded, checks.Saves);
+            var before = (host.World.Resources.LoadOrder.Count, DrawWork.SoFar, checks.Saves);
             var start = Stopwatch.GetTimestamp();
             host.Step();
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -183,7 +183,7 @@ public sealed class MonkeyRun
     }
 
     // What happened in the frame just run, from the counts taken before it.
-    private MonkeyFrames.Moment Moment(double ms, (int Loads, int Uploads, int Saves) before) => new(
+    private MonkeyFrames.Moment Moment(double ms, (int Loads, DrawWork Drawn, int Saves) before) => new(
         host.FramesRun,
         ms,
         (host as DesktopHost)?.LastTick.TotalMilliseconds ?? 0,
@@ -193,7 +193,7 @@ public sealed class MonkeyRun
         recent.LastOrDefault())
     {
         Loads = [.. host.World.Resources.LoadOrder.Skip(before.Loads).Select(load => $"{load.Kind.Name} {load.Path}")],
-        Uploads = DesktopHost.TexturesUploaded - before.Uploads,
+        Drawn = DrawWork.SoFar - before.Drawn,
         Saves = checks.Saves - before.Saves,
     };
 
