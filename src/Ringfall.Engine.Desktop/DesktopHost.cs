@@ -28,31 +28,36 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     private bool closeRequested;
     private FrameTimes? bench;
 
-    /// <summary>Opens the window and starts a fresh world; build the scene after this.</summary>
-    public DesktopHost(DesktopSettings settings, WorldOptions? options = null)
+    /// <summary>
+    /// Opens the window while <paramref name="makeWorld"/> makes the fresh world on a worker thread,
+    /// and waits for both: the world and its scene may be built there, as long as nothing of it
+    /// touches the window. A failure of either is thrown here, with the window closed.
+    /// </summary>
+    public DesktopHost(DesktopSettings settings, Func<World> makeWorld)
     {
         this.settings = settings;
         RequireDisplay();
-        World = World.Reset(options);
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (!settings.Scripted)
+        var made = Task.Run(makeWorld);
+        try
         {
-            flags |= ConfigFlags.VSyncHint;
+            OpenWindow();
+        }
+        catch (InvalidOperationException)
+        {
+            // Nothing is left half made behind the message.
+            Task.WhenAny(made).Wait();
+            throw;
         }
 
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!Raylib.IsWindowReady())
+        try
         {
-            throw new InvalidOperationException("The window could not be opened (is a display available?)");
+            World = made.GetAwaiter().GetResult();
         }
-
-        Raylib.SetWindowMinSize(Letterbox.AspectWidth * 20, Letterbox.AspectHeight * 20);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (!settings.Scripted)
+        catch
         {
-            Raylib.SetTargetFPS(TargetFps);
+            Raylib.CloseWindow();
+            throw;
         }
 
         renderer = new SceneRenderer();
@@ -140,6 +145,29 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         multisample?.Dispose();
         input.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (!settings.Scripted)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        }
+
+        Raylib.SetWindowMinSize(Letterbox.AspectWidth * 20, Letterbox.AspectHeight * 20);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!settings.Scripted)
+        {
+            Raylib.SetTargetFPS(TargetFps);
+        }
     }
 
     // raylib crashes rather than fails when X11 has nothing to connect to.

@@ -22,7 +22,7 @@ public static class DesktopRun
             BenchFrames = options.BenchFrames,
             Verbose = options.Verbose,
         };
-        return InWindow(options, settings, DataSetup.Open(options), host =>
+        return InWindow(options, settings, () => DataSetup.Open(options), host =>
         {
             NativeConnect.Connect.QuitRequested += host.RequestClose;
             return host.Run();
@@ -30,32 +30,40 @@ public static class DesktopRun
     }
 
     /// <summary>
-    /// Opens the window over <paramref name="world"/> with the drawing and the sound, builds the game's
-    /// scene, and answers what <paramref name="play"/> answers; 1 when no window can be opened.
+    /// Opens the window over a world made from what <paramref name="open"/> gives, with the drawing
+    /// and the sound, builds the game's scene, and answers what <paramref name="play"/> answers; 1
+    /// when no window can be opened. The data, the sound and the scene are made on a worker thread
+    /// while the window opens.
     /// </summary>
-    public static int InWindow(GameOptions options, DesktopSettings settings, WorldOptions world, Func<DesktopHost, int> play)
+    public static int InWindow(GameOptions options, DesktopSettings settings, Func<WorldOptions> open, Func<DesktopHost, int> play)
     {
         UiPasses.FindFonts();
+        IAudioDevice? audio = null;
         DesktopHost host;
         try
         {
-            host = new DesktopHost(settings, world);
+            host = new DesktopHost(settings, () =>
+            {
+                var world = Engine.World.Reset(open());
+                audio = RaylibAudioDevice.Open(world.Clock);
+                AudioOutput.Install(world, audio);
+                DataSetup.LoadSettings(options);
+                GameScene.Build(options);
+                return world;
+            });
         }
         catch (InvalidOperationException e)
         {
+            (audio as IDisposable)?.Dispose();
             Console.Error.WriteLine($"ringfall: {e.Message}");
             return 1;
         }
 
         using (host)
         {
+            using var releaseAudio = audio as IDisposable;
             UiPasses.AddTo(host);
             host.AddPass(new ParticleDrawPass());
-            var audio = RaylibAudioDevice.Open(host.World.Clock);
-            AudioOutput.Install(host.World, audio);
-            using var releaseAudio = audio as IDisposable;
-            DataSetup.LoadSettings(options);
-            GameScene.Build(options);
             return play(host);
         }
     }

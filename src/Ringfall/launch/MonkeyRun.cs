@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Ringfall.Core;
+using Ringfall.Engine;
 using Ringfall.Engine.Desktop;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Input;
@@ -50,17 +51,21 @@ public sealed class MonkeyRun
 
     public static int Run(GameOptions options)
     {
-        var world = DataSetup.Open(options);
         var checks = new MonkeyChecks();
-        world = world with { Store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), checks.ProfileSaved) };
+        WorldOptions Open()
+        {
+            var world = DataSetup.Open(options);
+            return world with { Store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), checks.ProfileSaved) };
+        }
+
         var seconds = options.Seconds ?? DefaultSeconds;
         if (!options.Headless)
         {
             var settings = new DesktopSettings { Stepped = true, Verbose = options.Verbose };
-            return DesktopRun.InWindow(options, settings, world, host => Play(new MonkeyRun(host, checks, seconds, timed: true)));
+            return DesktopRun.InWindow(options, settings, Open, host => Play(new MonkeyRun(host, checks, seconds, timed: true)));
         }
 
-        var headless = new HeadlessHost(world) { FailOnErrors = false };
+        var headless = new HeadlessHost(Open()) { FailOnErrors = false };
         DataSetup.LoadSettings(options);
         GameScene.Build(options);
         return Play(new MonkeyRun(headless, checks, seconds, timed: false));
