@@ -31,9 +31,19 @@ internal sealed class UiPainter
     private World? world;
     private TextureCache textures = new();
     private FontSet? fonts;
+    private Task<FontSet>? planned;
+    private World? plannedFor;
     private Viewport viewport;
     private Rect? scissor;
     private bool scissorSet;
+
+    /// <summary>Starts planning the fonts of <paramref name="current"/>'s texts on a worker thread, so that its first frame need not.</summary>
+    public void PlanFonts(World current)
+    {
+        var terms = Localizer.Current.Terms;
+        plannedFor = current;
+        planned = Task.Run(() => FontSet.Plan(FontSet.Locator, terms));
+    }
 
     /// <summary>Draws every root canvas of <paramref name="mode"/>, bottom first.</summary>
     public void Draw(World current, Viewport area, CanvasRenderMode mode)
@@ -55,7 +65,10 @@ internal sealed class UiPainter
         {
             world = current;
             textures = new TextureCache();
-            fonts = FontSet.Load(FontSet.Locator, Localizer.Current.Terms, Localizer.Current.Language);
+            fonts = ReferenceEquals(plannedFor, current) && planned != null
+                ? planned.GetAwaiter().GetResult()
+                : FontSet.Plan(FontSet.Locator, Localizer.Current.Terms);
+            fonts.Start(Localizer.Current.Language);
         }
 
         fonts!.Prefer(Localizer.Current.Language);
