@@ -35,6 +35,7 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
         {
             var few = only(face);
             face.complete = few == null;
+            // In order, as the wanted set keeps them, for Lacks to search.
             face.firstCodepoints = few == null ? [.. face.Wanted] : [.. face.Wanted.Where(few.Contains)];
         }
 
@@ -70,7 +71,7 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
     }
 
     /// <summary>True when the face was baked in part and <paramref name="codepoint"/> is one it left out.</summary>
-    public bool Lacks(int codepoint) => !complete && wanted.Contains(codepoint);
+    public bool Lacks(int codepoint) => !complete && wanted.Contains(codepoint) && Array.BinarySearch(firstCodepoints, codepoint) < 0;
 
     /// <summary>Bakes the face whole, here and now, in place of its partial atlas.</summary>
     public void BakeWhole()
