@@ -25,6 +25,9 @@ internal sealed class UiPainter
     [
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(0.71f, 0.71f), new(-0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f),
     ];
+    // Time a frame gives to putting pictures made ahead on the GPU.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(1);
+
     private World? world;
     private TextureCache textures = new();
     private FontSet? fonts;
@@ -70,6 +73,7 @@ internal sealed class UiPainter
 
         fonts!.Prefer(Localizer.Current.Language);
         fonts.UploadBaked();
+        textures.UploadAhead(current.Resources, UploadBudget);
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);
