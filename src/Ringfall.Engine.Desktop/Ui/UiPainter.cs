@@ -68,7 +68,7 @@ internal sealed class UiPainter
             fonts = ReferenceEquals(plannedFor, current) && planned != null
                 ? planned.GetAwaiter().GetResult()
                 : FontSet.Plan(FontSet.Locator, Localizer.Current.Terms);
-            fonts.Start(Localizer.Current.Language);
+            fonts.Start(Localizer.Current.Language, ShownTexts());
         }
 
         fonts!.Prefer(Localizer.Current.Language);
@@ -78,6 +78,26 @@ internal sealed class UiPainter
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);
         screen.TextMeasurer = fonts!;
+    }
+
+    // What the canvases show now: the fonts bake their characters first, so the first frame has them all.
+    private List<string> ShownTexts()
+    {
+        var texts = new List<string>();
+        var canvases = Canvas.InDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            UiTree.Flatten(canvases[i], nodes);
+            foreach (var node in nodes)
+            {
+                if (node.Graphic is Label { IsActiveAndEnabled: true } label)
+                {
+                    texts.Add(label.Text);
+                }
+            }
+        }
+
+        return texts;
     }
 
     private void DrawCanvas(Canvas canvas)
