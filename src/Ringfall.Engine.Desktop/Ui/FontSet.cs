@@ -12,7 +12,7 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// collection), all in the bold weight. Before the first frame the Latin face is baked whole and
 /// the starting language's own face with the characters of that language's texts. The others
 /// follow on a worker thread with only the texts that read the same in every language (the names
-/// of the languages), and go on the GPU one a frame; a face is baked whole when the language turns
+/// of the languages) and those shown when the fonts start, and go on the GPU one a frame; a face is baked whole when the language turns
 /// to it or a text first asks it for a character it left out. Each character is drawn from the face of the text's language when that face has
 /// it, else from its script's face, else from any face that has it; without any font file,
 /// raylib's built-in font (Latin only) stands in and a warning is logged.
@@ -92,10 +92,19 @@ internal sealed class FontSet : ITextMeasurer
         return set;
     }
 
-    /// <summary>Bakes the faces <paramref name="language"/> needs, on the GPU when this returns, and starts on the rest.</summary>
-    public void Start(string language)
+    /// <summary>
+    /// Bakes the faces <paramref name="language"/> needs, on the GPU when this returns, and starts on
+    /// the rest; each face's first bake has the characters of <paramref name="shown"/> it is planned for.
+    /// </summary>
+    public void Start(string language, IEnumerable<string> shown)
     {
-        var startTexts = new HashSet<int>(names);
+        var first = new HashSet<int>(names);
+        foreach (var text in shown)
+        {
+            first.UnionWith(text.EnumerateRunes().Select(r => r.Value));
+        }
+
+        var startTexts = new HashSet<int>(first);
         if (usedBy.TryGetValue(language, out var used))
         {
             startTexts.UnionWith(used);
@@ -106,7 +115,7 @@ internal sealed class FontSet : ITextMeasurer
         var latin = byScript.GetValueOrDefault(Script.Latin);
         PlannedFace.BakeInBackground(
             [.. start.Concat(faces.Except(start))],
-            face => face == latin ? null : start.Contains(face) ? startTexts : names);
+            face => face == latin ? null : start.Contains(face) ? startTexts : first);
         if (!start.Exists(f => f.Atlas() != null))
         {
             Log.Warning("No font could be loaded: UI text uses raylib's built-in font, which has Latin letters only");

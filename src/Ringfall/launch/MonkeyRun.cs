@@ -52,20 +52,17 @@ public sealed class MonkeyRun
     public static int Run(GameOptions options)
     {
         var checks = new MonkeyChecks();
-        WorldOptions Open()
-        {
-            var world = DataSetup.Open(options);
-            return world with { Store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), checks.ProfileSaved) };
-        }
+        WorldOptions Watched(WorldOptions world) =>
+            world with { Store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), checks.ProfileSaved) };
 
         var seconds = options.Seconds ?? DefaultSeconds;
         if (!options.Headless)
         {
             var settings = new DesktopSettings { Stepped = true, Verbose = options.Verbose };
-            return DesktopRun.InWindow(options, settings, Open, host => Play(new MonkeyRun(host, checks, seconds, timed: true)));
+            return DesktopRun.InWindow(options, settings, Watched, host => Play(new MonkeyRun(host, checks, seconds, timed: true)));
         }
 
-        var headless = new HeadlessHost(Open()) { FailOnErrors = false };
+        var headless = new HeadlessHost(Watched(DataSetup.Open(options))) { FailOnErrors = false };
         DataSetup.LoadSettings(options);
         GameScene.Build(options);
         return Play(new MonkeyRun(headless, checks, seconds, timed: false));
@@ -178,22 +175,38 @@ public sealed class MonkeyRun
     {
         for (var i = 0; i < count && host.FramesRun < frames; i++)
         {
+            var before = (host.World.Resources.LoadOrder.Count, DrawWork.SoFar, checks.Saves);
             var start = Stopwatch.GetTimestamp();
             host.Step();
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Watch();
-            times?.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms) : null);
+            if (times == null)
+            {
+                continue;
+            }
+
+            times.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms, before) : null);
+            foreach (var opened in checks.Opened)
+            {
+                times.AddOpening(opened, ms);
+            }
         }
     }
 
-    private MonkeyFrames.Moment Moment(double ms) => new(
+    // What happened in the frame just run, from the counts taken before it.
+    private MonkeyFrames.Moment Moment(double ms, (int Loads, DrawWork Drawn, int Saves) before) => new(
         host.FramesRun,
         ms,
         (host as DesktopHost)?.LastTick.TotalMilliseconds ?? 0,
         TQ_GameManage.Interface?.CurrentGameState.ToString() ?? "starting",
         checks.TopWindow,
         [.. checks.Opened],
-        recent.LastOrDefault());
+        recent.LastOrDefault())
+    {
+        Loads = [.. host.World.Resources.LoadOrder.Skip(before.Loads).Select(load => $"{load.Kind.Name} {load.Path}")],
+        Drawn = DrawWork.SoFar - before.Drawn,
+        Saves = checks.Saves - before.Saves,
+    };
 
     private void Watch()
     {
