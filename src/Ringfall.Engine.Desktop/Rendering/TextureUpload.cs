@@ -8,6 +8,9 @@ internal static class TextureUpload
 {
     private const int Channels = 4;
 
+    /// <summary>Textures sent since the program started.</summary>
+    public static int Count { get; private set; }
+
     /// <summary>Uploads straight-alpha <paramref name="pixels"/>, multiplying the colours by their alpha on the way when asked.</summary>
     public static unsafe Texture2D Rgba(byte[] pixels, int width, int height, bool premultiply = false)
     {
@@ -40,6 +43,7 @@ internal static class TextureUpload
                 texture = Raylib.LoadTextureFromImage(image);
             }
 
+            Count++;
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return texture;
         }

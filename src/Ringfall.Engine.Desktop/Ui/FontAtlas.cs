@@ -36,6 +36,9 @@ internal sealed unsafe class FontAtlas
     }
 
     /// <summary>The face on the GPU; empty until <see cref="Upload"/>.</summary>
+    /// <summary>Atlases put on the GPU since the program started.</summary>
+    public static int Uploads { get; private set; }
+
     public Font Font { get; private set; }
 
     public bool Uploaded => Font.Texture.Id != 0;
@@ -98,6 +101,8 @@ internal sealed unsafe class FontAtlas
         {
             return;
         }
+
+        Uploads++;
 
         var texture = Raylib.LoadTextureFromImage(picture);
         Raylib.UnloadImage(picture);

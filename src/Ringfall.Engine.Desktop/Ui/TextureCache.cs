@@ -1,11 +1,14 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
+using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 using Picture = Ringfall.Engine.Rendering.Image;
 
 namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
-/// GPU copies of pictures, uploaded on first use and kept while the window lives. Pixels go up with
+/// GPU copies of pictures, uploaded ahead or on first use and kept while the window lives. Pixels go up with
 /// premultiplied alpha and mipmaps, so scaled and filtered edges stay clean. A picture is uploaded
 /// once: draw a new picture to change what a sprite shows. A picture of plain white is drawn with
 /// raylib's one-pixel white texture, which reads the same and costs the software rasterizer less.
@@ -15,6 +18,28 @@ internal sealed class TextureCache
     private readonly Dictionary<Picture, Entry> textures = new(ReferenceEqualityComparer.Instance);
 
     public int Count => textures.Count;
+
+    /// <summary>
+    /// Uploads the pictures of sprites that workers have made ahead, one at least and then while
+    /// <paramref name="budget"/> lasts, so a window's first opening finds its pictures on the GPU.
+    /// </summary>
+    public void UploadAhead(ResourceCache resources, TimeSpan budget)
+    {
+        var start = Stopwatch.GetTimestamp();
+        do
+        {
+            if (!resources.TryTakeMadeAhead(out var made))
+            {
+                return;
+            }
+
+            if (made is Sprite sprite)
+            {
+                Get(sprite.Image);
+            }
+        }
+        while (Stopwatch.GetElapsedTime(start) < budget);
+    }
 
     /// <summary>The texture to draw <paramref name="picture"/> with, and whether every pixel of it is opaque.</summary>
     public (uint Id, bool Opaque) Get(Picture picture)

@@ -8,6 +8,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Resources;
+using Ringfall.Resources.Achievement;
 using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Store;
@@ -71,17 +72,27 @@ public static class GameScene
     /// <summary>Makes every resource of the game (templates, clips, sounds, sprites, materials) loadable by path.</summary>
     public static void LoadResources() => ResourceCatalog.Register(typeof(GameScene).Assembly);
 
-    // In a window the drawn and synthesized resources are made ahead on worker threads, so that no
-    // frame waits for them; headless runs make them when asked, as they have no frames to keep.
+    /// <summary>
+    /// The sprites a window makes ahead on workers, in order: the UI's own, the store's (its first
+    /// opening shows some sixty drawn pictures at once: the goods and its own), then every other
+    /// but an achievement's symbol, which is another sprite under a second name, loaded through the world.
+    /// </summary>
+    public static IEnumerable<string> SpritesMadeAhead =>
+        UiSprites.Names.Select(name => UiSprites.Folder + name)
+            .Concat(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore))
+            .Concat(ResourceCatalog.Paths<Sprite>().Where(path => !path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal)))
+            .Distinct(StringComparer.Ordinal);
+
+    // In a window the drawn and synthesized resources are made ahead on worker threads (the sprites
+    // then go on the GPU a little each frame), so that no frame waits for them; headless runs make
+    // them when asked, as they have no frames to keep.
     private static void PreloadResources()
     {
         HallLogoSprite.DrawInBackground();
         var resources = Engine.World.Current.Resources;
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
-
-        // The store's first opening shows some sixty drawn pictures at once: the goods and its own.
-        resources.Preload<Sprite>(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore));
+        resources.Preload<Sprite>(SpritesMadeAhead);
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)

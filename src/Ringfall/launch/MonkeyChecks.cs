@@ -78,9 +78,13 @@ public sealed class MonkeyChecks
         }
     }
 
+    /// <summary>Times the profile has been written.</summary>
+    public int Saves { get; private set; }
+
     /// <summary>The profile just written, read back from the store, must be the one in memory.</summary>
     public void ProfileSaved()
     {
+        Saves++;
         var stored = Engine.World.Current.Store.GetString(TQ_User.allData);
         var memory = TQ_User.Mange.UserDic;
         var pieces = stored.Split(',', StringSplitOptions.RemoveEmptyEntries);

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Desktop;
+
 namespace Ringfall.Launch;
 
 /// <summary>
@@ -62,6 +64,11 @@ public sealed class MonkeyFrames(int capacity)
                 window = w.Window,
                 opened = w.Opened,
                 action = w.Action,
+                loads = w.Loads,
+                textures = w.Drawn.Textures,
+                fontAtlases = w.Drawn.FontAtlases,
+                fontBakes = w.Drawn.FontBakes,
+                saves = w.Saves,
             }),
         };
     }
@@ -73,7 +80,16 @@ public sealed class MonkeyFrames(int capacity)
 
     /// <summary>
     /// What was happening in one frame: its number, how long the world's tick took of it, the game's
-    /// state, the topmost shown window, the windows that opened in it and the monkey's last action.
+    /// state, the topmost shown window, the windows that opened in it, the monkey's last action, the
+    /// resources first loaded in it, the first-time drawing work it did (textures and font atlases sent
+    /// to the GPU, font faces baked) and the profile saves it made.
     /// </summary>
-    public readonly record struct Moment(int Frame, double Ms, double TickMs, string State, string? Window, string[] Opened, string? Action);
+    public readonly record struct Moment(int Frame, double Ms, double TickMs, string State, string? Window, string[] Opened, string? Action)
+    {
+        public string[] Loads { get; init; } = [];
+
+        public DrawWork Drawn { get; init; }
+
+        public int Saves { get; init; }
+    }
 }

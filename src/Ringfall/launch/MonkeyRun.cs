@@ -178,22 +178,29 @@ public sealed class MonkeyRun
     {
         for (var i = 0; i < count && host.FramesRun < frames; i++)
         {
+            var before = (host.World.Resources.LoadOrder.Count, DrawWork.SoFar, checks.Saves);
             var start = Stopwatch.GetTimestamp();
             host.Step();
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Watch();
-            times?.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms) : null);
+            times?.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms, before) : null);
         }
     }
 
-    private MonkeyFrames.Moment Moment(double ms) => new(
+    // What happened in the frame just run, from the counts taken before it.
+    private MonkeyFrames.Moment Moment(double ms, (int Loads, DrawWork Drawn, int Saves) before) => new(
         host.FramesRun,
         ms,
         (host as DesktopHost)?.LastTick.TotalMilliseconds ?? 0,
         TQ_GameManage.Interface?.CurrentGameState.ToString() ?? "starting",
         checks.TopWindow,
         [.. checks.Opened],
-        recent.LastOrDefault());
+        recent.LastOrDefault())
+    {
+        Loads = [.. host.World.Resources.LoadOrder.Skip(before.Loads).Select(load => $"{load.Kind.Name} {load.Path}")],
+        Drawn = DrawWork.SoFar - before.Drawn,
+        Saves = checks.Saves - before.Saves,
+    };
 
     private void Watch()
     {

@@ -2,6 +2,7 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 
 namespace Ringfall.World;
 
@@ -166,8 +167,11 @@ public sealed class TQ_ArenaManage
         var most = new Dictionary<(TerraceType, int), int>();
         var counts = new Dictionary<(TerraceType, int), int>();
         checkPointDic.TryGetValue(1, out var first);
+        var blocks = new Dictionary<int, int>();
         foreach (var definition in checkPointDic.Values.Distinct())
         {
+            definition.Prepare();
+            CountSkillBlocks(definition, blocks);
             foreach (var id in CompactText.Ints(definition.parameter, ','))
             {
                 var layout = layouts?.getData(id);
@@ -188,6 +192,14 @@ public sealed class TQ_ArenaManage
         {
             TQ_TerraceManage.Manage.warmUp(type, model, count * FloorsAlive);
         }
+
+        var skillBlocks = TQ_SkillBlockMange.Manage;
+        foreach (var (type, count) in blocks)
+        {
+            skillBlocks.warmUp(type, count);
+        }
+
+        TQ_BuildingManage.Manage.reserveRoom(TQ_TerraceManage.Manage.Created, skillBlocks.Created);
     }
 
     public void setArenaColor()
@@ -339,6 +351,22 @@ public sealed class TQ_ArenaManage
         foreach (var (kind, count) in counts)
         {
             most[kind] = Math.Max(most.GetValueOrDefault(kind), count);
+        }
+    }
+
+    // A stretch with a block type on every floor can have one on each floor alive; one with two
+    // blocks (of a given or a random type) two at most.
+    private static void CountSkillBlocks(CheckPointData definition, Dictionary<int, int> blocks)
+    {
+        if (!definition.TryReadSkillBlocks(out var offset, out var type))
+        {
+            return;
+        }
+
+        var count = offset < 0 ? FloorsAlive : 2;
+        for (var t = type == 0 ? 1 : type; t <= (type == 0 ? TQ_SkillBlock.Types : type); t++)
+        {
+            blocks[t] = Math.Max(blocks.GetValueOrDefault(t), count);
         }
     }
 

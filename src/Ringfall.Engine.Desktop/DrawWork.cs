@@ -1,0 +1,17 @@
+using Ringfall.Engine.Desktop.Rendering;
+using Ringfall.Engine.Desktop.Ui;
+
+namespace Ringfall.Engine.Desktop;
+
+/// <summary>
+/// Counts of the first-time work drawing has done since the program started: pictures sent to the GPU
+/// as textures, font atlases sent, and font faces baked whole on the window's thread. The difference
+/// of two counts tells what a frame did, to trace a slow one.
+/// </summary>
+public readonly record struct DrawWork(int Textures, int FontAtlases, int FontBakes)
+{
+    public static DrawWork SoFar => new(TextureUpload.Count, FontAtlas.Uploads, PlannedFace.WholeBakes);
+
+    public static DrawWork operator -(DrawWork after, DrawWork before) =>
+        new(after.Textures - before.Textures, after.FontAtlases - before.FontAtlases, after.FontBakes - before.FontBakes);
+}
