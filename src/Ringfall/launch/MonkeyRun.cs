@@ -180,7 +180,16 @@ public sealed class MonkeyRun
             host.Step();
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Watch();
-            times?.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms, before) : null);
+            if (times == null)
+            {
+                continue;
+            }
+
+            times.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms, before) : null);
+            foreach (var opened in checks.Opened)
+            {
+                times.AddOpening(opened, ms);
+            }
         }
     }
 
