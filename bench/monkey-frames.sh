@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # The worst frames of a careless player in a 540x960 window (a virtual display when none is set):
 # one windowed --monkey run per seed, each over a fresh data folder, each JSON line printed, then one
-# JSON line with the medians over the seeds of the first frame, p99 and the worst frame after it.
-# Each run's line names its worst frames with what happened in them (window opened, state, action).
+# JSON line with the medians over the seeds of the first frame, p50, p99, the worst frame after the
+# first, and the worst frame in which a window first opened. Each run's line names its worst frames
+# with what happened in them (window opened, state, action, first-time work) and each window's
+# first-opening frame.
 # Usage: bench/monkey-frames.sh [SECONDS] [SEED...]   (default 600 simulated seconds, seeds 1 2 3)
 source "$(dirname "$0")/../scripts/setup.sh"
 ringfall_need_dotnet
@@ -28,7 +30,7 @@ done
 field() { sed -E "s/.*\"$1\":([-0-9.eE]+).*/\1/" "$results"; }
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 out="{"
-for key in firstFrameMs p50Ms p99Ms worstMs; do
+for key in firstFrameMs p50Ms p99Ms worstMs worstOpeningMs; do
   out+="\"$key\":$(field "$key" | median),"
 done
 echo "${out%,},\"seeds\":${#seeds[@]},\"seconds\":$seconds}"

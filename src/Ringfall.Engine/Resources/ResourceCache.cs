@@ -15,6 +15,7 @@ public sealed class ResourceCache(SceneGraph scene)
     private readonly List<(Type Kind, string Path)> order = [];
     private readonly Dictionary<(Type, string), Lazy<object?>> preloads = [];
     private readonly ConcurrentQueue<object> madeAhead = new();
+    private int batchesMaking;
 
     /// <summary>The paths of kind <typeparamref name="T"/> this world has asked for, misses included, in the order of their first load.</summary>
     public IEnumerable<string> Loaded<T>() => order.Where(o => o.Kind == typeof(T)).Select(o => o.Path);
@@ -44,6 +45,7 @@ public sealed class ResourceCache(SceneGraph scene)
             }
         }
 
+        Interlocked.Increment(ref batchesMaking);
         Task.Run(() =>
         {
             foreach (var made in batch)
@@ -60,8 +62,13 @@ public sealed class ResourceCache(SceneGraph scene)
                     // The same exception is thrown again to the load that takes this resource.
                 }
             }
+
+            Interlocked.Decrement(ref batchesMaking);
         });
     }
+
+    /// <summary>Whether workers are still making resources ahead (<see cref="Preload{T}"/>).</summary>
+    public bool Preloading => Volatile.Read(ref batchesMaking) > 0;
 
     /// <summary>
     /// Takes the next resource a worker has made ahead (<see cref="Preload{T}"/>), in the order they

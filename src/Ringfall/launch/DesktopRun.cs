@@ -22,7 +22,7 @@ public static class DesktopRun
             BenchFrames = options.BenchFrames,
             Verbose = options.Verbose,
         };
-        return InWindow(options, settings, () => DataSetup.Open(options), host =>
+        return InWindow(options, settings, world => world, host =>
         {
             NativeConnect.Connect.QuitRequested += host.RequestClose;
             return host.Run();
@@ -30,12 +30,12 @@ public static class DesktopRun
     }
 
     /// <summary>
-    /// Opens the window over a world made from what <paramref name="open"/> gives, with the drawing
-    /// and the sound, builds the game's scene, and answers what <paramref name="play"/> answers; 1
-    /// when no window can be opened. The data, the sound and the scene are made on a worker thread
-    /// while the window opens.
+    /// Opens the window over a world on the data folder's save (as <paramref name="world"/> changes its
+    /// options), with the drawing and the sound, builds the game's scene, and answers what
+    /// <paramref name="play"/> answers; 1 when no window can be opened. The save, the sound and the
+    /// scene are made on worker threads while the window opens.
     /// </summary>
-    public static int InWindow(GameOptions options, DesktopSettings settings, Func<WorldOptions> open, Func<DesktopHost, int> play)
+    public static int InWindow(GameOptions options, DesktopSettings settings, Func<WorldOptions, WorldOptions> world, Func<DesktopHost, int> play)
     {
         UiPasses.FindFonts();
         IAudioDevice? audio = null;
@@ -44,12 +44,14 @@ public static class DesktopRun
         {
             host = new DesktopHost(settings, () =>
             {
-                var world = Engine.World.Reset(open());
-                audio = RaylibAudioDevice.Open(world.Clock);
-                AudioOutput.Install(world, audio);
+                var opened = DataSetup.OpenInBackground(options);
+                var made = Engine.World.Reset(world(opened));
+                audio = RaylibAudioDevice.Open(made.Clock);
+                AudioOutput.Install(made, audio);
                 DataSetup.LoadSettings(options);
                 GameScene.Build(options);
-                return world;
+                DataSetup.Confirm(options, opened);
+                return made;
             });
         }
         catch (InvalidOperationException e)

@@ -67,6 +67,12 @@ public static class GameScene
         {
             manage.GameObject.AddComponent<DesktopKeys>();
         }
+
+        // A player in the window may open any window at any time; the built-in player only meets the results.
+        if (!options.Headless && !options.Autoplay)
+        {
+            manage.GameObject.AddComponent<WindowTemplatesAhead>();
+        }
     }
 
     /// <summary>Makes every resource of the game (templates, clips, sounds, sprites, materials) loadable by path.</summary>

@@ -4,7 +4,8 @@ namespace Ringfall.Launch;
 
 /// <summary>
 /// Frame times of a windowed monkey run: the first frame (start-up) apart, the median, p99 and
-/// worst of the others, and for the worst few what was happening, so that a stall can be traced.
+/// worst of the others, for the worst few what was happening, so that a stall can be traced, and
+/// the frame in which each window first opened.
 /// </summary>
 public sealed class MonkeyFrames(int capacity)
 {
@@ -12,6 +13,7 @@ public sealed class MonkeyFrames(int capacity)
 
     private readonly double[] milliseconds = new double[Math.Max(capacity, 1)];
     private readonly List<Moment> worst = new(WorstKept + 1);
+    private readonly SortedDictionary<string, double> firstOpenings = new(StringComparer.Ordinal);
     private double firstFrame = double.NaN;
     private int count;
 
@@ -44,6 +46,9 @@ public sealed class MonkeyFrames(int capacity)
         }
     }
 
+    /// <summary>Keeps the time of the frame in which the window <paramref name="name"/> opened, if it is its first opening.</summary>
+    public void AddOpening(string name, double ms) => firstOpenings.TryAdd(name, Round(ms));
+
     /// <summary>The figures for the run's JSON line, times in milliseconds rounded to 0.01.</summary>
     public object Report()
     {
@@ -55,6 +60,8 @@ public sealed class MonkeyFrames(int capacity)
             p50Ms = Round(Percentile(sorted, 50)),
             p99Ms = Round(Percentile(sorted, 99)),
             worstMs = Round(count == 0 ? 0 : sorted[^1]),
+            worstOpeningMs = firstOpenings.Count == 0 ? 0 : firstOpenings.Values.Max(),
+            firstOpenings,
             worst = worst.Select(w => new
             {
                 frame = w.Frame,
@@ -68,6 +75,8 @@ public sealed class MonkeyFrames(int capacity)
                 textures = w.Drawn.Textures,
                 fontAtlases = w.Drawn.FontAtlases,
                 fontBakes = w.Drawn.FontBakes,
+                meshes = w.Drawn.Meshes,
+                renderTargets = w.Drawn.RenderTargets,
                 saves = w.Saves,
             }),
         };
@@ -81,8 +90,8 @@ public sealed class MonkeyFrames(int capacity)
     /// <summary>
     /// What was happening in one frame: its number, how long the world's tick took of it, the game's
     /// state, the topmost shown window, the windows that opened in it, the monkey's last action, the
-    /// resources first loaded in it, the first-time drawing work it did (textures and font atlases sent
-    /// to the GPU, font faces baked) and the profile saves it made.
+    /// resources first loaded in it, the first-time drawing work it did (textures, font atlases and
+    /// meshes sent to the GPU, font faces baked, render targets made) and the profile saves it made.
     /// </summary>
     public readonly record struct Moment(int Frame, double Ms, double TickMs, string State, string? Window, string[] Opened, string? Action)
     {

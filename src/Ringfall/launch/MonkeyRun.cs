@@ -52,20 +52,17 @@ public sealed class MonkeyRun
     public static int Run(GameOptions options)
     {
         var checks = new MonkeyChecks();
-        WorldOptions Open()
-        {
-            var world = DataSetup.Open(options);
-            return world with { Store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), checks.ProfileSaved) };
-        }
+        WorldOptions Watched(WorldOptions world) =>
+            world with { Store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), checks.ProfileSaved) };
 
         var seconds = options.Seconds ?? DefaultSeconds;
         if (!options.Headless)
         {
             var settings = new DesktopSettings { Stepped = true, Verbose = options.Verbose };
-            return DesktopRun.InWindow(options, settings, Open, host => Play(new MonkeyRun(host, checks, seconds, timed: true)));
+            return DesktopRun.InWindow(options, settings, Watched, host => Play(new MonkeyRun(host, checks, seconds, timed: true)));
         }
 
-        var headless = new HeadlessHost(Open()) { FailOnErrors = false };
+        var headless = new HeadlessHost(Watched(DataSetup.Open(options))) { FailOnErrors = false };
         DataSetup.LoadSettings(options);
         GameScene.Build(options);
         return Play(new MonkeyRun(headless, checks, seconds, timed: false));
@@ -183,7 +180,16 @@ public sealed class MonkeyRun
             host.Step();
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Watch();
-            times?.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms, before) : null);
+            if (times == null)
+            {
+                continue;
+            }
+
+            times.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms, before) : null);
+            foreach (var opened in checks.Opened)
+            {
+                times.AddOpening(opened, ms);
+            }
         }
     }
 

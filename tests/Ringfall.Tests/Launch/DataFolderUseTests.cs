@@ -27,6 +27,19 @@ public sealed class DataFolderUseTests : IDisposable
         Assert.StartsWith("ringfall: cannot use the data folder ", line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ASaveOpenedInTheBackgroundThatCannotBeOpenedIsReportedAsAnUnusableFolder()
+    {
+        Directory.CreateDirectory(Path.Combine(scratch, DataFolder.DatabaseFileName));
+        var options = GameOptions.Parse(["--data-dir", scratch]);
+
+        var world = DataSetup.OpenInBackground(options);
+
+        var refused = Assert.Throws<DataFolderUnavailableException>(() => DataSetup.Confirm(options, world));
+        Assert.StartsWith($"cannot use the data folder {scratch}: cannot open the save file", refused.Message, StringComparison.Ordinal);
+        world.Store!.Dispose();
+    }
+
     // Scripted players never touch the player's own progress unless given a folder.
     [Theory]
     [InlineData(true)]

@@ -54,5 +54,10 @@ public sealed class MonkeyRunTests(ITestOutputHelper output)
         Assert.Equal(worst.Select(w => w.GetProperty("ms").GetDouble()).OrderDescending(), worst.Select(w => w.GetProperty("ms").GetDouble()));
         Assert.All(worst, w => Assert.InRange(w.GetProperty("frame").GetInt32(), 2, 240));
         Assert.All(worst, w => Assert.False(string.IsNullOrEmpty(w.GetProperty("state").GetString())));
+
+        // Each window's first opening with its frame's time, the worst of them apart.
+        var openings = times.GetProperty("firstOpenings").EnumerateObject().ToList();
+        Assert.Equal(report.GetProperty("windows").EnumerateObject().Select(w => w.Name), openings.Select(o => o.Name));
+        Assert.Equal(openings.Select(o => o.Value.GetDouble()).DefaultIfEmpty(0).Max(), times.GetProperty("worstOpeningMs").GetDouble());
     }
 }
