@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Rendering.Sprites;
@@ -10,11 +11,13 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// <summary>
 /// GPU copies of pictures, uploaded ahead or on first use and kept while the window lives. Pixels go up with
 /// premultiplied alpha and mipmaps, so scaled and filtered edges stay clean. A picture is uploaded
-/// once: draw a new picture to change what a sprite shows.
+/// once: draw a new picture to change what a sprite shows. A picture of plain white is drawn with
+/// raylib's one-pixel white texture, which reads the same and costs the software rasterizer less.
 /// </summary>
 internal sealed class TextureCache
 {
-    private readonly Dictionary<Picture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, Entry> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Picture Picture, Vector4 Area), bool> whiteAreas = [];
 
     public int Count => textures.Count;
 
@@ -40,16 +43,71 @@ internal sealed class TextureCache
         while (Stopwatch.GetElapsedTime(start) < budget);
     }
 
-    public Texture2D Get(Picture picture)
+    /// <summary>The texture to draw <paramref name="picture"/> with, and whether every pixel of it is opaque.</summary>
+    public (uint Id, bool Opaque) Get(Picture picture)
     {
-        if (textures.TryGetValue(picture, out var texture))
+        if (!textures.TryGetValue(picture, out var entry))
         {
-            return texture;
+            entry = Upload(picture);
+            textures[picture] = entry;
         }
 
-        texture = TextureUpload.Rgba(picture.Pixels, picture.Width, picture.Height, premultiply: true);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        textures[picture] = texture;
-        return texture;
+        return (entry.Id, entry.Opaque);
     }
+
+    /// <summary>
+    /// Whether <paramref name="picture"/> is plain opaque white between texture coordinates
+    /// <paramref name="uvMin"/> and <paramref name="uvMax"/> and for <paramref name="margin"/> pixels
+    /// round them: the middle of a panel, which then reads the same from the one-pixel white texture.
+    /// </summary>
+    public bool IsWhite(Picture picture, Vector2 uvMin, Vector2 uvMax, int margin)
+    {
+        var key = (picture, new Vector4(uvMin, uvMax.X, uvMax.Y));
+        if (!whiteAreas.TryGetValue(key, out var white))
+        {
+            white = AllWhite(picture, uvMin, uvMax, margin);
+            whiteAreas[key] = white;
+        }
+
+        return white;
+    }
+
+    private static bool AllWhite(Picture picture, Vector2 uvMin, Vector2 uvMax, int margin)
+    {
+        var left = Math.Max(0, (int)MathF.Floor(uvMin.X * picture.Width) - margin);
+        var top = Math.Max(0, (int)MathF.Floor(uvMin.Y * picture.Height) - margin);
+        var right = Math.Min(picture.Width, (int)MathF.Ceiling(uvMax.X * picture.Width) + margin);
+        var bottom = Math.Min(picture.Height, (int)MathF.Ceiling(uvMax.Y * picture.Height) + margin);
+        for (var y = top; y < bottom; y++)
+        {
+            var row = picture.Pixels.AsSpan(((y * picture.Width) + left) * 4, Math.Max(0, right - left) * 4);
+            if (row.ContainsAnyExcept((byte)255))
+            {
+                return false;
+            }
+        }
+
+        return right > left && bottom > top;
+    }
+
+    private static Entry Upload(Picture picture)
+    {
+        var pixels = picture.Pixels.AsSpan(0, picture.Width * picture.Height * 4);
+        if (!pixels.ContainsAnyExcept((byte)255))
+        {
+            return new Entry(Rlgl.GetTextureIdDefault(), true);
+        }
+
+        var opaque = true;
+        for (var i = 3; i < pixels.Length && opaque; i += 4)
+        {
+            opaque = pixels[i] == 255;
+        }
+
+        var texture = TextureUpload.Rgba(picture.Pixels, picture.Width, picture.Height, premultiply: true);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new Entry(texture.Id, opaque);
+    }
+
+    private readonly record struct Entry(uint Id, bool Opaque);
 }

@@ -4,21 +4,30 @@ using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Text;
 using Ringfall.Engine.UI;
+using Picture = Ringfall.Engine.Rendering.Image;
 using UiImage = Ringfall.Engine.UI.Image;
 
 namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
 /// Draws canvases in window pixels: images as textured triangles (tinted, sliced, filled), labels
-/// glyph by glyph from the baked fonts, everything scissored to the letterboxed picture and to the
-/// masks above it. Fonts are baked and textures uploaded on first use, after the window exists;
-/// a new world (a new window) starts them afresh. Turned labels are placed but drawn upright.
+/// as runs of glyph quads from the baked fonts, everything scissored to the letterboxed picture and
+/// to the masks above it, all in one premultiplied blend mode. What an opaque picture over the
+/// whole picture hides is skipped, and so is what its clip hides. Fonts are baked and textures
+/// uploaded on first use, after the window exists; a new world (a new window) starts them afresh.
 /// </summary>
 internal sealed class UiPainter
 {
     private readonly List<UiNode> nodes = [];
     private readonly List<UiVertex> vertices = [];
+    private readonly List<Vector2> corners = [];
+    private readonly List<bool> whiteTriangles = [];
+    private readonly GlyphBatch glyphs = new();
+    private readonly UiScissor scissor = new();
     private readonly ThaiMarks thai = new();
+
+    // Texels round a white middle that must be white too: a stretched texel is read with its neighbours.
+    private const int WhiteMargin = 2;
 
     // Eight ways round a letter, the diagonals pulled in so the ring is as wide all round.
     private static readonly Vector2[] OutlineDirections =
@@ -34,8 +43,6 @@ internal sealed class UiPainter
     private Task<FontSet>? planned;
     private World? plannedFor;
     private Viewport viewport;
-    private Rect? scissor;
-    private bool scissorSet;
 
     /// <summary>Starts planning the fonts of <paramref name="current"/>'s texts on a worker thread, so that its first frame need not.</summary>
     public void PlanFonts(World current)
@@ -105,26 +112,20 @@ internal sealed class UiPainter
         UiTree.Flatten(canvas, nodes);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        scissorSet = false;
-        SetScissor(null);
-        for (var i = 0; i < nodes.Count; i++)
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        scissor.Reset();
+        for (var i = TopCover(); i < nodes.Count; i++)
         {
             var node = nodes[i];
-            if (node.Graphic is not { IsActiveAndEnabled: true } graphic)
+            switch (node.Graphic)
             {
-                continue;
-            }
-
-            SetScissor(node.Clipped ? node.Clip : null);
-            switch (graphic)
-            {
-                case UiImage image:
+                case UiImage { IsActiveAndEnabled: true } image:
                     DrawImage(image, node);
                     break;
-                case RawImage raw:
+                case RawImage { IsActiveAndEnabled: true } raw:
                     DrawRawImage(raw, node);
                     break;
-                case Label label:
+                case Label { IsActiveAndEnabled: true } label:
                     DrawLabel(label, node);
                     break;
             }
@@ -136,11 +137,87 @@ internal sealed class UiPainter
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// The last node whose opaque picture covers the whole picture (the store's page, say): all
+    /// before it is hidden, so drawing starts there. 0 when there is none.
+    /// </summary>
+    private int TopCover()
+    {
+        for (var i = nodes.Count - 1; i > 0; i--)
+        {
+            var node = nodes[i];
+            if (node.Graphic is UiImage { IsActiveAndEnabled: true, Type: ImageType.Simple } image && !node.Clipped
+                && node.ToCanvas.M12 == 0f && node.ToCanvas.M21 == 0f && ColorConvert.Byte(image.DrawColor.A) == 255
+                && (image.Sprite == null || textures.Get(image.Sprite.Image).Opaque) && CoversPicture(image, node))
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    // Opaque corners already checked: the triangles must fill a rectangle over the whole picture.
+    private bool CoversPicture(UiImage image, UiNode node)
+    {
+        vertices.Clear();
+        image.PopulateMesh(node.Rect, vertices);
+        if (!ToWindow(node, out var min, out var max) || min.X > viewport.X || min.Y > viewport.Y
+            || max.X < viewport.X + viewport.Width || max.Y < viewport.Y + viewport.Height)
+        {
+            return false;
+        }
+
+        var area = 0f;
+        for (var i = 0; i + 2 < corners.Count; i += 3)
+        {
+            if (ColorConvert.Byte(vertices[i].Color.A) < 255 || ColorConvert.Byte(vertices[i + 1].Color.A) < 255 || ColorConvert.Byte(vertices[i + 2].Color.A) < 255)
+            {
+                return false;
+            }
+
+            var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
+            area += MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) / 2f;
+        }
+
+        foreach (var p in corners)
+        {
+            if ((p.X != min.X && p.X != max.X) || (p.Y != min.Y && p.Y != max.Y))
+            {
+                return false;
+            }
+        }
+
+        return area >= (max.X - min.X) * (max.Y - min.Y) * 0.9999f;
+    }
+
     private void DrawImage(UiImage image, UiNode node)
     {
         vertices.Clear();
         image.PopulateMesh(node.Rect, vertices);
-        DrawTriangles(image.Sprite != null ? textures.Get(image.Sprite.Image).Id : Rlgl.GetTextureIdDefault(), node, false);
+        var picture = image.Sprite?.Image;
+        var texture = picture != null ? textures.Get(picture).Id : Rlgl.GetTextureIdDefault();
+        if (!ToWindow(node, out var min, out var max) || !scissor.Fit(min, max, ClipBox(node)))
+        {
+            return;
+        }
+
+        // A panel's middle is plain white and stretched: read from the one-pixel white texture it looks
+        // the same and is cheaper to fill. The slices do not overlap, so it may go after the rest.
+        whiteTriangles.Clear();
+        var anyWhite = false;
+        for (var i = 0; i < vertices.Count; i += 3)
+        {
+            var white = picture != null && image.Type == ImageType.Sliced && texture != Rlgl.GetTextureIdDefault() && IsStretchedWhite(picture, i);
+            whiteTriangles.Add(white);
+            anyWhite |= white;
+        }
+
+        Emit(texture, false, anyWhite ? false : null);
+        if (anyWhite)
+        {
+            Emit(Rlgl.GetTextureIdDefault(), false, true);
+        }
     }
 
     // A render texture's rows run bottom up, so its picture is read upside down.
@@ -148,20 +225,44 @@ internal sealed class UiPainter
     {
         vertices.Clear();
         raw.PopulateMesh(node.Rect, vertices);
-        if (raw.Texture is { } texture)
+        if (raw.Texture is { } texture && ToWindow(node, out var min, out var max) && scissor.Fit(min, max, ClipBox(node)))
         {
-            DrawTriangles(RenderTargets.Get(texture).Texture.Id, node, true);
+            Emit(RenderTargets.Get(texture).Texture.Id, true, null);
         }
     }
 
-    private void DrawTriangles(uint texture, UiNode node, bool flipV)
+    /// <summary>
+    /// Whether triangle <paramref name="first"/> reads only plain white texels, each spread over two
+    /// pixels or more (so the GPU reads the full-size picture alone, a texel round each point).
+    /// </summary>
+    private bool IsStretchedWhite(Picture picture, int first)
     {
-        if (vertices.Count == 0)
+        var size = new Vector2(picture.Width, picture.Height);
+        var (p0, p1, p2) = (corners[first], corners[first + 1], corners[first + 2]);
+        var (t0, t1, t2) = (vertices[first].Uv * size, vertices[first + 1].Uv * size, vertices[first + 2].Uv * size);
+        var (e1, e2, f1, f2) = (p1 - p0, p2 - p0, t1 - t0, t2 - t0);
+        var det = (e1.X * e2.Y) - (e2.X * e1.Y);
+        if (MathF.Abs(det) < 1e-6f)
         {
-            return;
+            return false;
         }
 
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        // Texels per pixel along the window's rows and columns.
+        var perX = ((f1 * e2.Y) - (f2 * e1.Y)) / det;
+        var perY = ((f2 * e1.X) - (f1 * e2.X)) / det;
+        if (MathF.Max(perX.Length(), perY.Length()) > 0.5f)
+        {
+            return false;
+        }
+
+        var uvMin = Vector2.Min(Vector2.Min(vertices[first].Uv, vertices[first + 1].Uv), vertices[first + 2].Uv);
+        var uvMax = Vector2.Max(Vector2.Max(vertices[first].Uv, vertices[first + 1].Uv), vertices[first + 2].Uv);
+        return textures.IsWhite(picture, uvMin, uvMax, WhiteMargin);
+    }
+
+    /// <summary>Writes the triangles of <see cref="vertices"/> (all, or those <see cref="whiteTriangles"/> marks <paramref name="white"/> or not) with <paramref name="texture"/>.</summary>
+    private void Emit(uint texture, bool flipV, bool? white)
+    {
         Rlgl.CheckRenderBatchLimit(vertices.Count / 3 * 4);
 
         // The batch keeps a texture only for quads (a change of mode drops it), so each triangle
@@ -170,23 +271,45 @@ internal sealed class UiPainter
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < vertices.Count; i += 3)
         {
-            Corner(vertices[i], node, flipV);
-            Corner(vertices[i + 1], node, flipV);
-            Corner(vertices[i + 2], node, flipV);
-            Corner(vertices[i + 2], node, flipV);
+            if (white is { } wanted && whiteTriangles[i / 3] != wanted)
+            {
+                continue;
+            }
+
+            Corner(i, flipV);
+            Corner(i + 1, flipV);
+            Corner(i + 2, flipV);
+            Corner(i + 2, flipV);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Corner(UiVertex v, UiNode node, bool flipV)
+    /// <summary>Puts the corners of <see cref="vertices"/> in window pixels; false when there are none.</summary>
+    private bool ToWindow(UiNode node, out Vector2 min, out Vector2 max)
     {
+        corners.Clear();
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var p = ToWindow(Vector2.Transform(vertices[i].Position, node.ToCanvas));
+            corners.Add(p);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return corners.Count > 0;
+    }
+
+    private void Corner(int i, bool flipV)
+    {
+        var v = vertices[i];
         var c = v.Color;
         Rlgl.Color4ub(ColorConvert.Byte(c.R * c.A), ColorConvert.Byte(c.G * c.A), ColorConvert.Byte(c.B * c.A), ColorConvert.Byte(c.A));
         Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
-        var p = ToWindow(Vector2.Transform(v.Position, node.ToCanvas));
-        Rlgl.Vertex2f(p.X, p.Y);
+        Rlgl.Vertex2f(corners[i].X, corners[i].Y);
     }
 
     private void DrawLabel(Label label, UiNode node)
@@ -216,8 +339,9 @@ internal sealed class UiPainter
         var outlined = label.OutlineColor.A > 0f && label.OutlineWidth > 0f;
         var ring = ColorConvert.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A));
         var ringWidth = label.OutlineWidth * (fontSize / label.FontSize) * unitsPerLocal * UiScreen.Current.Scale;
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Vector2? turn = MathF.Abs(turnDegrees) >= 0.01f ? new Vector2(MathF.Cos(turnDegrees * MathF.PI / 180f), MathF.Sin(turnDegrees * MathF.PI / 180f)) : null;
         var measurer = fonts!;
+        glyphs.Clear();
         // The rings of all the letters first, so no letter's ring covers its neighbour.
         for (var pass = outlined ? 0 : 1; pass < 2; pass++)
         {
@@ -249,68 +373,48 @@ internal sealed class UiPainter
                         thai.Letter(c, box);
                     }
 
-                    var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
-                    if (pass == 0)
+                    // A face still on its way to the GPU leaves its letters out for a frame or two.
+                    var straight = atlas == null;
+                    var quad = default(GlyphQuad);
+                    if (straight || atlas!.TryQuad(c, pixelSize, out quad))
                     {
-                        foreach (var direction in OutlineDirections)
+                        quad = straight ? measurer.FallbackQuad(c, pixelSize) : quad;
+                        var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
+                        if (pass == 0)
                         {
-                            DrawGlyph(atlas, measurer.Fallback, c, at + (direction * ringWidth), drop, turnDegrees, ring, pixelSize);
+                            foreach (var direction in OutlineDirections)
+                            {
+                                glyphs.Add(quad, at + (direction * ringWidth), drop, turn, ring, straight);
+                            }
                         }
-                    }
-                    else
-                    {
-                        DrawGlyph(atlas, measurer.Fallback, c, at, drop, turnDegrees, tint, pixelSize);
+                        else
+                        {
+                            glyphs.Add(quad, at, drop, turn, tint, straight);
+                        }
                     }
 
                     pen.X += measurer.Advance(c, fontSize);
                 }
             }
         }
-    }
 
-    /// <summary>One glyph with its top-left corner at <paramref name="at"/>, turned with its label so turned text reads along its line.</summary>
-    private static void DrawGlyph(FontAtlas? atlas, Font fallback, int codepoint, Vector2 at, Vector2 drop, float turnDegrees, Raylib_cs.Color tint, float pixelSize)
-    {
-        var turned = MathF.Abs(turnDegrees) >= 0.01f;
-        if (turned)
+        var bounds = glyphs.Bounds;
+        if (glyphs.Count > 0 && scissor.Fit(bounds.Min, bounds.Max, ClipBox(node)))
         {
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(at.X, at.Y, 0f);
-            Rlgl.Rotatef(turnDegrees, 0f, 0f, 1f);
-        }
-
-        var pen = turned ? drop : at + drop;
-        if (atlas != null)
-        {
-            atlas.Draw(codepoint, pen, pixelSize, tint);
-        }
-        else
-        {
-            Raylib.DrawTextCodepoint(fallback, codepoint, pen, pixelSize, tint);
-        }
-
-        if (turned)
-        {
-            Rlgl.PopMatrix();
+            glyphs.Draw();
         }
     }
 
-    /// <summary>Scissors to the picture, or to a mask's clip inside it; changes only when it differs.</summary>
-    private void SetScissor(Rect? clip)
+    /// <summary>The pixels <paramref name="node"/> may draw on: the picture, or its masks' clip within it.</summary>
+    private PixelBox ClipBox(UiNode node)
     {
-        if (scissorSet && clip == scissor)
-        {
-            return;
-        }
-
-        scissorSet = true;
-        scissor = clip;
         var x = viewport.X;
         var y = viewport.Y;
         var width = viewport.Width;
         var height = viewport.Height;
-        if (clip is { } c)
+        if (node.Clipped)
         {
+            var c = node.Clip;
             var topLeft = ToWindow(new Vector2(c.X, c.Y + c.Height));
             var bottomRight = ToWindow(new Vector2(c.X + c.Width, c.Y));
             var left = Math.Max(x, (int)MathF.Floor(topLeft.X));
@@ -320,7 +424,7 @@ internal sealed class UiPainter
             (x, y, width, height) = (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
         }
 
-        Raylib.BeginScissorMode(x, y, width, height);
+        return new PixelBox(x, y, width, height);
     }
 
     private Vector2 ToWindow(Vector2 canvas) => UiScreen.Current.CanvasToPixels(canvas) + new Vector2(viewport.X, viewport.Y);

@@ -38,7 +38,7 @@ public sealed class CheckPointData : Data
     {
         get
         {
-            var ids = ParameterIds;
+            var ids = LayoutIds();
             return ids[GameRandom.Range(0, ids.Length)];
         }
     }
@@ -93,11 +93,12 @@ public sealed class CheckPointData : Data
     /// <summary>Reads the layout ids and the turn range ahead, so the floors of a run parse nothing.</summary>
     public void Prepare()
     {
-        _ = ParameterIds;
+        _ = LayoutIds();
         _ = IntervalRange;
     }
 
-    private int[] ParameterIds => parameterArray is { Length: > 0 } ids ? ids : parameterArray = CompactText.Ints(parameter, ',');
+    /// <summary>The layout ids a floor of this stretch draws from.</summary>
+    public ReadOnlySpan<int> LayoutIds() => parameterArray is { Length: > 0 } ids ? ids : parameterArray = CompactText.Ints(parameter, ',');
 
     private int[]? IntervalRange
     {

@@ -1,4 +1,5 @@
 using Ringfall.Core;
+using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Localization;
@@ -39,6 +40,12 @@ public static class GameScene
         {
             DemoScene.Build();
             return;
+        }
+
+        // The game's start takes the tables read meanwhile, rather than reading them in its first frame.
+        if (!options.Headless)
+        {
+            DataManage.Manage.readForeverTablesAhead();
         }
 
         if (options.Open is { } screen)

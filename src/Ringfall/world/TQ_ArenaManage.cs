@@ -24,6 +24,12 @@ public sealed class TQ_ArenaManage
     public const int FloorsAlive = 12;
 
     private readonly List<int> keys = [];
+
+    // The warm-up's tallies, kept so that starting a run adds nothing to collect.
+    private readonly HashSet<CheckPointData> definitions = [];
+    private readonly Dictionary<(TerraceType, int), int> mostPieces = [];
+    private readonly Dictionary<(TerraceType, int), int> pieceCounts = [];
+    private readonly Dictionary<int, int> skillBlocks = [];
     private GameObject? _allBuilding;
     private GameObject? _terraceCemetery;
     public int lastArenaLeve;
@@ -164,15 +170,23 @@ public sealed class TQ_ArenaManage
     {
         TQ_BuildingManage.Manage.warmUp(FloorsAlive);
         var layouts = DataManage.Manage.getTable<ParameterData>();
-        var most = new Dictionary<(TerraceType, int), int>();
-        var counts = new Dictionary<(TerraceType, int), int>();
+        var most = mostPieces;
+        var counts = pieceCounts;
+        var blocks = skillBlocks;
+        most.Clear();
+        blocks.Clear();
+        definitions.Clear();
+        foreach (var definition in checkPointDic.Values)
+        {
+            definitions.Add(definition);
+        }
+
         checkPointDic.TryGetValue(1, out var first);
-        var blocks = new Dictionary<int, int>();
-        foreach (var definition in checkPointDic.Values.Distinct())
+        foreach (var definition in definitions)
         {
             definition.Prepare();
             CountSkillBlocks(definition, blocks);
-            foreach (var id in CompactText.Ints(definition.parameter, ','))
+            foreach (var id in definition.LayoutIds())
             {
                 var layout = layouts?.getData(id);
                 if (layout == null)
@@ -193,13 +207,16 @@ public sealed class TQ_ArenaManage
             TQ_TerraceManage.Manage.warmUp(type, model, count * FloorsAlive);
         }
 
-        var skillBlocks = TQ_SkillBlockMange.Manage;
+        var blockPool = TQ_SkillBlockMange.Manage;
         foreach (var (type, count) in blocks)
         {
-            skillBlocks.warmUp(type, count);
+            blockPool.warmUp(type, count);
         }
 
-        TQ_BuildingManage.Manage.reserveRoom(TQ_TerraceManage.Manage.Created, skillBlocks.Created);
+        // Breaking pieces fall under the cemetery until they are used again, any number of them at once.
+        var pieces = TQ_TerraceManage.Manage.Created;
+        TQ_BuildingManage.Manage.reserveRoom(pieces, blockPool.Created);
+        terraceCemetery.Transform.EnsureChildCapacity(pieces);
     }
 
     public void setArenaColor()
