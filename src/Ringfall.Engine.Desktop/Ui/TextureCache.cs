@@ -38,10 +38,11 @@ internal sealed class TextureCache
                 return;
             }
 
-            if (made is Sprite sprite && !textures.ContainsKey(sprite.Image))
+            if (made is Sprite sprite)
             {
+                var sent = TextureUpload.Count;
                 Get(sprite.Image);
-                UploadedAhead++;
+                UploadedAhead += TextureUpload.Count - sent;
             }
         }
         while (Stopwatch.GetElapsedTime(start) < budget);
