@@ -7,7 +7,8 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// <summary>
 /// GPU copies of pictures, uploaded on first use and kept while the window lives. Pixels go up with
 /// premultiplied alpha and mipmaps, so scaled and filtered edges stay clean. A picture is uploaded
-/// once: draw a new picture to change what a sprite shows.
+/// once and hands its pixels over, so it is not kept in memory twice: draw a new picture to change
+/// what a sprite shows.
 /// </summary>
 internal sealed class TextureCache
 {
@@ -22,24 +23,22 @@ internal sealed class TextureCache
             return texture;
         }
 
-        texture = TextureUpload.Rgba(Premultiplied(picture.Pixels), picture.Width, picture.Height);
+        var pixels = picture.HandOverPixels();
+        Premultiply(pixels);
+        texture = TextureUpload.Rgba(pixels, picture.Width, picture.Height);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture] = texture;
         return texture;
     }
 
-    private static byte[] Premultiplied(byte[] straight)
+    private static void Premultiply(byte[] pixels)
     {
-        var result = new byte[straight.Length];
-        for (var i = 0; i < straight.Length; i += 4)
+        for (var i = 0; i < pixels.Length; i += 4)
         {
-            var a = straight[i + 3];
-            result[i] = (byte)((straight[i] * a) / 255);
-            result[i + 1] = (byte)((straight[i + 1] * a) / 255);
-            result[i + 2] = (byte)((straight[i + 2] * a) / 255);
-            result[i + 3] = a;
+            var a = pixels[i + 3];
+            pixels[i] = (byte)((pixels[i] * a) / 255);
+            pixels[i + 1] = (byte)((pixels[i + 1] * a) / 255);
+            pixels[i + 2] = (byte)((pixels[i + 2] * a) / 255);
         }
-
-        return result;
     }
 }
