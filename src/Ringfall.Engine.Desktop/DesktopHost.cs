@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
+using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
@@ -13,7 +14,7 @@ namespace Ringfall.Engine.Desktop;
 /// 9:16 inside a resizable window; F11 toggles full screen. Closing the window (or reaching the
 /// frame limit) delivers the quit notification; focus changes deliver the focus notifications.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : IFrameHost, IDisposable
 {
     private const int TargetFps = 60;
     private const double ScriptedFrameTime = 1.0 / TargetFps;
@@ -27,31 +28,36 @@ public sealed class DesktopHost : IDisposable
     private bool closeRequested;
     private FrameTimes? bench;
 
-    /// <summary>Opens the window and starts a fresh world; build the scene after this.</summary>
-    public DesktopHost(DesktopSettings settings, WorldOptions? options = null)
+    /// <summary>
+    /// Opens the window while <paramref name="makeWorld"/> makes the fresh world on a worker thread,
+    /// and waits for both: the world and its scene may be built there, as long as nothing of it
+    /// touches the window. A failure of either is thrown here, with the window closed.
+    /// </summary>
+    public DesktopHost(DesktopSettings settings, Func<World> makeWorld)
     {
         this.settings = settings;
         RequireDisplay();
-        World = World.Reset(options);
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (!settings.Scripted)
+        var made = Task.Run(makeWorld);
+        try
         {
-            flags |= ConfigFlags.VSyncHint;
+            OpenWindow();
+        }
+        catch (InvalidOperationException)
+        {
+            // Nothing is left half made behind the message.
+            Task.WhenAny(made).Wait();
+            throw;
         }
 
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!Raylib.IsWindowReady())
+        try
         {
-            throw new InvalidOperationException("The window could not be opened (is a display available?)");
+            World = made.GetAwaiter().GetResult();
         }
-
-        Raylib.SetWindowMinSize(Letterbox.AspectWidth * 20, Letterbox.AspectHeight * 20);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (!settings.Scripted)
+        catch
         {
-            Raylib.SetTargetFPS(TargetFps);
+            Raylib.CloseWindow();
+            throw;
         }
 
         renderer = new SceneRenderer();
@@ -69,6 +75,11 @@ public sealed class DesktopHost : IDisposable
     public Viewport Viewport { get; private set; }
 
     public int FramesRun { get; private set; }
+
+    public double FrameTime => ScriptedFrameTime;
+
+    /// <summary>How long the world's tick took in the last frame, drawing left out.</summary>
+    public TimeSpan LastTick { get; private set; }
 
     /// <summary>
     /// Adds a pass that this host draws at its phase, in ascending order; adding it twice does
@@ -96,7 +107,7 @@ public sealed class DesktopHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var delta = settings.Scripted ? ScriptedFrameTime : now - last;
             last = now;
-            RunFrame(delta, FramesRun + 1 == limit ? settings.ScreenshotPath : null);
+            RunFrame(delta, FramesRun + 1 == limit ? settings.ScreenshotPath : null, readDevices: true);
             bench?.AfterFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.DrawCalls, renderer.Triangles);
         }
 
@@ -107,6 +118,18 @@ public sealed class DesktopHost : IDisposable
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Runs frames on the fixed frame time with only the input queued into the world (for a stepped
+    /// run; the mouse and keyboard are not read), drawing each.
+    /// </summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrame(ScriptedFrameTime, null, readDevices: false);
+        }
     }
 
     public void Dispose()
@@ -124,6 +147,29 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (!settings.Scripted)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        }
+
+        Raylib.SetWindowMinSize(Letterbox.AspectWidth * 20, Letterbox.AspectHeight * 20);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!settings.Scripted)
+        {
+            Raylib.SetTargetFPS(TargetFps);
+        }
+    }
+
     // raylib crashes rather than fails when X11 has nothing to connect to.
     private static void RequireDisplay()
     {
@@ -135,13 +181,20 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void RunFrame(double delta, string? screenshotPath)
+    private void RunFrame(double delta, string? screenshotPath, bool readDevices)
     {
         Viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         PublishScreen();
-        NoticeFocus();
-        input.Poll(World.Input, Viewport);
+        // A stepped run plays the same whatever the window's focus, as a headless one does.
+        if (readDevices)
+        {
+            NoticeFocus();
+            input.Poll(World.Input, Viewport);
+        }
+
+        var tickStart = Stopwatch.GetTimestamp();
         World.Tick(delta);
+        LastTick = Stopwatch.GetElapsedTime(tickStart);
         if (World.Input.WasKeyPressed(Key.F11))
         {
             Raylib.ToggleBorderlessWindowed();

@@ -21,8 +21,11 @@ public sealed record DesktopSettings
     /// <summary>Let raylib's own informational log through.</summary>
     public bool Verbose { get; init; }
 
-    /// <summary>A scripted run (screenshot or bench) steps the world by a fixed 1/60 s and draws unthrottled.</summary>
-    public bool Scripted => ScreenshotPath != null || BenchFrames != null;
+    /// <summary>The caller steps the frames (<see cref="DesktopHost.Step"/>) and queues their input; the mouse and keyboard are not read.</summary>
+    public bool Stepped { get; init; }
+
+    /// <summary>A scripted run (screenshot, bench or stepped) steps the world by a fixed 1/60 s and draws unthrottled.</summary>
+    public bool Scripted => ScreenshotPath != null || BenchFrames != null || Stepped;
 
     /// <summary>The frame after which the host stops, or null for an open-ended run.</summary>
     public int? FrameLimit => BenchFrames ?? Frames;

@@ -15,6 +15,9 @@ internal sealed class GpuMeshCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Meshes sent to the GPU since the program started.</summary>
+    public static int Uploads { get; private set; }
+
     public Mesh Get(EngineMesh mesh, int frame)
     {
         if (entries.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
@@ -66,6 +69,7 @@ internal sealed class GpuMeshCache : IDisposable
 
     private static Mesh Upload(EngineMesh source)
     {
+        Uploads++;
         var gpu = new Mesh(source.VertexCount, source.TriangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();

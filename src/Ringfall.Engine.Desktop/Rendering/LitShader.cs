@@ -1,10 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringfall.Engine.Logging;
 
 namespace Ringfall.Engine.Desktop.Rendering;
 
-/// <summary>The lit surface shader on the GPU, its uniform locations and a raylib material that uses it.</summary>
+/// <summary>
+/// The lit surface shader on the GPU, its uniform locations and a raylib material that uses it; the
+/// plain one is for surfaces without a picture.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly int lightDirection;
@@ -19,22 +21,11 @@ internal sealed class LitShader : IDisposable
     private Vector3 lastGlow;
     private float lastUnlit;
 
-    public LitShader()
+    public LitShader(bool plain = false)
     {
-        var modern = Rlgl.GetVersion() is GlVersion.OpenGl33 or GlVersion.OpenGl43;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(modern), LitShaderSource.Fragment(modern));
-        if (!Compiled(Shader) && modern)
-        {
-            Log.Warning("lit shader: GLSL 330 did not compile, trying GLSL 100");
-            Raylib.UnloadShader(Shader);
-            Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(false), LitShaderSource.Fragment(false));
-        }
-
-        if (!Compiled(Shader))
-        {
-            Log.Warning("lit shader: no version compiled; surfaces are drawn unlit");
-        }
-
+        Shader = plain
+            ? ShaderPrograms.Load("plain lit", LitShaderSource.Vertex, LitShaderSource.PlainFragment)
+            : ShaderPrograms.Load("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
         lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -98,8 +89,6 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, unlit, flag, ShaderUniformDataType.Float);
         lastUnlit = flag;
     }
-
-    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     public unsafe void Dispose()
     {

@@ -3,7 +3,9 @@ namespace Ringfall.Engine.Desktop.Rendering;
 /// <summary>
 /// GLSL of the lit surface shader: one body, with a prelude for GLSL 330 (desktop GL 3.3) or for
 /// GLSL 100 (GL ES 2 and old GL). Soft wrapped Lambert under a sky/ground ambient, a gentle
-/// highlight and a rim light, then distance fog toward the background.
+/// highlight and a rim light, then distance fog toward the background. Surfaces without a picture
+/// get the same body without the texture read (white, it changes nothing), and surfaces the fog
+/// hides wholly just the fog colour.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -65,7 +67,12 @@ internal static class LitShaderSource
         VARYING vec2 fragTexCoord;
         VARYING vec3 fragNormal;
         VARYING vec4 fragColor;
+        #ifdef PLAIN
+        #define SURFACE colDiffuse * fragColor
+        #else
         uniform sampler2D texture0;
+        #define SURFACE TEXTURE(texture0, fragTexCoord) * colDiffuse * fragColor
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -78,7 +85,7 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec4 base = TEXTURE(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = SURFACE;
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDirection;
             vec3 toEye = normalize(viewPosition - fragPosition);
@@ -100,7 +107,32 @@ internal static class LitShaderSource
         }
         """;
 
+    private const string Plain = """
+
+        #define PLAIN
+        """;
+
+    // A plain surface wholly past the end of the fog comes out of the body above as the fog colour at
+    // the surface's own alpha; this gives the same pixels without the lighting.
+    private const string FoggedFragmentBody = """
+
+        VARYING vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+
+        void main()
+        {
+            FRAG_COLOR = vec4(fogColor, colDiffuse.a * fragColor.a);
+        }
+        """;
+
     public static string Vertex(bool modern) => (modern ? Vertex330 : Vertex100) + VertexBody;
 
     public static string Fragment(bool modern) => (modern ? Fragment330 : Fragment100) + FragmentBody;
+
+    /// <summary>The fragment shader for surfaces without a picture.</summary>
+    public static string PlainFragment(bool modern) => (modern ? Fragment330 : Fragment100) + Plain + FragmentBody;
+
+    /// <summary>The fragment shader for surfaces without a picture wholly past the end of the fog.</summary>
+    public static string FoggedFragment(bool modern) => (modern ? Fragment330 : Fragment100) + FoggedFragmentBody;
 }

@@ -11,10 +11,14 @@ internal static class RenderTargets
 {
     private static readonly Dictionary<RenderTexture, RenderTexture2D> Targets = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Render targets made since the program started.</summary>
+    public static int Made { get; private set; }
+
     public static RenderTexture2D Get(RenderTexture texture)
     {
         if (!Targets.TryGetValue(texture, out var target))
         {
+            Made++;
             target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             Targets[texture] = target;

@@ -8,7 +8,7 @@ namespace Ringfall.Engine.Desktop.Rendering;
 /// Draws the registered mesh renderers through each camera that has a render texture into it, then
 /// through the main camera into the letterboxed viewport: background, opaque meshes nearest first,
 /// the world-phase passes, then transparent meshes farthest first with depth writes off. A camera
-/// draws only the renderers on the layers of its culling mask.
+/// draws only the renderers on the layers of its culling mask, and of those only the ones that may be in view.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Vector2 NoFog = new(1e9f, 1e9f + 1f);
 
     private readonly LitShader shader = new();
+    private readonly LitShader plainShader = new(plain: true);
+    private readonly FogShader fogShader = new();
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly StaticBatcher batcher = new();
@@ -89,6 +91,8 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();
+        plainShader.Dispose();
+        fogShader.Dispose();
     }
 
     // The surface is the window or a render texture: its height in points and its pixels per point.
@@ -98,7 +102,8 @@ internal sealed class SceneRenderer : IDisposable
         ClearViewport(camera, viewport);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var (opaqueCount, transparentCount) = Collect(registry, camera, eye, forward);
+        var volume = new ViewVolume(camera, viewport.Width / (float)Math.Max(viewport.Height, 1));
+        var (opaqueCount, transparentCount) = Collect(registry, camera, volume, eye, forward);
         SetLighting(registry.MainLight, camera, eye);
 
         Begin3D(camera, viewport, surfaceHeight, scaleX, scaleY);
@@ -166,7 +171,8 @@ internal sealed class SceneRenderer : IDisposable
         items[count++] = item;
     }
 
-    private (int Opaque, int Transparent) Collect(RenderRegistry registry, Camera camera, Vector3 eye, Vector3 forward)
+    // Meshes wholly out of view are left out; those wholly in the fog go through the fog shader.
+    private (int Opaque, int Transparent) Collect(RenderRegistry registry, Camera camera, ViewVolume volume, Vector3 eye, Vector3 forward)
     {
         var opaqueCount = 0;
         var transparentCount = 0;
@@ -187,14 +193,20 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             var world = renderer.Transform.DrawnLocalToWorld;
+            if (!volume.Sees(mesh.Bounds, world))
+            {
+                continue;
+            }
+
             var depth = Depth(mesh, world, eye, forward);
+            var fogged = Fogged(volume, mesh, material, world);
             if (see)
             {
-                Append(ref transparent, ref transparentCount, new DrawItem(-depth, mesh, material, renderer.Fade, world));
+                Append(ref transparent, ref transparentCount, new DrawItem(-depth, transparentCount, mesh, material, renderer.Fade, world, fogged));
             }
             else
             {
-                Append(ref opaque, ref opaqueCount, new DrawItem(depth, mesh, material, 1f, world));
+                Append(ref opaque, ref opaqueCount, new DrawItem(depth, opaqueCount, mesh, material, 1f, world, fogged));
             }
         }
 
@@ -203,14 +215,22 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < groups.Count; i++)
         {
             var group = groups[i];
+            var mesh = group.Mesh!;
             var world = group.Transform.DrawnLocalToWorld;
-            Append(ref opaque, ref opaqueCount, new DrawItem(Depth(group.Mesh!, world, eye, forward), group.Mesh!, group.Material, 1f, world));
+            if (volume.Sees(mesh.Bounds, world))
+            {
+                Append(ref opaque, ref opaqueCount, new DrawItem(Depth(mesh, world, eye, forward), opaqueCount, mesh, group.Material, 1f, world, Fogged(volume, mesh, group.Material, world)));
+            }
         }
 
         Array.Sort(opaque, 0, opaqueCount);
         Array.Sort(transparent, 0, transparentCount);
         return (opaqueCount, transparentCount);
     }
+
+    // The fog shader knows no pictures, so only plain surfaces take it.
+    private static bool Fogged(ViewVolume volume, Ringfall.Engine.Rendering.Mesh mesh, Ringfall.Engine.Rendering.Material material, Matrix4x4 world) =>
+        material.Texture == null && volume.Fogged(mesh.Bounds, world);
 
     private static float Depth(Ringfall.Engine.Rendering.Mesh mesh, Matrix4x4 world, Vector3 eye, Vector3 forward) =>
         Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - eye, forward);
@@ -223,21 +243,28 @@ internal sealed class SceneRenderer : IDisposable
         var fogColor = ColorConvert.ToVector3(camera.ClearColorBottom ?? camera.ClearColor);
         var fog = camera.HasFog ? new Vector2(camera.FogStart, camera.FogEnd) : NoFog;
         shader.SetFrame(Vector3.Normalize(direction), color, ambient, eye, fogColor, fog);
+        plainShader.SetFrame(Vector3.Normalize(direction), color, ambient, eye, fogColor, fog);
+        fogShader.SetFrame(fogColor);
     }
 
     private unsafe void DrawItems(DrawItem[] items, int count)
     {
-        var material = shader.Material;
         for (var i = 0; i < count; i++)
         {
             var item = items[i];
             var surface = item.Material;
             var fade = Math.Clamp(item.Fade, 0f, 1f);
             var color = surface.Transparent ? surface.Color.WithAlpha(surface.Color.A * fade) : surface.Color.WithAlpha(fade);
+            var lit = surface.Texture == null ? plainShader : shader;
+            var material = item.Fogged ? fogShader.Material : lit.Material;
             var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
             albedo->Color = ColorConvert.ToRaylib(color);
             albedo->Texture = surface.Texture is { } image ? textures.Get(image) : shader.BlankTexture;
-            shader.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
+            if (!item.Fogged)
+            {
+                lit.SetSurface(ColorConvert.ToVector3(surface.Emission), surface.Unlit);
+            }
+
             Raylib.DrawMesh(meshes.Get(item.Mesh, frame), material, CameraMatrices.Model(item.World));
             DrawCalls++;
             Triangles += item.Mesh.TriangleCount;

@@ -1,28 +1,67 @@
+using System.Buffers;
 using Raylib_cs;
 
 namespace Ringfall.Engine.Desktop.Rendering;
 
-/// <summary>RGBA pixels sent to the GPU as a texture with mipmaps and trilinear filtering.</summary>
+/// <summary>RGBA pixels sent to the GPU as a texture with mipmaps (made here, see <see cref="MipChain"/>) and trilinear filtering.</summary>
 internal static class TextureUpload
 {
-    public static unsafe Texture2D Rgba(byte[] pixels, int width, int height)
-    {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+    private const int Channels = 4;
 
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+    /// <summary>Textures sent since the program started.</summary>
+    public static int Count { get; private set; }
+
+    /// <summary>Uploads straight-alpha <paramref name="pixels"/>, multiplying the colours by their alpha on the way when asked.</summary>
+    public static unsafe Texture2D Rgba(byte[] pixels, int width, int height, bool premultiply = false)
+    {
+        var size = MipChain.Size(width, height, Channels);
+        var chain = ArrayPool<byte>.Shared.Rent(size);
+        try
+        {
+            var top = chain.AsSpan(0, width * height * Channels);
+            if (premultiply)
+            {
+                Premultiply(pixels, top);
+            }
+            else
+            {
+                pixels.AsSpan(0, top.Length).CopyTo(top);
+            }
+
+            MipChain.Fill(chain.AsSpan(0, size), width, height, Channels);
+            Texture2D texture;
+            fixed (byte* data = chain)
+            {
+                var image = new Raylib_cs.Image
+                {
+                    Data = data,
+                    Width = width,
+                    Height = height,
+                    Mipmaps = MipChain.Levels(width, height),
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+
+            Count++;
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return texture;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chain);
+        }
+    }
+
+    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
+    {
+        for (var i = 0; i < result.Length; i += 4)
+        {
+            var a = straight[i + 3];
+            result[i] = (byte)((straight[i] * a) / 255);
+            result[i + 1] = (byte)((straight[i + 1] * a) / 255);
+            result[i + 2] = (byte)((straight[i + 2] * a) / 255);
+            result[i + 3] = a;
+        }
     }
 }

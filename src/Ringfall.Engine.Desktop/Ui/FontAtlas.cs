@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringfall.Engine.Desktop.Rendering;
 
 namespace Ringfall.Engine.Desktop.Ui;
 
@@ -35,6 +36,9 @@ internal sealed unsafe class FontAtlas
     }
 
     /// <summary>The face on the GPU; empty until <see cref="Upload"/>.</summary>
+    /// <summary>Atlases put on the GPU since the program started.</summary>
+    public static int Uploads { get; private set; }
+
     public Font Font { get; private set; }
 
     public bool Uploaded => Font.Texture.Id != 0;
@@ -87,6 +91,7 @@ internal sealed unsafe class FontAtlas
 
         Rectangle* recs = null;
         var picture = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        AddMipmaps(ref picture);
 
         // Each glyph's own picture is in the atlas now; raylib would keep both.
         for (var i = 0; i < codepoints.Length; i++)
@@ -98,13 +103,15 @@ internal sealed unsafe class FontAtlas
         return new FontAtlas(size, codepoints.Length, glyphs, recs, picture);
     }
 
-    /// <summary>Puts the picture on the GPU, smoothed for drawing smaller, and frees it from memory.</summary>
+    /// <summary>Puts the picture and its mipmaps on the GPU, smoothed for drawing smaller, and frees them from memory.</summary>
     public void Upload()
     {
         if (Uploaded)
         {
             return;
         }
+
+        Uploads++;
 
         var texture = Raylib.LoadTextureFromImage(picture);
         Raylib.UnloadImage(picture);
@@ -114,7 +121,6 @@ internal sealed unsafe class FontAtlas
             throw new InvalidDataException("the font picture could not be put on the GPU");
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Font = new Font
         {
@@ -125,6 +131,20 @@ internal sealed unsafe class FontAtlas
             Recs = recs,
             Glyphs = glyphs,
         };
+    }
+
+    // The mipmaps are made with the picture, off the window's thread, rather than by the GPU at upload.
+    private static void AddMipmaps(ref Raylib_cs.Image picture)
+    {
+        var channels = Raylib.GetPixelDataSize(1, 1, picture.Format);
+        var top = picture.Width * picture.Height * channels;
+        var size = MipChain.Size(picture.Width, picture.Height, channels);
+        var chain = (byte*)Raylib.MemAlloc((uint)size);
+        Buffer.MemoryCopy(picture.Data, chain, size, top);
+        MipChain.Fill(new Span<byte>(chain, size), picture.Width, picture.Height, channels);
+        Raylib.MemFree(picture.Data);
+        picture.Data = chain;
+        picture.Mipmaps = MipChain.Levels(picture.Width, picture.Height);
     }
 
     /// <summary>Frees the atlas, on the GPU or still in memory; what is queued to draw with it is drawn first.</summary>

@@ -12,7 +12,7 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// collection), all in the bold weight. Before the first frame the Latin face is baked whole and
 /// the starting language's own face with the characters of that language's texts. The others
 /// follow on a worker thread with only the texts that read the same in every language (the names
-/// of the languages), and go on the GPU one a frame; a face is baked whole when the language turns
+/// of the languages) and those shown when the fonts start, and go on the GPU one a frame; a face is baked whole when the language turns
 /// to it or a text first asks it for a character it left out. Each character is drawn from the face of the text's language when that face has
 /// it, else from its script's face, else from any face that has it; without any font file,
 /// raylib's built-in font (Latin only) stands in and a warning is logged.
@@ -40,6 +40,8 @@ internal sealed class FontSet : ITextMeasurer
     private readonly Dictionary<string, PlannedFace> byLanguage = new(StringComparer.Ordinal);
     private readonly Font fallback = Raylib.GetFontDefault();
     private readonly HashSet<int> reportedMissing = [];
+    private readonly Dictionary<string, int[]> usedBy = new(StringComparer.Ordinal);
+    private HashSet<int> names = [];
     private int nextUpload;
     private string preferred = string.Empty;
 
@@ -53,8 +55,11 @@ internal sealed class FontSet : ITextMeasurer
     /// <summary>Starts finding the font files on a worker thread, so that overlaps the window's opening.</summary>
     public static void LocateInBackground() => _ = Located.Value;
 
-    /// <summary>Plans every face, bakes the ones <paramref name="language"/> needs and starts on the rest.</summary>
-    public static FontSet Load(FontLocator locator, TermTable terms, string language)
+    /// <summary>
+    /// Plans every face from the characters of <paramref name="terms"/>, baking none: plain work on
+    /// any thread, and the slow part of the fonts' start (see <see cref="Start"/>).
+    /// </summary>
+    public static FontSet Plan(FontLocator locator, TermTable terms)
     {
         var set = new FontSet();
         var all = TermCodepoints.Collect(terms);
@@ -66,41 +71,55 @@ internal sealed class FontSet : ITextMeasurer
                 codepoints.UnionWith(CodepointsOf(all, Script.Common));
             }
 
-            if (set.Plan(Locate(locator, script), codepoints) is { } face)
+            if (set.PlanFace(Locate(locator, script), codepoints) is { } face)
             {
                 set.byScript[script] = face;
             }
         }
 
-        var names = Names(terms);
-        var startTexts = new HashSet<int>(names);
+        set.names = Names(terms);
         foreach (var code in LanguageCode.All)
         {
             var texts = terms.Keys.Select(k => terms.TryGet(k, code, out var t) ? t : string.Empty);
-            var used = TermCodepoints.Collect(texts);
-            if (code == language)
-            {
-                startTexts.UnionWith(used.SelectMany(p => p.Value));
-            }
-
-            if (set.Plan(LocateForLanguage(locator, code), used.SelectMany(p => p.Value)) is { } face)
+            var used = TermCodepoints.Collect(texts).SelectMany(p => p.Value).ToArray();
+            set.usedBy[code] = used;
+            if (set.PlanFace(LocateForLanguage(locator, code), used) is { } face)
             {
                 set.byLanguage[code] = face;
             }
         }
 
-        var start = set.StartFaces(language);
-        set.preferred = language;
-        var latin = set.byScript.GetValueOrDefault(Script.Latin);
+        return set;
+    }
+
+    /// <summary>
+    /// Bakes the faces <paramref name="language"/> needs, on the GPU when this returns, and starts on
+    /// the rest; each face's first bake has the characters of <paramref name="shown"/> it is planned for.
+    /// </summary>
+    public void Start(string language, IEnumerable<string> shown)
+    {
+        var first = new HashSet<int>(names);
+        foreach (var text in shown)
+        {
+            first.UnionWith(text.EnumerateRunes().Select(r => r.Value));
+        }
+
+        var startTexts = new HashSet<int>(first);
+        if (usedBy.TryGetValue(language, out var used))
+        {
+            startTexts.UnionWith(used);
+        }
+
+        var start = StartFaces(language);
+        preferred = language;
+        var latin = byScript.GetValueOrDefault(Script.Latin);
         PlannedFace.BakeInBackground(
-            [.. start.Concat(set.faces.Except(start))],
-            face => face == latin ? null : start.Contains(face) ? startTexts : names);
+            [.. start.Concat(faces.Except(start))],
+            face => face == latin ? null : start.Contains(face) ? startTexts : first);
         if (!start.Exists(f => f.Atlas() != null))
         {
             Log.Warning("No font could be loaded: UI text uses raylib's built-in font, which has Latin letters only");
         }
-
-        return set;
     }
 
     /// <summary>Puts the next baked face on the GPU, one a frame, so none waits for its first use.</summary>
@@ -234,7 +253,7 @@ internal sealed class FontSet : ITextMeasurer
         return start;
     }
 
-    private PlannedFace? Plan(FontFile? file, IEnumerable<int> codepoints)
+    private PlannedFace? PlanFace(FontFile? file, IEnumerable<int> codepoints)
     {
         if (file == null)
         {

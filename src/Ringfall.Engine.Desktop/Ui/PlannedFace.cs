@@ -18,6 +18,9 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
     private bool complete;
     private bool uploadFailed;
 
+    /// <summary>Faces baked whole on the window's thread since the program started.</summary>
+    public static int WholeBakes { get; private set; }
+
     public FontFile File => file;
 
     public SortedSet<int> Wanted => wanted;
@@ -35,6 +38,7 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
         {
             var few = only(face);
             face.complete = few == null;
+            // In ascending order, as the wanted set keeps them, for the search in Lacks.
             face.firstCodepoints = few == null ? [.. face.Wanted] : [.. face.Wanted.Where(few.Contains)];
         }
 
@@ -70,7 +74,8 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
     }
 
     /// <summary>True when the face was baked in part and <paramref name="codepoint"/> is one it left out.</summary>
-    public bool Lacks(int codepoint) => !complete && wanted.Contains(codepoint);
+    public bool Lacks(int codepoint) =>
+        !complete && wanted.Contains(codepoint) && Array.BinarySearch(firstCodepoints, codepoint) < 0;
 
     /// <summary>Bakes the face whole, here and now, in place of its partial atlas.</summary>
     public void BakeWhole()
@@ -81,6 +86,7 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
         }
 
         complete = true;
+        WholeBakes++;
         var partial = firstBake.Task.Result;
         try
         {

@@ -25,12 +25,25 @@ internal sealed class UiPainter
     [
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(0.71f, 0.71f), new(-0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f),
     ];
+    // Time a frame gives to putting pictures made ahead on the GPU.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(1);
+
     private World? world;
     private TextureCache textures = new();
     private FontSet? fonts;
+    private Task<FontSet>? planned;
+    private World? plannedFor;
     private Viewport viewport;
     private Rect? scissor;
     private bool scissorSet;
+
+    /// <summary>Starts planning the fonts of <paramref name="current"/>'s texts on a worker thread, so that its first frame need not.</summary>
+    public void PlanFonts(World current)
+    {
+        var terms = Localizer.Current.Terms;
+        plannedFor = current;
+        planned = Task.Run(() => FontSet.Plan(FontSet.Locator, terms));
+    }
 
     /// <summary>Draws every root canvas of <paramref name="mode"/>, bottom first.</summary>
     public void Draw(World current, Viewport area, CanvasRenderMode mode)
@@ -52,15 +65,39 @@ internal sealed class UiPainter
         {
             world = current;
             textures = new TextureCache();
-            fonts = FontSet.Load(FontSet.Locator, Localizer.Current.Terms, Localizer.Current.Language);
+            fonts = ReferenceEquals(plannedFor, current) && planned != null
+                ? planned.GetAwaiter().GetResult()
+                : FontSet.Plan(FontSet.Locator, Localizer.Current.Terms);
+            fonts.Start(Localizer.Current.Language, ShownTexts());
         }
 
         fonts!.Prefer(Localizer.Current.Language);
         fonts.UploadBaked();
+        textures.UploadAhead(current.Resources, UploadBudget);
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);
         screen.TextMeasurer = fonts!;
+    }
+
+    // What the canvases show now: the fonts bake their characters first, so the first frame has them all.
+    private List<string> ShownTexts()
+    {
+        var texts = new List<string>();
+        var canvases = Canvas.InDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            UiTree.Flatten(canvases[i], nodes);
+            foreach (var node in nodes)
+            {
+                if (node.Graphic is Label { IsActiveAndEnabled: true } label)
+                {
+                    texts.Add(label.Text);
+                }
+            }
+        }
+
+        return texts;
     }
 
     private void DrawCanvas(Canvas canvas)

@@ -6,10 +6,11 @@ public static class UiPasses
     /// <summary>Starts finding the fonts, so that they are ready by the first frame; calling it again does nothing.</summary>
     public static void FindFonts() => FontSet.LocateInBackground();
 
-    /// <summary>Adds both passes, sharing one painter, to <paramref name="host"/>.</summary>
+    /// <summary>Adds both passes, sharing one painter, to <paramref name="host"/>, and starts planning the fonts of its world.</summary>
     public static void AddTo(DesktopHost host)
     {
         var painter = new UiPainter();
+        painter.PlanFonts(host.World);
         var cameraPass = new UiCameraPass(painter);
         host.AddPass(cameraPass);
         host.AddPass(new UiOverlayPass(painter, cameraPass));

@@ -8,7 +8,7 @@ namespace Ringfall.Engine.Hosting;
 /// condition with a frame limit, and injects pointer and key input. Errors thrown by game code
 /// inside a frame fail the step when <see cref="FailOnErrors"/> is set.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IFrameHost
 {
     private int reportedErrors;
 

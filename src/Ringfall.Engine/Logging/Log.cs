@@ -31,15 +31,34 @@ public static class Log
         }
     }
 
+    /// <summary>Whether info and warning lines are written.</summary>
+    public static bool IsOn => Enabled || Forced;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    public static void Info(ref LogMessage message)
+    {
+        if (message.IsOn)
+        {
+            Write(LogLevel.Info, message.ToStringAndClear());
+        }
+    }
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Warning(ref LogMessage message)
+    {
+        if (message.IsOn)
+        {
+            Write(LogLevel.Warning, message.ToStringAndClear());
+        }
+    }
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     public static void Write(LogLevel level, string message)
     {
-        if (level != LogLevel.Error && !Enabled && !Forced)
+        if (level != LogLevel.Error && !IsOn)
         {
             return;
         }

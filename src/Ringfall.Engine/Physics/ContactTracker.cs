@@ -8,9 +8,9 @@ namespace Ringfall.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly List<Contact> active = [];
-    private readonly List<Contact> began = [];
-    private readonly List<Contact> ended = [];
+    private readonly List<Contact> active = new(64);
+    private readonly List<Contact> began = new(64);
+    private readonly List<Contact> ended = new(64);
 
     public void Touch(Collider first, Collider second)
     {

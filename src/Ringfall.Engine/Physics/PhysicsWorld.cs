@@ -19,9 +19,10 @@ namespace Ringfall.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IFixedStepSystem
 {
-    private readonly List<Rigidbody> bodies = [];
-    private readonly List<Collider> colliders = [];
-    private readonly List<Collider> carried = [];
+    // Room for a full tower's pieces from the first step, so colliders coming and going never grow them.
+    private readonly List<Rigidbody> bodies = new(64);
+    private readonly List<Collider> colliders = new(1024);
+    private readonly List<Collider> carried = new(64);
     private readonly PoseCache poses = new();
     private readonly ContactTracker contacts = new();
     private int nextOrder;

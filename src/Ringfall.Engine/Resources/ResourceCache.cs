@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Ringfall.Engine.Scene;
 
 namespace Ringfall.Engine.Resources;
@@ -12,9 +14,14 @@ public sealed class ResourceCache(SceneGraph scene)
     private readonly Dictionary<(Type, string), object?> loaded = [];
     private readonly List<(Type Kind, string Path)> order = [];
     private readonly Dictionary<(Type, string), Lazy<object?>> preloads = [];
+    private readonly ConcurrentQueue<object> madeAhead = new();
+    private int batchesMaking;
 
     /// <summary>The paths of kind <typeparamref name="T"/> this world has asked for, misses included, in the order of their first load.</summary>
     public IEnumerable<string> Loaded<T>() => order.Where(o => o.Kind == typeof(T)).Select(o => o.Path);
+
+    /// <summary>Every kind and path this world has asked for, in the order of their first load.</summary>
+    public IReadOnlyList<(Type Kind, string Path)> LoadOrder => order;
 
     /// <summary>
     /// Starts making <paramref name="paths"/> of kind <typeparamref name="T"/> on a worker thread, in
@@ -38,21 +45,36 @@ public sealed class ResourceCache(SceneGraph scene)
             }
         }
 
+        Interlocked.Increment(ref batchesMaking);
         Task.Run(() =>
         {
             foreach (var made in batch)
             {
                 try
                 {
-                    _ = made.Value;
+                    if (made.Value is { } value)
+                    {
+                        madeAhead.Enqueue(value);
+                    }
                 }
                 catch (Exception)
                 {
                     // The same exception is thrown again to the load that takes this resource.
                 }
             }
+
+            Interlocked.Decrement(ref batchesMaking);
         });
     }
+
+    /// <summary>Whether workers are still making resources ahead (<see cref="Preload{T}"/>).</summary>
+    public bool Preloading => Volatile.Read(ref batchesMaking) > 0;
+
+    /// <summary>
+    /// Takes the next resource a worker has made ahead (<see cref="Preload{T}"/>), in the order they
+    /// were made, so that a host can ready it further before its first use (a picture on the GPU).
+    /// </summary>
+    public bool TryTakeMadeAhead([NotNullWhen(true)] out object? resource) => madeAhead.TryDequeue(out resource);
 
     internal T? Load<T>(string path)
         where T : class

@@ -4,7 +4,7 @@ namespace Ringfall.Engine.Resources;
 
 /// <summary>
 /// Text resources by slash path under the assets folder ("Data/ShopData" reads
-/// assets/Data/ShopData.json, .txt or the bare name, in that order). Read once, then cached.
+/// assets/Data/ShopData.json, .txt or the bare name, in that order). Read once, then cached; any thread may ask.
 /// </summary>
 public sealed class TextAssets(string root)
 {
@@ -16,19 +16,23 @@ public sealed class TextAssets(string root)
     /// <summary>The text at <paramref name="path"/>, or null (logged) when there is none.</summary>
     public string? Load(string path)
     {
-        if (cache.TryGetValue(path, out var cached))
+        // Tables are read ahead on a worker while the scene is built.
+        lock (cache)
         {
-            return cached;
-        }
+            if (cache.TryGetValue(path, out var cached))
+            {
+                return cached;
+            }
 
-        var text = Read(path);
-        if (text == null)
-        {
-            Log.Warning($"Resource not found: text '{path}'");
-        }
+            var text = Read(path);
+            if (text == null)
+            {
+                Log.Warning($"Resource not found: text '{path}'");
+            }
 
-        cache[path] = text;
-        return text;
+            cache[path] = text;
+            return text;
+        }
     }
 
     private string? Read(string path)

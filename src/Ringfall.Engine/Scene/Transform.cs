@@ -99,6 +99,9 @@ public sealed partial class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children, so that adding up to that many allocates nothing.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent || parent == this)

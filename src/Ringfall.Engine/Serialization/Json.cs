@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ringfall.Engine.Serialization;
 
@@ -18,6 +19,13 @@ public static class Json
     public static T FromJson<T>(string text)
     {
         return JsonSerializer.Deserialize<T>(text, Options)
+            ?? throw new JsonException($"JSON text is null where a {typeof(T).Name} was expected");
+    }
+
+    /// <summary>As <see cref="FromJson{T}(string)"/>, by a shape described at build time (a <see cref="System.Text.Json.Serialization.JsonSerializerContext"/> with these options), which needs no reflection.</summary>
+    public static T FromJson<T>(string text, JsonTypeInfo<T> shape)
+    {
+        return JsonSerializer.Deserialize(text, shape)
             ?? throw new JsonException($"JSON text is null where a {typeof(T).Name} was expected");
     }
 

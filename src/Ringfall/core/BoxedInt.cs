@@ -2,8 +2,7 @@ namespace Ringfall.Core;
 
 /// <summary>
 /// Whole numbers as event payloads. Small ones (ids, flags, floor counts) are boxed once and shared;
-/// larger ones (scores) get a box of their own, made when the value changes. Boxes never change, so
-/// a listener may keep the payload it was given.
+/// larger ones get a box of their own. Boxes never change, so a listener may keep the payload it was given.
 /// </summary>
 public static class BoxedInt
 {

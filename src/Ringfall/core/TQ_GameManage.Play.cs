@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Timing;
 using Ringfall.Play;
@@ -18,6 +19,10 @@ public sealed partial class TQ_GameManage
     // Game time runs at the slow scale during the wait, so this is 0.8 s of real time.
     private static readonly WaitForSeconds SlowMotionWait = new(SlowMotionSeconds * SlowMotionScale);
 
+    // The score announced in a box that is rewritten each time, as the score changes with nearly
+    // every pass: listeners read the number during the call (one that keeps the box sees the latest).
+    private readonly object scorePayload = 0;
+
     /// <summary>The run's score; a new high raises the achievement score, and every setting is announced.</summary>
     public int PlayScore
     {
@@ -30,7 +35,8 @@ public sealed partial class TQ_GameManage
                 User.AchiScore = value;
             }
 
-            Events.InvokeEvent(EventKey.PlayScoreChange, BoxedInt.Of(_playScore));
+            Unsafe.Unbox<int>(scorePayload) = _playScore;
+            Events.InvokeEvent(EventKey.PlayScoreChange, scorePayload);
         }
     }
 

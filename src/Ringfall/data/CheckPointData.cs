@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ringfall.Engine.Randomness;
 
 namespace Ringfall.Data;
@@ -37,17 +38,69 @@ public sealed class CheckPointData : Data
     {
         get
         {
-            if (parameterArray is not { Length: > 0 })
-            {
-                parameterArray = CompactText.Ints(parameter, ',');
-            }
-
-            return parameterArray[GameRandom.Range(0, parameterArray.Length)];
+            var ids = LayoutIds();
+            return ids[GameRandom.Range(0, ids.Length)];
         }
     }
 
     /// <summary>A floor's turn: a whole number of degrees in [min, max), negated half of the time.</summary>
     public int yInterval
+    {
+        get
+        {
+            if (IntervalRange is { Length: > 0 } range)
+            {
+                _interval = GameRandom.Range(range[0], range[1]);
+            }
+
+            if (GameRandom.Range(0, 2) == 0)
+            {
+                _interval = -_interval;
+            }
+
+            return _interval;
+        }
+    }
+
+    /// <summary>
+    /// The skill type of this stretch's blocks (0: one of the three at random) and the floor of the
+    /// stretch that has the first of its two (-1: every floor has one); false when it has none.
+    /// </summary>
+    public bool TryReadSkillBlocks(out int offset, out int type)
+    {
+        var text = skillblocktype.AsSpan();
+        offset = -1;
+        type = 0;
+        if (text.IsEmpty)
+        {
+            return false;
+        }
+
+        var colon = text.IndexOf(':');
+        if (colon < 0)
+        {
+            type = int.Parse(text, CultureInfo.InvariantCulture);
+            return true;
+        }
+
+        offset = int.Parse(text[..colon], CultureInfo.InvariantCulture);
+        var rest = text[(colon + 1)..];
+        var next = rest.IndexOf(':');
+        type = int.Parse(next < 0 ? rest : rest[..next], CultureInfo.InvariantCulture);
+        return true;
+    }
+
+    /// <summary>Reads the layout ids and the turn range ahead, so the floors of a run parse nothing.</summary>
+    public void Prepare()
+    {
+        _ = LayoutIds();
+        _ = IntervalRange;
+    }
+
+    /// <summary>The layout ids a floor of this stretch draws from.</summary>
+    public ReadOnlySpan<int> LayoutIds() => parameterArray is { Length: > 0 } ids ? ids : parameterArray = CompactText.Ints(parameter, ',');
+
+    private int[]? IntervalRange
     {
         get
         {
@@ -57,17 +110,7 @@ public sealed class CheckPointData : Data
                 intervalAry = [CompactText.Int(pieces[0]), CompactText.Int(pieces[1])];
             }
 
-            if (intervalAry is { Length: > 0 })
-            {
-                _interval = GameRandom.Range(intervalAry[0], intervalAry[1]);
-            }
-
-            if (GameRandom.Range(0, 2) == 0)
-            {
-                _interval = -_interval;
-            }
-
-            return _interval;
+            return intervalAry;
         }
     }
 }

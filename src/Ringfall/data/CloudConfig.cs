@@ -67,7 +67,7 @@ public sealed class CloudConfig : BaseManage<CloudConfig>
         CConfigArray document;
         try
         {
-            document = Json.FromJson<CConfigArray>(text);
+            document = Json.FromJson(text, StartJson.Default.CConfigArray);
         }
         catch (JsonException e)
         {

@@ -9,8 +9,25 @@ namespace Ringfall.Data;
 /// </summary>
 public sealed class DataManage
 {
+    private static readonly ForeverTable[] ForeverTables =
+    [
+        Table<ArenaLayoutData>("tmpl_ layout"),
+        Table<CheckPointData>("tmpl_checkPoint"),
+        Table<ParameterData>("tmpl_parameter"),
+        Table<ShopData>("tmpl_shop"),
+        Table<LoginPackData>("tmpl_loginPack"),
+        Table<PackageData>("tmpl_packAge"),
+        Table<TaskData>("tmpl_task"),
+        Table<ItemData>("tmpl_item"),
+        Table<ShopSortData>("tmpl_shopsort"),
+        Table<LevelDropData>("tmpl_leveldrop"),
+        Table<AchieveMentData>("tmpl_achievement"),
+        Table<SkillPropData>("tmpl_skill"),
+    ];
+
     private readonly Dictionary<Type, IDataTable> dataBase_forever = [];
     private readonly Dictionary<Type, IDataTable> dataBase_zeroHour = [];
+    private Task<IDataTable[]>? ahead;
 
     private DataManage()
     {
@@ -25,29 +42,28 @@ public sealed class DataManage
         }
     }
 
+    /// <summary>Starts reading the game's twelve tables on a worker thread, for <see cref="initForeverTable"/> to take.</summary>
+    public void readForeverTablesAhead() => ahead = Task.Run(() => Array.ConvertAll(ForeverTables, t => t.Read()));
+
     /// <summary>Loads the game's twelve tables, in the order the rest of the game expects.</summary>
     public bool initForeverTable()
     {
-        createForeverDataTable<ArenaLayoutData>("tmpl_ layout");
-        createForeverDataTable<CheckPointData>("tmpl_checkPoint");
-        createForeverDataTable<ParameterData>("tmpl_parameter");
-        createForeverDataTable<ShopData>("tmpl_shop");
-        createForeverDataTable<LoginPackData>("tmpl_loginPack");
-        createForeverDataTable<PackageData>("tmpl_packAge");
-        createForeverDataTable<TaskData>("tmpl_task");
-        createForeverDataTable<ItemData>("tmpl_item");
-        createForeverDataTable<ShopSortData>("tmpl_shopsort");
-        createForeverDataTable<LevelDropData>("tmpl_leveldrop");
-        createForeverDataTable<AchieveMentData>("tmpl_achievement");
-        createForeverDataTable<SkillPropData>("tmpl_skill");
+        var read = ahead?.GetAwaiter().GetResult();
+        ahead = null;
+        for (var i = 0; i < ForeverTables.Length; i++)
+        {
+            var table = ForeverTables[i];
+            Register(dataBase_forever, table.Type, read != null ? () => read[i] : table.Read);
+        }
+
         return true;
     }
 
     public void createForeverDataTable<T>(string tableName)
-        where T : Data => Register<T>(dataBase_forever, tableName);
+        where T : Data => Register(dataBase_forever, typeof(T), () => new DataTable<T>(tableName));
 
     public void createZeroHourDataTable<T>(string tableName)
-        where T : Data => Register<T>(dataBase_zeroHour, tableName);
+        where T : Data => Register(dataBase_zeroHour, typeof(T), () => new DataTable<T>(tableName));
 
     /// <summary>The forever table of <typeparamref name="T"/>, else its zero-hour table, else null.</summary>
     public DataTable<T>? getTable<T>()
@@ -77,17 +93,19 @@ public sealed class DataManage
         }
     }
 
-    private static void Register<T>(Dictionary<Type, IDataTable> set, string tableName)
-        where T : Data
+    private static ForeverTable Table<T>(string name)
+        where T : Data => new(typeof(T), () => new DataTable<T>(name));
+
+    private static void Register(Dictionary<Type, IDataTable> set, Type type, Func<IDataTable> read)
     {
         // A second table of one type in one set would make lookups ambiguous: keep the first.
-        if (set.ContainsKey(typeof(T)))
+        if (set.ContainsKey(type))
         {
             Log.Error("创建数据表失败！");
             return;
         }
 
-        set[typeof(T)] = new DataTable<T>(tableName);
+        set[type] = read();
     }
 
     private static void Clear(Dictionary<Type, IDataTable> set)
@@ -99,4 +117,6 @@ public sealed class DataManage
 
         set.Clear();
     }
+
+    private sealed record ForeverTable(Type Type, Func<IDataTable> Read);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Serialization;
@@ -52,7 +53,9 @@ public sealed class DataTable<T> : IDataTable
                 return;
             }
 
-            var records = Json.FromJson<DataArray<T>>(text).dataArray
+            // A record type not described at build time (a test's) is read by reflection.
+            var shape = StartJson.Default.GetTypeInfo(typeof(DataArray<T>)) as JsonTypeInfo<DataArray<T>>;
+            var records = (shape != null ? Json.FromJson(text, shape) : Json.FromJson<DataArray<T>>(text)).dataArray
                 ?? throw new JsonException("the member \"dataArray\" is missing");
             for (var i = 0; i < records.Length; i++)
             {

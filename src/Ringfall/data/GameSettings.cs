@@ -82,7 +82,7 @@ public sealed class GameSettings
 
         try
         {
-            var settings = Json.FromJson<GameSettings>(File.ReadAllText(path));
+            var settings = Json.FromJson(File.ReadAllText(path), StartJson.Default.GameSettings);
             settings.RepairOutOfRange(path);
             return settings;
         }

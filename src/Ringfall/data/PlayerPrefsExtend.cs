@@ -8,10 +8,13 @@ namespace Ringfall.Data;
 
 /// <summary>
 /// Keeps the whole profile as one "key#value," string in the key-value store.
-/// Holds no state: every call goes to the current store.
+/// Holds no profile: every call goes to the current store.
 /// </summary>
 public sealed class PlayerPrefsExtend
 {
+    // The profile is written several times a level: its text is built in one buffer kept for that.
+    private readonly StringBuilder profileText = new(4096);
+
     public static PlayerPrefsExtend Interface
     {
         get
@@ -52,23 +55,31 @@ public sealed class PlayerPrefsExtend
     /// <summary>Writes <paramref name="dic"/> as the stored string; an empty map leaves the stored string as it is.</summary>
     public void Save(Dictionary<string, string> dic)
     {
-        var text = new StringBuilder();
-        foreach (var (key, value) in dic)
+        string saved;
+        lock (profileText)
         {
-            if (IsUnsafe(key) || IsUnsafe(value))
+            profileText.Clear();
+            foreach (var (key, value) in dic)
             {
-                // A separator inside an entry would split it into other entries on the next load.
-                Log.Error($"Profile entry \"{key}\" = \"{value}\" holds ',' or '#' and was not saved.");
-                continue;
+                if (IsUnsafe(key) || IsUnsafe(value))
+                {
+                    // A separator inside an entry would split it into other entries on the next load.
+                    Log.Error($"Profile entry \"{key}\" = \"{value}\" holds ',' or '#' and was not saved.");
+                    continue;
+                }
+
+                profileText.Append(key).Append('#').Append(value).Append(',');
             }
 
-            text.Append(key).Append('#').Append(value).Append(',');
+            if (profileText.Length == 0)
+            {
+                return;
+            }
+
+            saved = profileText.ToString();
         }
 
-        if (text.Length > 0)
-        {
-            Engine.World.Current.Store.SetString(TQ_User.allData, text.ToString());
-        }
+        Engine.World.Current.Store.SetString(TQ_User.allData, saved);
     }
 
     private static bool IsUnsafe(string? text) => text is not null && text.AsSpan().IndexOfAny(',', '#') >= 0;

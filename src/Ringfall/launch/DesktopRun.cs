@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Desktop;
 using Ringfall.Engine.Desktop.Audio;
@@ -21,29 +22,51 @@ public static class DesktopRun
             BenchFrames = options.BenchFrames,
             Verbose = options.Verbose,
         };
+        return InWindow(options, settings, world => world, host =>
+        {
+            NativeConnect.Connect.QuitRequested += host.RequestClose;
+            return host.Run();
+        });
+    }
+
+    /// <summary>
+    /// Opens the window over a world on the data folder's save (as <paramref name="world"/> changes its
+    /// options), with the drawing and the sound, builds the game's scene, and answers what
+    /// <paramref name="play"/> answers; 1 when no window can be opened. The save, the sound and the
+    /// scene are made on worker threads while the window opens.
+    /// </summary>
+    public static int InWindow(GameOptions options, DesktopSettings settings, Func<WorldOptions, WorldOptions> world, Func<DesktopHost, int> play)
+    {
         UiPasses.FindFonts();
+        IAudioDevice? audio = null;
         DesktopHost host;
         try
         {
-            host = new DesktopHost(settings, DataSetup.Open(options));
+            host = new DesktopHost(settings, () =>
+            {
+                var opened = DataSetup.OpenInBackground(options);
+                var made = Engine.World.Reset(world(opened));
+                audio = RaylibAudioDevice.Open(made.Clock);
+                AudioOutput.Install(made, audio);
+                DataSetup.LoadSettings(options);
+                GameScene.Build(options);
+                DataSetup.Confirm(options, opened);
+                return made;
+            });
         }
         catch (InvalidOperationException e)
         {
+            (audio as IDisposable)?.Dispose();
             Console.Error.WriteLine($"ringfall: {e.Message}");
             return 1;
         }
 
         using (host)
         {
+            using var releaseAudio = audio as IDisposable;
             UiPasses.AddTo(host);
             host.AddPass(new ParticleDrawPass());
-            var audio = RaylibAudioDevice.Open(host.World.Clock);
-            AudioOutput.Install(host.World, audio);
-            using var releaseAudio = audio as IDisposable;
-            DataSetup.LoadSettings(options);
-            GameScene.Build(options);
-            NativeConnect.Connect.QuitRequested += host.RequestClose;
-            return host.Run();
+            return play(host);
         }
     }
 }

@@ -28,10 +28,14 @@ public sealed record GameOptions
           --mode level|endless which mode --autoplay plays (default: level)
           --level N            the level --autoplay plays in level mode (default: the saved one)
           --seconds S          endless mode and --monkey: simulated seconds of play (default: 60)
-          --monkey             with --headless: a careless player presses, taps, drags and types at
-                               random (from --seed) for --seconds; one JSON line counts presses,
-                               drags, runs, exceptions, broken rules ("violations") and each window's
-                               openings; exit 1 on an exception or a broken rule
+          --monkey             a careless player presses, taps, drags and types at random (from
+                               --seed) for --seconds; one JSON line counts presses, drags, runs,
+                               exceptions, broken rules ("violations") and each window's openings;
+                               exit 1 on an exception or a broken rule. In the window (without
+                               --headless) every frame is drawn, unthrottled, and the line adds
+                               "frameTimes": the first frame, p50, p99 and the worst of the others
+                               in ms, and the worst frames with what happened in them. Keeps no
+                               data without --data-dir
           --skill good|casual|perfect
                                how well --autoplay plays (default: perfect, which never misses);
                                good and casual play within a person's reaction time, aim and
@@ -109,9 +113,9 @@ public sealed record GameOptions
             };
         }
 
-        if (options.Monkey && (!options.Headless || options.Autoplay))
+        if (options.Monkey && (options.Autoplay || options.Screenshot != null || options.BenchFrames != null || options.Open != null))
         {
-            throw new FormatException("--monkey plays with --headless, and not with --autoplay");
+            throw new FormatException("--monkey plays alone: not with --autoplay, --screenshot, --bench-frames or --open");
         }
 
         if (options.Headless && (options.Screenshot != null || options.BenchFrames != null))

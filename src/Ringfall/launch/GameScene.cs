@@ -1,4 +1,5 @@
 using Ringfall.Core;
+using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Localization;
@@ -8,6 +9,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
 using Ringfall.Resources;
+using Ringfall.Resources.Achievement;
 using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Store;
@@ -40,6 +42,12 @@ public static class GameScene
             return;
         }
 
+        // The game's start takes the tables read meanwhile, rather than reading them in its first frame.
+        if (!options.Headless)
+        {
+            DataManage.Manage.readForeverTablesAhead();
+        }
+
         if (options.Open is { } screen)
         {
             ScreenPreview.Open(screen, options.Language);
@@ -66,22 +74,38 @@ public static class GameScene
         {
             manage.GameObject.AddComponent<DesktopKeys>();
         }
+
+        // A player in the window may open any window at any time; the built-in player only meets the results.
+        if (!options.Headless && !options.Autoplay)
+        {
+            manage.GameObject.AddComponent<WindowTemplatesAhead>();
+        }
     }
 
     /// <summary>Makes every resource of the game (templates, clips, sounds, sprites, materials) loadable by path.</summary>
     public static void LoadResources() => ResourceCatalog.Register(typeof(GameScene).Assembly);
 
-    // In a window the drawn and synthesized resources are made ahead on worker threads, so that no
-    // frame waits for them; headless runs make them when asked, as they have no frames to keep.
+    /// <summary>
+    /// The sprites a window makes ahead on workers, in order: the UI's own, the store's (its first
+    /// opening shows some sixty drawn pictures at once: the goods and its own), then every other
+    /// but an achievement's symbol, which is another sprite under a second name, loaded through the world.
+    /// </summary>
+    public static IEnumerable<string> SpritesMadeAhead =>
+        UiSprites.Names.Select(name => UiSprites.Folder + name)
+            .Concat(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore))
+            .Concat(ResourceCatalog.Paths<Sprite>().Where(path => !path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal)))
+            .Distinct(StringComparer.Ordinal);
+
+    // In a window the drawn and synthesized resources are made ahead on worker threads (the sprites
+    // then go on the GPU a little each frame), so that no frame waits for them; headless runs make
+    // them when asked, as they have no frames to keep.
     private static void PreloadResources()
     {
         HallLogoSprite.DrawInBackground();
         var resources = Engine.World.Current.Resources;
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
-
-        // The store's first opening shows some sixty drawn pictures at once: the goods and its own.
-        resources.Preload<Sprite>(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore));
+        resources.Preload<Sprite>(SpritesMadeAhead);
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)

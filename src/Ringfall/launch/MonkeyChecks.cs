@@ -26,10 +26,17 @@ public sealed class MonkeyChecks
     private readonly List<GameWindow> found = [];
     private int lastGems = -1;
     private double stuckSince = double.NaN;
+    private GameWindow? top;
 
     public SortedDictionary<string, int> Windows { get; } = new(StringComparer.Ordinal);
 
     public List<string> Violations { get; } = [];
+
+    /// <summary>The windows that opened in the frame last looked at.</summary>
+    public List<string> Opened { get; } = [];
+
+    /// <summary>The topmost shown window in the frame last looked at, or null.</summary>
+    public string? TopWindow => top == null ? null : Name(top);
 
     /// <summary>Looks at the game after a frame; <paramref name="pressable"/> tells whether anything can be pressed.</summary>
     public void AfterFrame(double now, bool pressable)
@@ -71,9 +78,13 @@ public sealed class MonkeyChecks
         }
     }
 
+    /// <summary>Times the profile has been written.</summary>
+    public int Saves { get; private set; }
+
     /// <summary>The profile just written, read back from the store, must be the one in memory.</summary>
     public void ProfileSaved()
     {
+        Saves++;
         var stored = Engine.World.Current.Store.GetString(TQ_User.allData);
         var memory = TQ_User.Mange.UserDic;
         var pieces = stored.Split(',', StringSplitOptions.RemoveEmptyEntries);
@@ -91,6 +102,8 @@ public sealed class MonkeyChecks
     /// </summary>
     private bool WatchWindows(bool gemsChanged)
     {
+        Opened.Clear();
+        top = null;
         var layer = WindowManage.Manage.wParent;
         if (layer == null)
         {
@@ -99,7 +112,6 @@ public sealed class MonkeyChecks
 
         found.Clear();
         layer.GetComponentsInChildren(includeInactive: true, results: found);
-        GameWindow? top = null;
         foreach (var window in found)
         {
             var shown = window.GameObject.ActiveInHierarchy;
@@ -108,6 +120,7 @@ public sealed class MonkeyChecks
             {
                 var name = Name(window);
                 Windows[name] = Windows.GetValueOrDefault(name) + 1;
+                Opened.Add(name);
                 opening.GemChanges = 0;
             }
 

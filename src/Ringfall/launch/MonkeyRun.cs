@@ -1,6 +1,10 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Ringfall.Core;
+using Ringfall.Engine;
+using Ringfall.Engine.Desktop;
 using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Persistence;
@@ -10,9 +14,10 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Launch;
 
 /// <summary>
-/// Plays the whole game as a careless player would, through the headless host's input: presses on
-/// whatever can be pressed (often twice or three times running), taps anywhere, drags, keys and idles,
-/// every choice drawn from the run's seeded generator. Prints one JSON line of what it did and found;
+/// Plays the whole game as a careless player would, through the host's input: presses on whatever
+/// can be pressed (often twice or three times running), taps anywhere, drags, keys and idles, every
+/// choice drawn from the run's seeded generator; headless, or in the window, drawing every frame and
+/// timing it. Prints one JSON line of what it did and found (in the window, with the frame times);
 /// exits non-zero on an exception or a broken rule, naming the first with the last actions.
 /// </summary>
 public sealed class MonkeyRun
@@ -20,9 +25,11 @@ public sealed class MonkeyRun
     public const int DefaultSeconds = 60;
     private const int ActionsKept = 20;
     private static readonly Key[] Keys = [Key.Escape, Key.Left, Key.Right, Key.Space];
+    private static readonly JsonSerializerOptions SkipNulls = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
-    private readonly HeadlessHost host;
-    private readonly MonkeyChecks checks = new();
+    private readonly IFrameHost host;
+    private readonly MonkeyFrames? times;
+    private readonly MonkeyChecks checks;
     private readonly List<(Selectable Control, Vector2 Pixel)> targets = [];
     private readonly Queue<string> recent = new();
     private readonly int frames;
@@ -34,28 +41,43 @@ public sealed class MonkeyRun
     private int runs;
     private bool pressable = true;
 
-    private MonkeyRun(HeadlessHost host, int seconds)
+    private MonkeyRun(IFrameHost host, MonkeyChecks checks, int seconds, bool timed)
     {
         this.host = host;
-        host.FailOnErrors = false;
+        this.checks = checks;
         frames = (int)Math.Ceiling(seconds / host.FrameTime);
+        times = timed ? new MonkeyFrames(frames) : null;
     }
 
     public static int Run(GameOptions options)
     {
-        var world = DataSetup.Open(options);
-        MonkeyChecks? watching = null;
-        var store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), () => watching?.ProfileSaved());
-        var monkey = new MonkeyRun(new HeadlessHost(world with { Store = store }), options.Seconds ?? DefaultSeconds);
-        watching = monkey.checks;
+        var checks = new MonkeyChecks();
+        WorldOptions Watched(WorldOptions world) =>
+            world with { Store = new MonkeyStore(world.Store ?? new MemoryKeyValueStore(), checks.ProfileSaved) };
+
+        var seconds = options.Seconds ?? DefaultSeconds;
+        if (!options.Headless)
+        {
+            var settings = new DesktopSettings { Stepped = true, Verbose = options.Verbose };
+            return DesktopRun.InWindow(options, settings, Watched, host => Play(new MonkeyRun(host, checks, seconds, timed: true)));
+        }
+
+        var headless = new HeadlessHost(Watched(DataSetup.Open(options))) { FailOnErrors = false };
         DataSetup.LoadSettings(options);
         GameScene.Build(options);
+        return Play(new MonkeyRun(headless, checks, seconds, timed: false));
+    }
+
+    private static int Play(MonkeyRun monkey)
+    {
         EventManage.Manage.AddEventListener(EventKey.PlayFreeFallEnd, _ => monkey.runs++);
         monkey.Play();
         return monkey.Report();
     }
 
     private static RandomSource Random => Engine.World.Current.Random;
+
+    private InputState Input => host.World.Input;
 
     private void Play()
     {
@@ -88,8 +110,8 @@ public sealed class MonkeyRun
         {
             var key = Keys[Random.Range(0, Keys.Length)];
             Note($"key {key}");
-            host.KeyDown(key);
-            host.KeyUp(key);
+            Input.QueueKey(key, true);
+            Input.QueueKey(key, false);
         }
         else
         {
@@ -122,8 +144,8 @@ public sealed class MonkeyRun
     private void Tap(Vector2 pixel, string what)
     {
         Note($"{what} at {pixel.X:F0},{pixel.Y:F0}");
-        host.PointerDown(pixel);
-        host.PointerUp(pixel);
+        Input.QueuePointer(new PointerEvent(PointerEventKind.Down, pixel));
+        Input.QueuePointer(new PointerEvent(PointerEventKind.Up, pixel));
     }
 
     private void Drag()
@@ -133,14 +155,14 @@ public sealed class MonkeyRun
         var steps = Random.Range(3, 25);
         Note($"drag {from.X:F0},{from.Y:F0} to {to.X:F0},{to.Y:F0} over {steps} frames");
         drags++;
-        host.PointerDown(from);
+        Input.QueuePointer(new PointerEvent(PointerEventKind.Down, from));
         for (var i = 1; i <= steps && host.FramesRun < frames; i++)
         {
             Step(1);
-            host.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            Input.QueuePointer(new PointerEvent(PointerEventKind.Move, Vector2.Lerp(from, to, i / (float)steps)));
         }
 
-        host.PointerUp(to);
+        Input.QueuePointer(new PointerEvent(PointerEventKind.Up, to));
     }
 
     private Vector2 RandomPixel()
@@ -153,10 +175,38 @@ public sealed class MonkeyRun
     {
         for (var i = 0; i < count && host.FramesRun < frames; i++)
         {
+            var before = (host.World.Resources.LoadOrder.Count, DrawWork.SoFar, checks.Saves);
+            var start = Stopwatch.GetTimestamp();
             host.Step();
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Watch();
+            if (times == null)
+            {
+                continue;
+            }
+
+            times.Add(ms, times.RanksAmongWorst(ms) ? Moment(ms, before) : null);
+            foreach (var opened in checks.Opened)
+            {
+                times.AddOpening(opened, ms);
+            }
         }
     }
+
+    // What happened in the frame just run, from the counts taken before it.
+    private MonkeyFrames.Moment Moment(double ms, (int Loads, DrawWork Drawn, int Saves) before) => new(
+        host.FramesRun,
+        ms,
+        (host as DesktopHost)?.LastTick.TotalMilliseconds ?? 0,
+        TQ_GameManage.Interface?.CurrentGameState.ToString() ?? "starting",
+        checks.TopWindow,
+        [.. checks.Opened],
+        recent.LastOrDefault())
+    {
+        Loads = [.. host.World.Resources.LoadOrder.Skip(before.Loads).Select(load => $"{load.Kind.Name} {load.Path}")],
+        Drawn = DrawWork.SoFar - before.Drawn,
+        Saves = checks.Saves - before.Saves,
+    };
 
     private void Watch()
     {
@@ -214,7 +264,8 @@ public sealed class MonkeyRun
             violations = checks.Violations.Count,
             windows = checks.Windows,
             frames = host.FramesRun,
-        }));
+            frameTimes = times?.Report(),
+        }, SkipNulls));
         if (firstFailure == null)
         {
             return 0;

@@ -9,6 +9,9 @@ namespace Ringfall.Play;
 /// <summary>A skill block standing on a floor: its visual spins, its label faces the camera.</summary>
 public sealed class TQ_SkillBlock : SkillPropBase
 {
+    /// <summary>Skill types run from 1 (rocket) to this (double).</summary>
+    public const int Types = TQ_BallManage.SkillDouble;
+
     private int bufftime;
     private float egurl;
     private Transform? carematrs;

@@ -2,6 +2,7 @@ using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Scene;
+using Ringfall.Play;
 
 namespace Ringfall.World;
 
@@ -23,6 +24,12 @@ public sealed class TQ_ArenaManage
     public const int FloorsAlive = 12;
 
     private readonly List<int> keys = [];
+
+    // The warm-up's tallies, kept so that starting a run adds nothing to collect.
+    private readonly HashSet<CheckPointData> definitions = [];
+    private readonly Dictionary<(TerraceType, int), int> mostPieces = [];
+    private readonly Dictionary<(TerraceType, int), int> pieceCounts = [];
+    private readonly Dictionary<int, int> skillBlocks = [];
     private GameObject? _allBuilding;
     private GameObject? _terraceCemetery;
     public int lastArenaLeve;
@@ -163,12 +170,23 @@ public sealed class TQ_ArenaManage
     {
         TQ_BuildingManage.Manage.warmUp(FloorsAlive);
         var layouts = DataManage.Manage.getTable<ParameterData>();
-        var most = new Dictionary<(TerraceType, int), int>();
-        var counts = new Dictionary<(TerraceType, int), int>();
-        checkPointDic.TryGetValue(1, out var first);
-        foreach (var definition in checkPointDic.Values.Distinct())
+        var most = mostPieces;
+        var counts = pieceCounts;
+        var blocks = skillBlocks;
+        most.Clear();
+        blocks.Clear();
+        definitions.Clear();
+        foreach (var definition in checkPointDic.Values)
         {
-            foreach (var id in CompactText.Ints(definition.parameter, ','))
+            definitions.Add(definition);
+        }
+
+        checkPointDic.TryGetValue(1, out var first);
+        foreach (var definition in definitions)
+        {
+            definition.Prepare();
+            CountSkillBlocks(definition, blocks);
+            foreach (var id in definition.LayoutIds())
             {
                 var layout = layouts?.getData(id);
                 if (layout == null)
@@ -188,6 +206,14 @@ public sealed class TQ_ArenaManage
         {
             TQ_TerraceManage.Manage.warmUp(type, model, count * FloorsAlive);
         }
+
+        var blockPool = TQ_SkillBlockMange.Manage;
+        foreach (var (type, count) in blocks)
+        {
+            blockPool.warmUp(type, count);
+        }
+
+        TQ_BuildingManage.Manage.reserveRoom(TQ_TerraceManage.Manage.Created, blockPool.Created);
     }
 
     public void setArenaColor()
@@ -339,6 +365,22 @@ public sealed class TQ_ArenaManage
         foreach (var (kind, count) in counts)
         {
             most[kind] = Math.Max(most.GetValueOrDefault(kind), count);
+        }
+    }
+
+    // A stretch with a block type on every floor can have one on each floor alive; one with two
+    // blocks (of a given or a random type) two at most.
+    private static void CountSkillBlocks(CheckPointData definition, Dictionary<int, int> blocks)
+    {
+        if (!definition.TryReadSkillBlocks(out var offset, out var type))
+        {
+            return;
+        }
+
+        var count = offset < 0 ? FloorsAlive : 2;
+        for (var t = type == 0 ? 1 : type; t <= (type == 0 ? TQ_SkillBlock.Types : type); t++)
+        {
+            blocks[t] = Math.Max(blocks.GetValueOrDefault(t), count);
         }
     }
 

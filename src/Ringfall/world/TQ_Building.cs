@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Data;
@@ -215,6 +214,16 @@ public sealed class TQ_Building : Component
         }
     }
 
+    /// <summary>
+    /// Room under the ring and the skill spot for <paramref name="pieces"/> pieces and <paramref name="blocks"/>
+    /// blocks: pooled ones stay under the floor that last had them, so either may come to hold any of them.
+    /// </summary>
+    public void ReserveRoom(int pieces, int blocks)
+    {
+        annulus.Transform.EnsureChildCapacity(pieces);
+        skillpoint.Transform.EnsureChildCapacity(blocks);
+    }
+
     public void clearskillball()
     {
         var holder = skillpoint.Transform;
@@ -250,30 +259,24 @@ public sealed class TQ_Building : Component
 
     private void PlaceSkillBlock(CheckPointData cpData, int level)
     {
-        var text = cpData.skillblocktype.AsSpan();
-        if (text.IsEmpty)
+        if (!cpData.TryReadSkillBlocks(out var offset, out var type))
         {
             return;
         }
 
-        var colon = text.IndexOf(':');
-        if (colon < 0)
+        if (offset < 0)
         {
             if (!_endLevel)
             {
-                CreatSkillBlock(int.Parse(text, CultureInfo.InvariantCulture));
+                CreatSkillBlock(type);
             }
 
             return;
         }
 
-        var offset = int.Parse(text[..colon], CultureInfo.InvariantCulture);
-        var rest = text[(colon + 1)..];
-        var next = rest.IndexOf(':');
-        var type = int.Parse(next < 0 ? rest : rest[..next], CultureInfo.InvariantCulture);
         if (level == offset + PreviousDistribution(cpData) || level == cpData.distribution)
         {
-            CreatSkillBlock(type == 0 ? GameRandom.Range(1, 4) : type);
+            CreatSkillBlock(type == 0 ? GameRandom.Range(1, TQ_SkillBlock.Types + 1) : type);
         }
     }
 

@@ -47,6 +47,15 @@ public sealed class TQ_BuildingManage : BaseManage<TQ_BuildingManage>
         buildCemetery.Enqueue(building);
     }
 
+    /// <summary>Gives every pooled floor room for <paramref name="pieces"/> pieces and <paramref name="blocks"/> skill blocks.</summary>
+    public void reserveRoom(int pieces, int blocks)
+    {
+        foreach (var building in buildCemetery)
+        {
+            building.ReserveRoom(pieces, blocks);
+        }
+    }
+
     private TQ_Building? Make()
     {
         buildingPrefabs ??= Assets.Load<GameObject>(TQ_Building.TemplatePath);

@@ -43,6 +43,28 @@ public sealed class PreloadTests
         Assert.Equal("Art/other", resources.Load<Piece>("Art/other")!.Path);
     }
 
+    [Fact]
+    public void WhatTheWorkerMadeIsHandedOutOnceInTheOrderItWasMadeFailuresLeftOut()
+    {
+        resources.Preload<Piece>(Paths);
+
+        var taken = new List<string>();
+        SpinWait.SpinUntil(
+            () =>
+            {
+                while (resources.TryTakeMadeAhead(out var made))
+                {
+                    taken.Add(((Piece)made).Path);
+                }
+
+                return taken.Count == Paths.Length - 1;
+            },
+            TimeSpan.FromSeconds(30));
+
+        Assert.Equal(Paths.Where(p => p != "Art/13"), taken);
+        Assert.False(resources.TryTakeMadeAhead(out _));
+    }
+
     public sealed record Piece(string Path);
 
     public static class Pieces

@@ -69,11 +69,18 @@ public sealed class DataTableTests : IDisposable
         Assert.Contains(detail, line.Message);
     }
 
-    [Fact]
-    public void RecordsBeforeAFaultStayAndTheOtherTablesStillLoad()
+    // A window reads the tables ahead on a worker; the game's start takes them as it would have read them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RecordsBeforeAFaultStayAndTheOtherTablesStillLoad(bool readAhead)
     {
         files.Write("tmpl_shop", """{"dataArray": [{"id": 1, "obtain": "4:300"}, null, {"id": 3}]}""");
         files.Write("tmpl_skill", """{"dataArray": [{"id": 1, "buff1": "2,5000"}]}""");
+        if (readAhead)
+        {
+            DataManage.Manage.readForeverTablesAhead();
+        }
 
         DataManage.Manage.initForeverTable();
 

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Persistence;
+using Ringfall.Launch;
 using Ringfall.Tests.Support;
 
 namespace Ringfall.Tests.Launch;
@@ -25,6 +26,30 @@ public sealed class DataFolderUseTests : IDisposable
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("ringfall: cannot use the data folder ", line, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ASaveOpenedInTheBackgroundThatCannotBeOpenedIsReportedAsAnUnusableFolder()
+    {
+        Directory.CreateDirectory(Path.Combine(scratch, DataFolder.DatabaseFileName));
+        var options = GameOptions.Parse(["--data-dir", scratch]);
+
+        var world = DataSetup.OpenInBackground(options);
+
+        var refused = Assert.Throws<DataFolderUnavailableException>(() => DataSetup.Confirm(options, world));
+        Assert.StartsWith($"cannot use the data folder {scratch}: cannot open the save file", refused.Message, StringComparison.Ordinal);
+        world.Store!.Dispose();
+    }
+
+    // Scripted players never touch the player's own progress unless given a folder.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false, "--headless")]
+    [InlineData(false, "--monkey")]
+    [InlineData(false, "--monkey", "--headless")]
+    [InlineData(true, "--monkey", "--data-dir", "somewhere")]
+    [InlineData(true, "--headless", "--data-dir", "somewhere")]
+    public void OnlyTheWindowOrAGivenFolderKeepsData(bool keeps, params string[] args) =>
+        Assert.Equal(keeps, DataSetup.KeepsData(GameOptions.Parse(args)));
 
     [Fact]
     public void ASecondRunOnAFolderInUseIsRefusedAndTheFolderIsFreeAgainOnceReleased()

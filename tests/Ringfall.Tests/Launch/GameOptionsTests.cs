@@ -43,8 +43,9 @@ public sealed class GameOptionsTests
     [InlineData("--bench-frames", "10", "--headless")]
     [InlineData("--screenshot")]
     [InlineData("--open", "ers")]
-    [InlineData("--monkey")]
     [InlineData("--headless", "--monkey", "--autoplay")]
+    [InlineData("--monkey", "--bench-frames", "60")]
+    [InlineData("--monkey", "--screenshot", "shot.png")]
     [InlineData("--open", "")]
     [InlineData("--open", "TQ_Nowhere")]
     public void RefusesWhatCannotRun(params string[] args) => Assert.Throws<FormatException>(() => GameOptions.Parse(args));

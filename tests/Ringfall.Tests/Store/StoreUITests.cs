@@ -1,5 +1,6 @@
 using Ringfall.Core;
 using Ringfall.Engine.Resources;
+using Ringfall.Launch;
 using Ringfall.Resources.Ball;
 using Ringfall.Resources.Store;
 using Ringfall.Resources.UI;
@@ -51,7 +52,8 @@ public sealed class StoreUITests : IDisposable
 
         Assert.Contains(shown, n => n.StartsWith(BallSprites.TrailPrefix, StringComparison.Ordinal));
         var loaded = ResourceCatalog.Paths<Engine.Rendering.Sprites.Sprite>().ToHashSet();
-        Assert.All(shown.Where(loaded.Contains), name => Assert.True(StoreSprites.ShownInStore(name) || name.StartsWith(UiSprites.Folder, StringComparison.Ordinal), name));
+        var madeAhead = GameScene.SpritesMadeAhead.ToHashSet();
+        Assert.All(shown.Where(loaded.Contains), name => Assert.Contains(name, madeAhead));
     }
 
     [Fact]

@@ -1,0 +1,65 @@
+using Ringfall.Core;
+using Ringfall.Engine.Hosting;
+using Ringfall.Launch;
+
+namespace Ringfall.Tests.Flow;
+
+/// <summary>
+/// Steady play makes no garbage: once the game has played a while, every frame of a run on the game
+/// thread allocates nothing, so play never waits on a collection.
+/// </summary>
+[Collection("World")]
+public sealed class SteadyPlayAllocationTests
+{
+    // Events of the frames that start or end a run.
+    private static readonly EventKey[] RunBoundaries =
+        [EventKey.GameEnterArena, EventKey.PlayFreeFallEnd, EventKey.Fireworks, EventKey.GameArenaBePromoted, EventKey.PlayDie];
+
+    [Theory]
+    [InlineData("endless")]
+    public void FramesOfARunAllocateNothingAfterTheFirstMinute(string mode)
+    {
+        // The game as the window builds it (sounds and pictures made ahead on workers), playing on
+        // level after level and restarting after a lost run, in a host that draws nothing.
+        var options = GameOptions.Parse(["--autoplay", "--mode", mode, "--level", "1", "--seed", "1"]);
+        var host = new HeadlessHost(new Engine.WorldOptions { Seed = options.Seed });
+        var session = HeadlessRun.StartAutoplay(options);
+        var boundary = false;
+        foreach (var key in RunBoundaries)
+        {
+            EventManage.Manage.AddEventListener(key, _ => boundary = true);
+        }
+
+        host.Step(60 * 60);
+        var allocating = new List<string>();
+        var inRunFrames = 0;
+        var wasInRun = InRun();
+        for (var frame = 0; frame < 60 * 60 * 3; frame++)
+        {
+            boundary = false;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var inRun = InRun();
+            if (wasInRun && inRun && !boundary)
+            {
+                inRunFrames++;
+                if (bytes != 0 && allocating.Count < 10)
+                {
+                    allocating.Add($"frame {frame}: {bytes} B");
+                }
+            }
+
+            wasInRun = inRun;
+        }
+
+        Assert.True(inRunFrames > 60 * 60, $"only {inRunFrames} frames of play");
+        Assert.Empty(allocating);
+        if (mode == "level")
+        {
+            Assert.True(session.LevelsCleared > 1, $"{session.LevelsCleared} levels cleared");
+        }
+    }
+
+    private static bool InRun() => TQ_GameManage.Interface?.CurrentGameState == GameState.InGame;
+}

@@ -1,0 +1,38 @@
+using Ringfall.Engine.Scene;
+using Ringfall.Launch;
+using Ringfall.Screens;
+using Ringfall.Tests.Flow;
+using Ringfall.Windows;
+
+namespace Ringfall.Tests.Windows;
+
+[Collection("World")]
+public sealed class WindowTemplatesAheadTests
+{
+    [Fact]
+    public void EveryWindowsTemplateIsBuiltAheadOneAFrameAndAFirstOpeningTakesIt()
+    {
+        var game = GameLaunch.Start();
+        var ahead = GameObject.Find(GameScene.GameManageName)!.GetComponent<WindowTemplatesAhead>()!;
+        var resources = Engine.World.Current.Resources;
+        var templates = Enum.GetValues<WindowID>().Select(id => WindowManage.TemplateFolder + id).ToList();
+        int Built() => resources.Loaded<GameObject>().Count(templates.Contains);
+
+        var before = Built();
+        game.Host.Step(5);
+        Assert.True(!resources.Preloading || Built() == before, "a template was built while pictures were still being made");
+        Assert.True(SpinWait.SpinUntil(() => !resources.Preloading, TimeSpan.FromSeconds(60)), "the pictures made ahead never finished");
+        before = Built();
+        game.Host.Step();
+        Assert.InRange(Built() - before, 0, 1);
+        game.Host.RunUntil(() => ahead.Done, 3 * templates.Count, "every template built");
+        Assert.Equal(templates.Count, Built());
+
+        // The settings window opens from the template built ahead, as it would from its own.
+        var loads = resources.LoadOrder.Count;
+        TQ_SetingUI? settings = null;
+        WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, w => settings = w);
+        Assert.NotNull(settings);
+        Assert.DoesNotContain(resources.LoadOrder.Skip(loads), load => load.Kind == typeof(GameObject));
+    }
+}
