@@ -13,8 +13,9 @@ namespace Ringfall.Engine.Desktop.Audio;
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<AudioClip, ClipSounds> uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Voice> voices = [];
-    private readonly List<int> ended = [];
+    // Room for as many voices as a game plays at once, so a busy moment adds nothing to collect.
+    private readonly Dictionary<int, Voice> voices = new(64);
+    private readonly List<int> ended = new(64);
     private readonly Func<int, bool> voiceLoops;
     private int lastId;
     private bool disposed;

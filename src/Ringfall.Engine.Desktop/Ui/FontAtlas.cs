@@ -48,27 +48,17 @@ internal sealed unsafe class FontAtlas
     /// <summary>The glyph's picture and pen advance at the baked size.</summary>
     public GlyphBox Box(int codepoint) => boxes.TryGetValue(codepoint, out var glyph) ? glyph.Box : default;
 
-    /// <summary>
-    /// Draws the glyph at <paramref name="fontSize"/> pixels with its pen at <paramref name="position"/>,
-    /// as raylib's own glyph drawing does, but finding the glyph by a table rather than a search.
-    /// </summary>
-    public void Draw(int codepoint, Vector2 position, float fontSize, Raylib_cs.Color tint)
+    /// <summary>The glyph's quad at <paramref name="fontSize"/> pixels, found by a table rather than raylib's search; false before <see cref="Upload"/> or for a glyph it lacks.</summary>
+    public bool TryQuad(int codepoint, float fontSize, out GlyphQuad quad)
     {
+        quad = default;
         if (!Uploaded || !boxes.TryGetValue(codepoint, out var found))
         {
-            return;
+            return false;
         }
 
-        var scale = fontSize / size;
-        var glyph = glyphs[found.Index];
-        var rec = recs[found.Index];
-        var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + (2f * Padding), rec.Height + (2f * Padding));
-        var target = new Rectangle(
-            position.X + (glyph.OffsetX * scale) - (Padding * scale),
-            position.Y + (glyph.OffsetY * scale) - (Padding * scale),
-            (rec.Width + (2f * Padding)) * scale,
-            (rec.Height + (2f * Padding)) * scale);
-        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0f, tint);
+        quad = GlyphQuad.Of(Font, found.Index, fontSize);
+        return true;
     }
 
     /// <summary>
@@ -91,6 +81,7 @@ internal sealed unsafe class FontAtlas
 
         Rectangle* recs = null;
         var picture = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        Premultiply(picture);
         AddMipmaps(ref picture);
 
         // Each glyph's own picture is in the atlas now; raylib would keep both.
@@ -131,6 +122,21 @@ internal sealed unsafe class FontAtlas
             Recs = recs,
             Glyphs = glyphs,
         };
+    }
+
+    // raylib bakes white with the coverage in alpha; the UI draws premultiplied, so the white takes the coverage too.
+    private static void Premultiply(Raylib_cs.Image picture)
+    {
+        if (picture.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            throw new InvalidDataException("the font picture is not grey and alpha");
+        }
+
+        var pixels = new Span<byte>(picture.Data, picture.Width * picture.Height * 2);
+        for (var i = 0; i < pixels.Length; i += 2)
+        {
+            pixels[i] = pixels[i + 1];
+        }
     }
 
     // The mipmaps are made with the picture, off the window's thread, rather than by the GPU at upload.

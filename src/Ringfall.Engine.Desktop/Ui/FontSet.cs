@@ -149,8 +149,8 @@ internal sealed class FontSet : ITextMeasurer
         }
     }
 
-    /// <summary>raylib's built-in font, for characters no baked face has.</summary>
-    public Font Fallback => fallback;
+    /// <summary>The quad of <paramref name="codepoint"/> in raylib's built-in font (straight alpha), for characters no baked face has.</summary>
+    public GlyphQuad FallbackQuad(int codepoint, float fontSize) => GlyphQuad.Of(fallback, Raylib.GetGlyphIndex(fallback, codepoint), fontSize);
 
     public float Advance(int codepoint, float fontSize)
     {

@@ -10,14 +10,18 @@ namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
 /// Draws canvases in window pixels: images as textured triangles (tinted, sliced, filled), labels
-/// glyph by glyph from the baked fonts, everything scissored to the letterboxed picture and to the
-/// masks above it. Fonts are baked and textures uploaded on first use, after the window exists;
-/// a new world (a new window) starts them afresh. Turned labels are placed but drawn upright.
+/// as runs of glyph quads from the baked fonts, everything scissored to the letterboxed picture and
+/// to the masks above it, all in one premultiplied blend mode. What an opaque picture over the
+/// whole picture hides is skipped, and so is what its clip hides. Fonts are baked and textures
+/// uploaded on first use, after the window exists; a new world (a new window) starts them afresh.
 /// </summary>
 internal sealed class UiPainter
 {
     private readonly List<UiNode> nodes = [];
     private readonly List<UiVertex> vertices = [];
+    private readonly List<Vector2> corners = [];
+    private readonly GlyphBatch glyphs = new();
+    private readonly UiScissor scissor = new();
     private readonly ThaiMarks thai = new();
 
     // Eight ways round a letter, the diagonals pulled in so the ring is as wide all round.
@@ -34,8 +38,6 @@ internal sealed class UiPainter
     private Task<FontSet>? planned;
     private World? plannedFor;
     private Viewport viewport;
-    private Rect? scissor;
-    private bool scissorSet;
 
     /// <summary>Starts planning the fonts of <paramref name="current"/>'s texts on a worker thread, so that its first frame need not.</summary>
     public void PlanFonts(World current)
@@ -105,26 +107,20 @@ internal sealed class UiPainter
         UiTree.Flatten(canvas, nodes);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        scissorSet = false;
-        SetScissor(null);
-        for (var i = 0; i < nodes.Count; i++)
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        scissor.Reset();
+        for (var i = TopCover(); i < nodes.Count; i++)
         {
             var node = nodes[i];
-            if (node.Graphic is not { IsActiveAndEnabled: true } graphic)
+            switch (node.Graphic)
             {
-                continue;
-            }
-
-            SetScissor(node.Clipped ? node.Clip : null);
-            switch (graphic)
-            {
-                case UiImage image:
+                case UiImage { IsActiveAndEnabled: true } image:
                     DrawImage(image, node);
                     break;
-                case RawImage raw:
+                case RawImage { IsActiveAndEnabled: true } raw:
                     DrawRawImage(raw, node);
                     break;
-                case Label label:
+                case Label { IsActiveAndEnabled: true } label:
                     DrawLabel(label, node);
                     break;
             }
@@ -134,6 +130,60 @@ internal sealed class UiPainter
         Raylib.EndScissorMode();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// The last node whose opaque picture covers the whole picture (the store's page, say): all
+    /// before it is hidden, so drawing starts there. 0 when there is none.
+    /// </summary>
+    private int TopCover()
+    {
+        for (var i = nodes.Count - 1; i > 0; i--)
+        {
+            var node = nodes[i];
+            if (node.Graphic is UiImage { IsActiveAndEnabled: true, Type: ImageType.Simple } image && !node.Clipped
+                && node.ToCanvas.M12 == 0f && node.ToCanvas.M21 == 0f && ColorConvert.Byte(image.DrawColor.A) == 255
+                && (image.Sprite == null || textures.Get(image.Sprite.Image).Opaque) && CoversPicture(image, node))
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    // Opaque corners already checked: the triangles must fill a rectangle over the whole picture.
+    private bool CoversPicture(UiImage image, UiNode node)
+    {
+        vertices.Clear();
+        image.PopulateMesh(node.Rect, vertices);
+        if (!ToWindow(node, out var min, out var max) || min.X > viewport.X || min.Y > viewport.Y
+            || max.X < viewport.X + viewport.Width || max.Y < viewport.Y + viewport.Height)
+        {
+            return false;
+        }
+
+        var area = 0f;
+        for (var i = 0; i + 2 < corners.Count; i += 3)
+        {
+            if (ColorConvert.Byte(vertices[i].Color.A) < 255 || ColorConvert.Byte(vertices[i + 1].Color.A) < 255 || ColorConvert.Byte(vertices[i + 2].Color.A) < 255)
+            {
+                return false;
+            }
+
+            var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
+            area += MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) / 2f;
+        }
+
+        foreach (var p in corners)
+        {
+            if ((p.X != min.X && p.X != max.X) || (p.Y != min.Y && p.Y != max.Y))
+            {
+                return false;
+            }
+        }
+
+        return area >= (max.X - min.X) * (max.Y - min.Y) * 0.9999f;
     }
 
     private void DrawImage(UiImage image, UiNode node)
@@ -156,12 +206,11 @@ internal sealed class UiPainter
 
     private void DrawTriangles(uint texture, UiNode node, bool flipV)
     {
-        if (vertices.Count == 0)
+        if (!ToWindow(node, out var min, out var max) || !scissor.Fit(min, max, ClipBox(node)))
         {
             return;
         }
 
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.CheckRenderBatchLimit(vertices.Count / 3 * 4);
 
         // The batch keeps a texture only for quads (a change of mode drops it), so each triangle
@@ -170,23 +219,40 @@ internal sealed class UiPainter
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < vertices.Count; i += 3)
         {
-            Corner(vertices[i], node, flipV);
-            Corner(vertices[i + 1], node, flipV);
-            Corner(vertices[i + 2], node, flipV);
-            Corner(vertices[i + 2], node, flipV);
+            Corner(i, flipV);
+            Corner(i + 1, flipV);
+            Corner(i + 2, flipV);
+            Corner(i + 2, flipV);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Corner(UiVertex v, UiNode node, bool flipV)
+    /// <summary>Puts the corners of <see cref="vertices"/> in window pixels; false when there are none.</summary>
+    private bool ToWindow(UiNode node, out Vector2 min, out Vector2 max)
     {
+        corners.Clear();
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var p = ToWindow(Vector2.Transform(vertices[i].Position, node.ToCanvas));
+            corners.Add(p);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return corners.Count > 0;
+    }
+
+    private void Corner(int i, bool flipV)
+    {
+        var v = vertices[i];
         var c = v.Color;
         Rlgl.Color4ub(ColorConvert.Byte(c.R * c.A), ColorConvert.Byte(c.G * c.A), ColorConvert.Byte(c.B * c.A), ColorConvert.Byte(c.A));
         Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
-        var p = ToWindow(Vector2.Transform(v.Position, node.ToCanvas));
-        Rlgl.Vertex2f(p.X, p.Y);
+        Rlgl.Vertex2f(corners[i].X, corners[i].Y);
     }
 
     private void DrawLabel(Label label, UiNode node)
@@ -216,8 +282,9 @@ internal sealed class UiPainter
         var outlined = label.OutlineColor.A > 0f && label.OutlineWidth > 0f;
         var ring = ColorConvert.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A));
         var ringWidth = label.OutlineWidth * (fontSize / label.FontSize) * unitsPerLocal * UiScreen.Current.Scale;
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Vector2? turn = MathF.Abs(turnDegrees) >= 0.01f ? new Vector2(MathF.Cos(turnDegrees * MathF.PI / 180f), MathF.Sin(turnDegrees * MathF.PI / 180f)) : null;
         var measurer = fonts!;
+        glyphs.Clear();
         // The rings of all the letters first, so no letter's ring covers its neighbour.
         for (var pass = outlined ? 0 : 1; pass < 2; pass++)
         {
@@ -249,68 +316,48 @@ internal sealed class UiPainter
                         thai.Letter(c, box);
                     }
 
-                    var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
-                    if (pass == 0)
+                    // A face still on its way to the GPU leaves its letters out for a frame or two.
+                    var straight = atlas == null;
+                    var quad = default(GlyphQuad);
+                    if (straight || atlas!.TryQuad(c, pixelSize, out quad))
                     {
-                        foreach (var direction in OutlineDirections)
+                        quad = straight ? measurer.FallbackQuad(c, pixelSize) : quad;
+                        var at = ToWindow(Vector2.Transform(glyphAt, node.ToCanvas));
+                        if (pass == 0)
                         {
-                            DrawGlyph(atlas, measurer.Fallback, c, at + (direction * ringWidth), drop, turnDegrees, ring, pixelSize);
+                            foreach (var direction in OutlineDirections)
+                            {
+                                glyphs.Add(quad, at + (direction * ringWidth), drop, turn, ring, straight);
+                            }
                         }
-                    }
-                    else
-                    {
-                        DrawGlyph(atlas, measurer.Fallback, c, at, drop, turnDegrees, tint, pixelSize);
+                        else
+                        {
+                            glyphs.Add(quad, at, drop, turn, tint, straight);
+                        }
                     }
 
                     pen.X += measurer.Advance(c, fontSize);
                 }
             }
         }
-    }
 
-    /// <summary>One glyph with its top-left corner at <paramref name="at"/>, turned with its label so turned text reads along its line.</summary>
-    private static void DrawGlyph(FontAtlas? atlas, Font fallback, int codepoint, Vector2 at, Vector2 drop, float turnDegrees, Raylib_cs.Color tint, float pixelSize)
-    {
-        var turned = MathF.Abs(turnDegrees) >= 0.01f;
-        if (turned)
+        var bounds = glyphs.Bounds;
+        if (glyphs.Count > 0 && scissor.Fit(bounds.Min, bounds.Max, ClipBox(node)))
         {
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(at.X, at.Y, 0f);
-            Rlgl.Rotatef(turnDegrees, 0f, 0f, 1f);
-        }
-
-        var pen = turned ? drop : at + drop;
-        if (atlas != null)
-        {
-            atlas.Draw(codepoint, pen, pixelSize, tint);
-        }
-        else
-        {
-            Raylib.DrawTextCodepoint(fallback, codepoint, pen, pixelSize, tint);
-        }
-
-        if (turned)
-        {
-            Rlgl.PopMatrix();
+            glyphs.Draw();
         }
     }
 
-    /// <summary>Scissors to the picture, or to a mask's clip inside it; changes only when it differs.</summary>
-    private void SetScissor(Rect? clip)
+    /// <summary>The pixels <paramref name="node"/> may draw on: the picture, or its masks' clip within it.</summary>
+    private PixelBox ClipBox(UiNode node)
     {
-        if (scissorSet && clip == scissor)
-        {
-            return;
-        }
-
-        scissorSet = true;
-        scissor = clip;
         var x = viewport.X;
         var y = viewport.Y;
         var width = viewport.Width;
         var height = viewport.Height;
-        if (clip is { } c)
+        if (node.Clipped)
         {
+            var c = node.Clip;
             var topLeft = ToWindow(new Vector2(c.X, c.Y + c.Height));
             var bottomRight = ToWindow(new Vector2(c.X + c.Width, c.Y));
             var left = Math.Max(x, (int)MathF.Floor(topLeft.X));
@@ -320,7 +367,7 @@ internal sealed class UiPainter
             (x, y, width, height) = (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
         }
 
-        Raylib.BeginScissorMode(x, y, width, height);
+        return new PixelBox(x, y, width, height);
     }
 
     private Vector2 ToWindow(Vector2 canvas) => UiScreen.Current.CanvasToPixels(canvas) + new Vector2(viewport.X, viewport.Y);

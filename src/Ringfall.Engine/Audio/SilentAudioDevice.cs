@@ -8,8 +8,9 @@ namespace Ringfall.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioDevice(Clock clock) : IAudioDevice
 {
-    private readonly Dictionary<int, Voice> voices = [];
-    private readonly List<int> ended = [];
+    // Room for as many voices as a game plays at once, so a busy moment adds nothing to collect.
+    private readonly Dictionary<int, Voice> voices = new(64);
+    private readonly List<int> ended = new(64);
     private int lastId;
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)

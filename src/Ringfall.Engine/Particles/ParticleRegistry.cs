@@ -3,7 +3,8 @@ namespace Ringfall.Engine.Particles;
 /// <summary>The particle systems of a world that are active and enabled, for the renderer to draw.</summary>
 public sealed class ParticleRegistry
 {
-    private readonly List<ParticleSystem> systems = [];
+    // Room for every effect of play showing at once, so an effect's first showing adds nothing to collect.
+    private readonly List<ParticleSystem> systems = new(256);
 
     public IReadOnlyList<ParticleSystem> Systems => systems;
 

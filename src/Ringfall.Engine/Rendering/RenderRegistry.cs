@@ -6,7 +6,8 @@ namespace Ringfall.Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly List<MeshRenderer> renderers = [];
+    // Room for a full tower with its effects, so pieces and effects coming and going never grow it.
+    private readonly List<MeshRenderer> renderers = new(1024);
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
 

@@ -11,8 +11,9 @@ namespace Ringfall.Engine.Resources;
 /// </summary>
 public sealed class ResourceCache(SceneGraph scene)
 {
-    private readonly Dictionary<(Type, string), object?> loaded = [];
-    private readonly List<(Type Kind, string Path)> order = [];
+    // Room for every resource a game loads, so a first load in a frame (a sound made ahead, say) grows nothing.
+    private readonly Dictionary<(Type, string), object?> loaded = new(1024);
+    private readonly List<(Type Kind, string Path)> order = new(1024);
     private readonly Dictionary<(Type, string), Lazy<object?>> preloads = [];
     private readonly ConcurrentQueue<object> madeAhead = new();
     private int batchesMaking;

@@ -7,8 +7,8 @@ namespace Ringfall.Engine.Routines;
 /// <summary>Keeps the world's routines and resumes each at the phase its wait names.</summary>
 public sealed class RoutineScheduler(Clock clock)
 {
-    private readonly List<Routine> routines = [];
-    private readonly List<Routine> started = [];
+    private readonly List<Routine> routines = new(64);
+    private readonly List<Routine> started = new(64);
     private bool endOfFramePhase;
 
     public int Count => routines.Count + started.Count;

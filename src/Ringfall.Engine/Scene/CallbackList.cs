@@ -6,7 +6,8 @@ namespace Ringfall.Engine.Scene;
 /// </summary>
 internal sealed class CallbackList(Func<Component, int> getSlot, Action<Component, int> setSlot)
 {
-    private readonly List<Component?> items = [];
+    // Room for the components of a full tower and its windows, so they come and go without growing it.
+    private readonly List<Component?> items = new(1024);
     private int holes;
     private int passes;
 

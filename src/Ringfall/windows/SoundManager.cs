@@ -18,6 +18,9 @@ public sealed class SoundManager : Component
     private readonly string PP_SOUND_PLAY_STATE = "ppSoundPlayState";
     private readonly object _syncObject = new();
     private AudioSource bgmAS = null!;
+    // The clips' paths made once, so a clip's first play builds no text.
+    private static readonly Dictionary<int, string> ClipPaths = Enum.GetValues<SoundClip>().ToDictionary(static c => (int)c, static c => ClipFolder + (int)c);
+
     private List<AudioSource> effectASList = null!;
     private Dictionary<int, AudioClip?> audioClipArray = null!;
 
@@ -181,8 +184,9 @@ public sealed class SoundManager : Component
 
     protected override void Awake()
     {
-        effectASList = [];
-        audioClipArray = [];
+        // Room for every source and clip the game can have, so a first play adds nothing to collect.
+        effectASList = new(MaxEffectSources);
+        audioClipArray = new(Enum.GetValues<SoundClip>().Length);
         bgmAS = NewSource(loop: true);
         SavePlayState = StoredState;
         SoundSwitches.Current.Manage = this;
@@ -202,7 +206,7 @@ public sealed class SoundManager : Component
     {
         if (!audioClipArray.TryGetValue(id, out var clip))
         {
-            clip = Assets.Load<AudioClip>(ClipFolder + id);
+            clip = Assets.Load<AudioClip>(ClipPaths.TryGetValue(id, out var path) ? path : ClipFolder + id);
             audioClipArray[id] = clip;
         }
 

@@ -1,16 +1,22 @@
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
+using Ringfall.Resources.Store;
 
 namespace Ringfall.Windows;
 
 /// <summary>
-/// Builds the windows' templates ahead, one a frame once the pictures made ahead are done (a template
-/// would otherwise wait for the one it shows), so that no window's first opening builds its own.
-/// Templates read nothing of the game's state, so one built early is the one a first opening builds.
+/// Builds the windows' templates and the store's preview stage ahead, one a frame once the pictures
+/// made ahead are done (a template would otherwise wait for the one it shows), so that no window's
+/// first opening builds its own. Templates read nothing of the game's state, so one built early is
+/// the one a first opening builds.
 /// </summary>
 public sealed class WindowTemplatesAhead : Component
 {
-    private readonly Queue<WindowID> due = new(Enum.GetValues<WindowID>());
+    private readonly Queue<string> due = new(Templates);
+
+    /// <summary>The paths of the templates built ahead, in order.</summary>
+    public static IEnumerable<string> Templates =>
+        Enum.GetValues<WindowID>().Select(id => WindowManage.TemplateFolder + id).Append(ShowStorePlay.Path);
 
     public bool Done => due.Count == 0;
 
@@ -18,7 +24,7 @@ public sealed class WindowTemplatesAhead : Component
     {
         if (due.Count > 0 && !Engine.World.Current.Resources.Preloading)
         {
-            Assets.Load<GameObject>(WindowManage.TemplateFolder + due.Dequeue());
+            Assets.Load<GameObject>(due.Dequeue());
         }
     }
 }

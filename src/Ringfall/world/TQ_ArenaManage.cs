@@ -213,7 +213,10 @@ public sealed class TQ_ArenaManage
             blockPool.warmUp(type, count);
         }
 
-        TQ_BuildingManage.Manage.reserveRoom(TQ_TerraceManage.Manage.Created, blockPool.Created);
+        // Breaking pieces fall under the cemetery until they are used again, any number of them at once.
+        var pieces = TQ_TerraceManage.Manage.Created;
+        TQ_BuildingManage.Manage.reserveRoom(pieces, blockPool.Created);
+        terraceCemetery.Transform.EnsureChildCapacity(pieces);
     }
 
     public void setArenaColor()

@@ -12,7 +12,7 @@ namespace Ringfall.Tests.Desktop;
 /// <summary>
 /// Checks a screenshot of the demo against where the same scene, laid out headless on a 540×960
 /// play area, puts its UI panel: the panel, the button, the toggles, the gem, ink in each of the
-/// twelve language labels, and the scroll list clipped to its view.
+/// twelve language labels, and the scroll list clipped to its view, its captions drawn as letters.
 /// </summary>
 internal static class DemoPanelPicture
 {
@@ -52,6 +52,25 @@ internal static class DemoPanelPicture
         var view = RectOf("DemoPanel/Scroll");
         var clipped = Pixel(image, (int)view.Center.X, (int)view.Y - 4);
         Assert.True(clipped is { R: > 235, G: > 235 }, $"above the scroll view shows {clipped}");
+
+        // White letters on the pink second row: a font picture read with the wrong alpha whitens each glyph's whole box.
+        var row = RectOf("DemoPanel/Scroll/Content/Row1");
+        var white = WhitePixels(image, row);
+        Assert.True(white > row.Width * row.Height * 0.003f && white < row.Width * row.Height * 0.03f, $"the second row has {white} white pixels of {row.Width * row.Height:0}");
+    }
+
+    private static int WhitePixels(Raylib_cs.Image image, Rect r)
+    {
+        var count = 0;
+        for (var y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
+        {
+            for (var x = (int)r.X; x < (int)(r.X + r.Width); x++)
+            {
+                count += Pixel(image, x, y) is { R: > 240, G: > 240, B: > 240 } ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     private static RaylibColor Centre(Raylib_cs.Image image, Rect r) => Pixel(image, (int)r.Center.X, (int)r.Center.Y);

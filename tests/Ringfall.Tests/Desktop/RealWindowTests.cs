@@ -29,9 +29,25 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
     private const int DragSteps = 30;
 
     private readonly string folder = Directory.CreateTempSubdirectory("ringfall-real-").FullName;
+    private readonly List<Process> started = [];
     private int logStart;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    // A failed check leaves the game running; it must not outlive the test and load the machine.
+    public void Dispose()
+    {
+        foreach (var game in started)
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+            }
+
+            game.Dispose();
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void ClicksADragAndAKeyPlayTheGameAndClosingSavesWhatTheNextStartKeeps()
@@ -47,8 +63,8 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
         var first = Stored();
         var places = Places();
 
-        using (var game = Start())
         {
+            var game = Start();
             var window = X11Window.WaitFor(Title);
             WaitForLine("当前", game);
             Thread.Sleep(2000);
@@ -76,8 +92,8 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(played.Gems, first.Gems + places.DailyGems, first.Gems + places.DailyGems + 50);
         Assert.True(played.Best >= first.Best);
 
-        using (var again = Start())
         {
+            var again = Start();
             var window = X11Window.WaitFor(Title);
             WaitForLine("当前", again);
             Thread.Sleep(1000);
@@ -89,12 +105,14 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(played, Stored());
     }
 
+    /// <summary>Starts the windowed game; the test's end ends it if a failed check left it running.</summary>
     private Process Start()
     {
         var log = DataFolder.LogPath(folder);
         logStart = File.Exists(log) ? File.ReadAllLines(log).Length : 0;
         var start = WindowedProgram.StartInfo("--data-dir", folder, "--verbose");
         var process = Process.Start(start)!;
+        started.Add(process);
         process.ErrorDataReceived += (_, e) => output.WriteLine(e.Data ?? "");
         process.OutputDataReceived += (_, e) => output.WriteLine(e.Data ?? "");
         process.BeginErrorReadLine();

@@ -10,12 +10,14 @@ namespace Ringfall.Tests.Windows;
 public sealed class WindowTemplatesAheadTests
 {
     [Fact]
-    public void EveryWindowsTemplateIsBuiltAheadOneAFrameAndAFirstOpeningTakesIt()
+    public void EveryWindowsTemplateAndThePreviewStageAreBuiltAheadOneAFrameAndAFirstOpeningTakesThem()
     {
         var game = GameLaunch.Start();
         var ahead = GameObject.Find(GameScene.GameManageName)!.GetComponent<WindowTemplatesAhead>()!;
         var resources = Engine.World.Current.Resources;
-        var templates = Enum.GetValues<WindowID>().Select(id => WindowManage.TemplateFolder + id).ToList();
+        var templates = WindowTemplatesAhead.Templates.ToList();
+        Assert.Contains(WindowManage.TemplateFolder + WindowID.TQ_StoreUI, templates);
+        Assert.Contains(Resources.Store.ShowStorePlay.Path, templates);
         int Built() => resources.Loaded<GameObject>().Count(templates.Contains);
 
         var before = Built();
