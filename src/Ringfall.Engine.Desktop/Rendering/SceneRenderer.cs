@@ -112,6 +112,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawItems(opaque, opaqueCount);
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableBackfaceCulling();
+        DrawSky(camera);
         passes.Draw(DrawPhase.World, world, viewport);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -126,19 +127,44 @@ internal sealed class SceneRenderer : IDisposable
     private static void ClearViewport(Camera camera, Viewport viewport)
     {
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        var top = camera.ClearColorTop ?? camera.ClearColor;
-        Raylib.ClearBackground(ColorConvert.ToRaylib(top));
-        if (camera.ClearColorBottom is { } bottom)
+        Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColorTop ?? camera.ClearColor));
+        Raylib.EndScissorMode();
+    }
+
+    // The sky's gradient goes on after the opaque meshes, on the far plane, so it fills only the
+    // pixels they left (the depth test keeps it off theirs) rather than lying under them all.
+    private static void DrawSky(Camera camera)
+    {
+        if (camera.ClearColorBottom is not { } bottomColor)
         {
-            // Opaque, so the software rasterizer writes the blend without reading what is under it.
-            Rlgl.DisableColorBlend();
-            Raylib.DrawRectangleGradientV(
-                viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(top), ColorConvert.ToRaylib(bottom));
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            return;
         }
 
-        Raylib.EndScissorMode();
+        var top = ColorConvert.ToRaylib(camera.ClearColorTop ?? camera.ClearColor);
+        var bottom = ColorConvert.ToRaylib(bottomColor);
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var view = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+
+        // Opaque, so the software rasterizer writes the blend without reading what is under it.
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
     }
 
     private static void Begin3D(Camera camera, Viewport viewport, int surfaceHeight, float scaleX, float scaleY)

@@ -54,6 +54,12 @@ internal sealed class GlyphBatch
             d = new Vector2(a.X + glyph.Size.X, a.Y);
         }
 
+        // A glyph a face failed to bake has no picture to place; it must not spoil the label's extent.
+        if (!float.IsFinite(a.X + a.Y + c.X + c.Y + glyph.UvMin.X + glyph.UvMin.Y + glyph.UvMax.X + glyph.UvMax.Y))
+        {
+            return;
+        }
+
         quads.Add(new Placed(glyph.Texture, a, b, c, d, glyph.UvMin, glyph.UvMax, straight ? tint : Premultiplied(tint), straight));
         Grow(a);
         Grow(b);

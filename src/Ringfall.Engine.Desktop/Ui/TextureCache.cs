@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Rendering.Sprites;
@@ -17,6 +18,7 @@ namespace Ringfall.Engine.Desktop.Ui;
 internal sealed class TextureCache
 {
     private readonly Dictionary<Picture, Entry> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Picture Picture, Vector4 Area), bool> whiteAreas = [];
 
     public int Count => textures.Count;
 
@@ -52,6 +54,41 @@ internal sealed class TextureCache
         }
 
         return (entry.Id, entry.Opaque);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="picture"/> is plain opaque white between texture coordinates
+    /// <paramref name="uvMin"/> and <paramref name="uvMax"/> and for <paramref name="margin"/> pixels
+    /// round them: the middle of a panel, which then reads the same from the one-pixel white texture.
+    /// </summary>
+    public bool IsWhite(Picture picture, Vector2 uvMin, Vector2 uvMax, int margin)
+    {
+        var key = (picture, new Vector4(uvMin, uvMax.X, uvMax.Y));
+        if (!whiteAreas.TryGetValue(key, out var white))
+        {
+            white = AllWhite(picture, uvMin, uvMax, margin);
+            whiteAreas[key] = white;
+        }
+
+        return white;
+    }
+
+    private static bool AllWhite(Picture picture, Vector2 uvMin, Vector2 uvMax, int margin)
+    {
+        var left = Math.Max(0, (int)MathF.Floor(uvMin.X * picture.Width) - margin);
+        var top = Math.Max(0, (int)MathF.Floor(uvMin.Y * picture.Height) - margin);
+        var right = Math.Min(picture.Width, (int)MathF.Ceiling(uvMax.X * picture.Width) + margin);
+        var bottom = Math.Min(picture.Height, (int)MathF.Ceiling(uvMax.Y * picture.Height) + margin);
+        for (var y = top; y < bottom; y++)
+        {
+            var row = picture.Pixels.AsSpan(((y * picture.Width) + left) * 4, Math.Max(0, right - left) * 4);
+            if (row.ContainsAnyExcept((byte)255))
+            {
+                return false;
+            }
+        }
+
+        return right > left && bottom > top;
     }
 
     private static Entry Upload(Picture picture)

@@ -4,6 +4,7 @@ using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Text;
 using Ringfall.Engine.UI;
+using Picture = Ringfall.Engine.Rendering.Image;
 using UiImage = Ringfall.Engine.UI.Image;
 
 namespace Ringfall.Engine.Desktop.Ui;
@@ -20,9 +21,13 @@ internal sealed class UiPainter
     private readonly List<UiNode> nodes = [];
     private readonly List<UiVertex> vertices = [];
     private readonly List<Vector2> corners = [];
+    private readonly List<bool> whiteTriangles = [];
     private readonly GlyphBatch glyphs = new();
     private readonly UiScissor scissor = new();
     private readonly ThaiMarks thai = new();
+
+    // Texels round a white middle that must be white too: a stretched texel is read with its neighbours.
+    private const int WhiteMargin = 2;
 
     // Eight ways round a letter, the diagonals pulled in so the ring is as wide all round.
     private static readonly Vector2[] OutlineDirections =
@@ -190,7 +195,29 @@ internal sealed class UiPainter
     {
         vertices.Clear();
         image.PopulateMesh(node.Rect, vertices);
-        DrawTriangles(image.Sprite != null ? textures.Get(image.Sprite.Image).Id : Rlgl.GetTextureIdDefault(), node, false);
+        var picture = image.Sprite?.Image;
+        var texture = picture != null ? textures.Get(picture).Id : Rlgl.GetTextureIdDefault();
+        if (!ToWindow(node, out var min, out var max) || !scissor.Fit(min, max, ClipBox(node)))
+        {
+            return;
+        }
+
+        // A panel's middle is plain white and stretched: read from the one-pixel white texture it looks
+        // the same and is cheaper to fill. The slices do not overlap, so it may go after the rest.
+        whiteTriangles.Clear();
+        var anyWhite = false;
+        for (var i = 0; i < vertices.Count; i += 3)
+        {
+            var white = picture != null && image.Type == ImageType.Sliced && texture != Rlgl.GetTextureIdDefault() && IsStretchedWhite(picture, i);
+            whiteTriangles.Add(white);
+            anyWhite |= white;
+        }
+
+        Emit(texture, false, anyWhite ? false : null);
+        if (anyWhite)
+        {
+            Emit(Rlgl.GetTextureIdDefault(), false, true);
+        }
     }
 
     // A render texture's rows run bottom up, so its picture is read upside down.
@@ -198,19 +225,44 @@ internal sealed class UiPainter
     {
         vertices.Clear();
         raw.PopulateMesh(node.Rect, vertices);
-        if (raw.Texture is { } texture)
+        if (raw.Texture is { } texture && ToWindow(node, out var min, out var max) && scissor.Fit(min, max, ClipBox(node)))
         {
-            DrawTriangles(RenderTargets.Get(texture).Texture.Id, node, true);
+            Emit(RenderTargets.Get(texture).Texture.Id, true, null);
         }
     }
 
-    private void DrawTriangles(uint texture, UiNode node, bool flipV)
+    /// <summary>
+    /// Whether triangle <paramref name="first"/> reads only plain white texels, each spread over two
+    /// pixels or more (so the GPU reads the full-size picture alone, a texel round each point).
+    /// </summary>
+    private bool IsStretchedWhite(Picture picture, int first)
     {
-        if (!ToWindow(node, out var min, out var max) || !scissor.Fit(min, max, ClipBox(node)))
+        var size = new Vector2(picture.Width, picture.Height);
+        var (p0, p1, p2) = (corners[first], corners[first + 1], corners[first + 2]);
+        var (t0, t1, t2) = (vertices[first].Uv * size, vertices[first + 1].Uv * size, vertices[first + 2].Uv * size);
+        var (e1, e2, f1, f2) = (p1 - p0, p2 - p0, t1 - t0, t2 - t0);
+        var det = (e1.X * e2.Y) - (e2.X * e1.Y);
+        if (MathF.Abs(det) < 1e-6f)
         {
-            return;
+            return false;
         }
 
+        // Texels per pixel along the window's rows and columns.
+        var perX = ((f1 * e2.Y) - (f2 * e1.Y)) / det;
+        var perY = ((f2 * e1.X) - (f1 * e2.X)) / det;
+        if (MathF.Max(perX.Length(), perY.Length()) > 0.5f)
+        {
+            return false;
+        }
+
+        var uvMin = Vector2.Min(Vector2.Min(vertices[first].Uv, vertices[first + 1].Uv), vertices[first + 2].Uv);
+        var uvMax = Vector2.Max(Vector2.Max(vertices[first].Uv, vertices[first + 1].Uv), vertices[first + 2].Uv);
+        return textures.IsWhite(picture, uvMin, uvMax, WhiteMargin);
+    }
+
+    /// <summary>Writes the triangles of <see cref="vertices"/> (all, or those <see cref="whiteTriangles"/> marks <paramref name="white"/> or not) with <paramref name="texture"/>.</summary>
+    private void Emit(uint texture, bool flipV, bool? white)
+    {
         Rlgl.CheckRenderBatchLimit(vertices.Count / 3 * 4);
 
         // The batch keeps a texture only for quads (a change of mode drops it), so each triangle
@@ -219,6 +271,11 @@ internal sealed class UiPainter
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < vertices.Count; i += 3)
         {
+            if (white is { } wanted && whiteTriangles[i / 3] != wanted)
+            {
+                continue;
+            }
+
             Corner(i, flipV);
             Corner(i + 1, flipV);
             Corner(i + 2, flipV);

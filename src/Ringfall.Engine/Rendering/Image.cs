@@ -10,6 +10,7 @@ namespace Ringfall.Engine.Rendering;
 /// </summary>
 public sealed class Image
 {
+    private const int RowsInParallelArea = 128 * 128;
     private byte[]? pixels;
 
     public Image(int width, int height)
@@ -102,16 +103,30 @@ public sealed class Image
         var top = Math.Max(0, (int)MathF.Floor(extent.Min.Y));
         var right = Math.Min(Width, (int)MathF.Ceiling(extent.Max.X) + 1);
         var bottom = Math.Min(Height, (int)MathF.Ceiling(extent.Max.Y) + 1);
+
+        // Each pixel depends on itself alone, so a large area is painted a row a thread, with the
+        // same result; the pictures drawn while the game starts (the hall's logo) come sooner.
+        if ((right - left) * (bottom - top) >= RowsInParallelArea)
+        {
+            Parallel.For(top, bottom, y => PaintRow(shape, brush, coverage, y, left, right));
+            return;
+        }
+
         for (var y = top; y < bottom; y++)
         {
-            for (var x = left; x < right; x++)
+            PaintRow(shape, brush, coverage, y, left, right);
+        }
+    }
+
+    private void PaintRow(IShape shape, Brush brush, Func<float, float> coverage, int y, int left, int right)
+    {
+        for (var x = left; x < right; x++)
+        {
+            var centre = new Vector2(x + 0.5f, y + 0.5f);
+            var amount = coverage(shape.Distance(centre));
+            if (amount > 0f)
             {
-                var centre = new Vector2(x + 0.5f, y + 0.5f);
-                var amount = coverage(shape.Distance(centre));
-                if (amount > 0f)
-                {
-                    Blend(x, y, brush.At(centre), amount);
-                }
+                Blend(x, y, brush.At(centre), amount);
             }
         }
     }

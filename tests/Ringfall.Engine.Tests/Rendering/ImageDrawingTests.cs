@@ -92,6 +92,29 @@ public sealed class ImageDrawingTests
     }
 
     [Fact]
+    public void ALargeAreaPaintsTheSamePixelsAsASmallOne()
+    {
+        // Over 300x300 the shapes are painted a row a thread; moved into 100x100, row after row.
+        var offset = new Vector2(120f, 140f);
+        var large = new Image(300, 300);
+        var small = new Image(100, 100);
+        foreach (var (image, by) in new[] { (large, offset), (small, Vector2.Zero) })
+        {
+            image.Fill(new Translate(new RoundedRect(new Vector2(-200f, -200f), new Vector2(500f, 500f)), by), new Color(0.2f, 0.4f, 0.9f, 0.8f));
+            image.FillSoft(new Translate(new Circle(new Vector2(20f, 65f), 80f), by), new Color(1f, 0.5f, 0.1f, 0.7f), 4f);
+            image.Fill(new Translate(Polygon.Star(new Vector2(60f, 40f), 90f, 35f, 5), by), new Color(0.1f, 0.9f, 0.3f, 0.6f));
+        }
+
+        for (var y = 0; y < small.Height; y++)
+        {
+            for (var x = 0; x < small.Width; x++)
+            {
+                Assert.Equal(small.GetPixel(x, y), large.GetPixel(x + (int)offset.X, y + (int)offset.Y));
+            }
+        }
+    }
+
+    [Fact]
     public void DrawingOutsideThePictureIsClippedAndPixelReadsAreChecked()
     {
         var image = new Image(10, 10);
