@@ -10,8 +10,9 @@ namespace Ringfall.Engine.Desktop.Rendering;
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> stale = [];
+    // Room for the meshes of a full tower, its effects and the merged floors, so new ones add nothing to collect.
+    private readonly Dictionary<EngineMesh, Entry> entries = new(512, ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> stale = new(128);
 
     public int Count => entries.Count;
 

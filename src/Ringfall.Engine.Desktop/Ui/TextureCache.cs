@@ -23,6 +23,9 @@ internal sealed class TextureCache
 
     public int Count => textures.Count;
 
+    /// <summary>Pictures put on the GPU ahead of their first use since the program started.</summary>
+    public static int UploadedAhead { get; private set; }
+
     /// <summary>
     /// Uploads the pictures of sprites that workers have made ahead, one at least and then while
     /// <paramref name="budget"/> lasts, so a window's first opening finds its pictures on the GPU.
@@ -37,9 +40,10 @@ internal sealed class TextureCache
                 return;
             }
 
-            if (made is Sprite sprite)
+            if (made is Sprite sprite && !textures.ContainsKey(sprite.Image))
             {
                 Get(sprite.Image);
+                UploadedAhead++;
             }
         }
         while (Stopwatch.GetElapsedTime(start) < budget);
