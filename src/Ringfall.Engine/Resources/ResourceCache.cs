@@ -94,6 +94,9 @@ public sealed class ResourceCache(SceneGraph scene)
     /// </summary>
     public bool TryTakeMadeAhead([NotNullWhen(true)] out object? resource) => madeAhead.TryDequeue(out resource);
 
+    /// <summary>Whether resources made ahead wait to be taken (<see cref="TryTakeMadeAhead"/>).</summary>
+    public bool HasMadeAhead => !madeAhead.IsEmpty;
+
     internal T? Load<T>(string path)
         where T : class
     {
