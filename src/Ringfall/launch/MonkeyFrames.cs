@@ -14,6 +14,7 @@ public sealed class MonkeyFrames(int capacity)
     private readonly double[] milliseconds = new double[Math.Max(capacity, 1)];
     private readonly List<Moment> worst = new(WorstKept + 1);
     private readonly SortedDictionary<string, double> firstOpenings = new(StringComparer.Ordinal);
+    private int templatesOnOpening;
     private double firstFrame = double.NaN;
     private int count;
 
@@ -49,9 +50,16 @@ public sealed class MonkeyFrames(int capacity)
     /// <summary>Keeps the time of the frame in which the window <paramref name="name"/> opened, if it is its first opening.</summary>
     public void AddOpening(string name, double ms) => firstOpenings.TryAdd(name, Round(ms));
 
-    /// <summary>The figures for the run's JSON line, times in milliseconds rounded to 0.01.</summary>
-    public object Report()
+    /// <summary>Counts window templates built in the frame a window opened: work that was not done ahead.</summary>
+    public void AddTemplatesOnOpening(int count) => templatesOnOpening += count;
+
+    /// <summary>
+    /// The figures for the run's JSON line, times in milliseconds rounded to 0.01, with the first-time
+    /// work the frames did on their path since <paramref name="start"/>.
+    /// </summary>
+    public object Report(DrawWork start)
     {
+        var work = DrawWork.SoFar - start;
         var sorted = milliseconds[..count];
         Array.Sort(sorted);
         return new
@@ -62,6 +70,13 @@ public sealed class MonkeyFrames(int capacity)
             worstMs = Round(count == 0 ? 0 : sorted[^1]),
             worstOpeningMs = firstOpenings.Count == 0 ? 0 : firstOpenings.Values.Max(),
             firstOpenings,
+            onTheFramePath = new
+            {
+                texturesOnFirstUse = work.Textures - work.TexturesAhead,
+                texturesAhead = work.TexturesAhead,
+                fontBakes = work.FontBakes,
+                templatesOnOpening,
+            },
             worst = worst.Select(w => new
             {
                 frame = w.Frame,

@@ -9,7 +9,9 @@ using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Persistence;
 using Ringfall.Engine.Randomness;
+using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
+using Ringfall.Windows;
 
 namespace Ringfall.Launch;
 
@@ -29,6 +31,7 @@ public sealed class MonkeyRun
 
     private readonly IFrameHost host;
     private readonly MonkeyFrames? times;
+    private readonly DrawWork startWork;
     private readonly MonkeyChecks checks;
     private readonly List<(Selectable Control, Vector2 Pixel)> targets = [];
     private readonly Queue<string> recent = new();
@@ -43,6 +46,7 @@ public sealed class MonkeyRun
 
     private MonkeyRun(IFrameHost host, MonkeyChecks checks, int seconds, bool timed)
     {
+        startWork = DrawWork.SoFar;
         this.host = host;
         this.checks = checks;
         frames = (int)Math.Ceiling(seconds / host.FrameTime);
@@ -190,8 +194,16 @@ public sealed class MonkeyRun
             {
                 times.AddOpening(opened, ms);
             }
+
+            if (checks.Opened.Count > 0)
+            {
+                times.AddTemplatesOnOpening(host.World.Resources.LoadOrder.Skip(before.Count).Count(IsWindowTemplate));
+            }
         }
     }
+
+    private static bool IsWindowTemplate((Type Kind, string Path) load) =>
+        load.Kind == typeof(GameObject) && load.Path.StartsWith(WindowManage.TemplateFolder, StringComparison.Ordinal);
 
     // What happened in the frame just run, from the counts taken before it.
     private MonkeyFrames.Moment Moment(double ms, (int Loads, DrawWork Drawn, int Saves) before) => new(
@@ -264,7 +276,7 @@ public sealed class MonkeyRun
             violations = checks.Violations.Count,
             windows = checks.Windows,
             frames = host.FramesRun,
-            frameTimes = times?.Report(),
+            frameTimes = times?.Report(startWork),
         }, SkipNulls));
         if (firstFailure == null)
         {

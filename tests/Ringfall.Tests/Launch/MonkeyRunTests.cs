@@ -55,6 +55,12 @@ public sealed class MonkeyRunTests(ITestOutputHelper output)
         Assert.All(worst, w => Assert.InRange(w.GetProperty("frame").GetInt32(), 2, 240));
         Assert.All(worst, w => Assert.False(string.IsNullOrEmpty(w.GetProperty("state").GetString())));
 
+        // The first-time work done on the frame path, counted whole.
+        var onThePath = times.GetProperty("onTheFramePath");
+        Assert.All(
+            new[] { "texturesOnFirstUse", "texturesAhead", "fontBakes", "templatesOnOpening" },
+            name => Assert.True(onThePath.GetProperty(name).GetInt32() >= 0, name));
+
         // Each window's first opening with its frame's time, the worst of them apart.
         var openings = times.GetProperty("firstOpenings").EnumerateObject().ToList();
         Assert.Equal(report.GetProperty("windows").EnumerateObject().Select(w => w.Name), openings.Select(o => o.Name));
