@@ -18,6 +18,9 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Vector3 NoLightDirection = -Vector3.UnitY;
     private static readonly Vector2 NoFog = new(1e9f, 1e9f + 1f);
 
+    // Three corners on one point: drawn, it builds a program's code for a way of drawing and shows nothing.
+    private static readonly Ringfall.Engine.Rendering.Mesh Speck = new(new Vector3[3], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], new Vector2[3], [0, 1, 2]);
+
     private readonly LitShader shader = new();
     private readonly LitShader plainShader = new(plain: true);
     private readonly FogShader fogShader = new();
@@ -28,6 +31,9 @@ internal sealed class SceneRenderer : IDisposable
     private DrawItem[] opaque = new DrawItem[256];
     private DrawItem[] transparent = new DrawItem[64];
     private int frame;
+    private bool windowWarm;
+    private bool texturesWarm;
+    private bool warmingUp;
 
     public int UploadedMeshes => meshes.Count;
 
@@ -54,6 +60,8 @@ internal sealed class SceneRenderer : IDisposable
             if (cameras[i].TargetTexture is { } texture)
             {
                 drew = true;
+                warmingUp = !texturesWarm;
+                texturesWarm = true;
                 Raylib.BeginTextureMode(RenderTargets.Get(texture));
                 DrawCamera(world, registry, cameras[i], new Viewport(0, 0, texture.Width, texture.Height), passes, texture.Height, 1f, 1f);
                 Raylib.EndTextureMode();
@@ -72,6 +80,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var scaleX = Raylib.GetRenderWidth() / (float)Math.Max(Raylib.GetScreenWidth(), 1);
             var scaleY = Raylib.GetRenderHeight() / (float)Math.Max(Raylib.GetScreenHeight(), 1);
+            warmingUp = !windowWarm;
+            windowWarm = true;
             DrawCamera(world, registry, camera, viewport, passes, Raylib.GetScreenHeight(), scaleX, scaleY);
         }
 
@@ -110,6 +120,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         DrawItems(opaque, opaqueCount);
+        WarmUp();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableBackfaceCulling();
         DrawSky(camera);
@@ -119,9 +130,26 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableDepthMask();
         DrawItems(transparent, transparentCount);
+        WarmUp();
+        warmingUp = false;
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBack);
         End3D();
+    }
+
+    // The software rasterizer builds a program's code for each way of drawing when it is first used;
+    // on the first frame into a kind of surface the plain and the fog programs draw a speck each way,
+    // so that happens then and not the first time play brings a surface into the fog.
+    private void WarmUp()
+    {
+        if (!warmingUp)
+        {
+            return;
+        }
+
+        var speck = meshes.Get(Speck, frame);
+        Raylib.DrawMesh(speck, plainShader.Material, Matrix4x4.Identity);
+        Raylib.DrawMesh(speck, fogShader.Material, Matrix4x4.Identity);
     }
 
     private static void ClearViewport(Camera camera, Viewport viewport)
