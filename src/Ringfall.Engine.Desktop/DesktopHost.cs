@@ -23,6 +23,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     private readonly DesktopInput input = new();
     private readonly SceneRenderer renderer;
     private readonly MultisampleFrame? multisample;
+    private readonly StartGarbage startGarbage = new();
     private bool focused = true;
     private bool disposed;
     private bool closeRequested;
@@ -220,6 +221,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
 
         Raylib.EndDrawing();
         World.EndFrame();
+        startGarbage.CollectOnceSettled(World.Resources);
         FramesRun++;
     }
 

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Ringfall.Engine.Desktop.Rendering;
@@ -14,11 +14,13 @@ internal static class TextureUpload
     /// <summary>Uploads straight-alpha <paramref name="pixels"/>, multiplying the colours by their alpha on the way when asked.</summary>
     public static unsafe Texture2D Rgba(byte[] pixels, int width, int height, bool premultiply = false)
     {
+        // The chain lives for the upload only: taken from a pool it would stay, megabytes of it, all session.
         var size = MipChain.Size(width, height, Channels);
-        var chain = ArrayPool<byte>.Shared.Rent(size);
+        var data = (byte*)NativeMemory.Alloc((nuint)size);
         try
         {
-            var top = chain.AsSpan(0, width * height * Channels);
+            var chain = new Span<byte>(data, size);
+            var top = chain[..(width * height * Channels)];
             if (premultiply)
             {
                 Premultiply(pixels, top);
@@ -28,20 +30,16 @@ internal static class TextureUpload
                 pixels.AsSpan(0, top.Length).CopyTo(top);
             }
 
-            MipChain.Fill(chain.AsSpan(0, size), width, height, Channels);
-            Texture2D texture;
-            fixed (byte* data = chain)
+            MipChain.Fill(chain, width, height, Channels);
+            var image = new Raylib_cs.Image
             {
-                var image = new Raylib_cs.Image
-                {
-                    Data = data,
-                    Width = width,
-                    Height = height,
-                    Mipmaps = MipChain.Levels(width, height),
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = MipChain.Levels(width, height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
 
             Count++;
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -49,7 +47,7 @@ internal static class TextureUpload
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(chain);
+            NativeMemory.Free(data);
         }
     }
 

@@ -79,9 +79,8 @@ internal sealed unsafe class FontAtlas
             throw new InvalidDataException("the font data could not be read");
         }
 
-        Rectangle* recs = null;
-        var picture = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        Premultiply(picture);
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(codepoints.Length * sizeof(Rectangle)));
+        var picture = GlyphSheet.Pack(glyphs, recs, codepoints.Length, Padding);
         AddMipmaps(ref picture);
 
         // Each glyph's own picture is in the atlas now; raylib would keep both.
@@ -94,7 +93,11 @@ internal sealed unsafe class FontAtlas
         return new FontAtlas(size, codepoints.Length, glyphs, recs, picture);
     }
 
-    /// <summary>Puts the picture and its mipmaps on the GPU, smoothed for drawing smaller, and frees them from memory.</summary>
+    /// <summary>
+    /// Puts the picture and its mipmaps on the GPU, smoothed for drawing smaller, and frees them from
+    /// memory. The coverage goes up as one channel that is read as premultiplied white, in half the
+    /// memory of raylib's grey-and-alpha atlas.
+    /// </summary>
     public void Upload()
     {
         if (Uploaded)
@@ -107,8 +110,9 @@ internal sealed unsafe class FontAtlas
         var texture = Raylib.LoadTextureFromImage(picture);
         Raylib.UnloadImage(picture);
         picture = default;
-        if (texture.Id == 0)
+        if (texture.Id == 0 || !TextureSwizzle.CoverageAsPremultipliedWhite(texture.Id))
         {
+            Raylib.UnloadTexture(texture);
             throw new InvalidDataException("the font picture could not be put on the GPU");
         }
 
@@ -122,21 +126,6 @@ internal sealed unsafe class FontAtlas
             Recs = recs,
             Glyphs = glyphs,
         };
-    }
-
-    // raylib bakes white with the coverage in alpha; the UI draws premultiplied, so the white takes the coverage too.
-    private static void Premultiply(Raylib_cs.Image picture)
-    {
-        if (picture.Format != PixelFormat.UncompressedGrayAlpha)
-        {
-            throw new InvalidDataException("the font picture is not grey and alpha");
-        }
-
-        var pixels = new Span<byte>(picture.Data, picture.Width * picture.Height * 2);
-        for (var i = 0; i < pixels.Length; i += 2)
-        {
-            pixels[i] = pixels[i + 1];
-        }
     }
 
     // The mipmaps are made with the picture, off the window's thread, rather than by the GPU at upload.

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
@@ -11,8 +12,9 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// <summary>
 /// GPU copies of pictures, uploaded ahead or on first use and kept while the window lives. Pixels go up with
 /// premultiplied alpha and mipmaps, so scaled and filtered edges stay clean. A picture is uploaded
-/// once: draw a new picture to change what a sprite shows. A picture of plain white is drawn with
-/// raylib's one-pixel white texture, which reads the same and costs the software rasterizer less.
+/// once and hands its pixels over, so it is not kept in memory twice: draw a new picture to change
+/// what a sprite shows. A picture of plain white is drawn with raylib's one-pixel white texture,
+/// which reads the same and costs the software rasterizer less.
 /// </summary>
 internal sealed class TextureCache
 {
@@ -38,10 +40,11 @@ internal sealed class TextureCache
                 return;
             }
 
-            if (made is Sprite sprite && !textures.ContainsKey(sprite.Image))
+            if (made is Sprite sprite)
             {
+                var sent = TextureUpload.Count;
                 Get(sprite.Image);
-                UploadedAhead++;
+                UploadedAhead += TextureUpload.Count - sent;
             }
         }
         while (Stopwatch.GetElapsedTime(start) < budget);
@@ -76,30 +79,47 @@ internal sealed class TextureCache
         return white;
     }
 
-    private static bool AllWhite(Picture picture, Vector2 uvMin, Vector2 uvMax, int margin)
+    // Read from the white pixels kept at upload: the picture handed its pixels over.
+    private bool AllWhite(Picture picture, Vector2 uvMin, Vector2 uvMax, int margin)
     {
+        var white = textures.TryGetValue(picture, out var entry) && entry.White != null ? entry.White : WhitePixels(picture.Pixels);
         var left = Math.Max(0, (int)MathF.Floor(uvMin.X * picture.Width) - margin);
         var top = Math.Max(0, (int)MathF.Floor(uvMin.Y * picture.Height) - margin);
         var right = Math.Min(picture.Width, (int)MathF.Ceiling(uvMax.X * picture.Width) + margin);
         var bottom = Math.Min(picture.Height, (int)MathF.Ceiling(uvMax.Y * picture.Height) + margin);
         for (var y = top; y < bottom; y++)
         {
-            var row = picture.Pixels.AsSpan(((y * picture.Width) + left) * 4, Math.Max(0, right - left) * 4);
-            if (row.ContainsAnyExcept((byte)255))
+            for (var x = left; x < right; x++)
             {
-                return false;
+                if (!white[(y * picture.Width) + x])
+                {
+                    return false;
+                }
             }
         }
 
         return right > left && bottom > top;
     }
 
+    // One bit a pixel, set where all four channels are full: all that is asked of a picture once it is on the GPU.
+    private static BitArray WhitePixels(byte[] pixels)
+    {
+        var white = new BitArray(pixels.Length / 4);
+        for (var i = 0; i < white.Length; i++)
+        {
+            white[i] = !pixels.AsSpan(i * 4, 4).ContainsAnyExcept((byte)255);
+        }
+
+        return white;
+    }
+
     private static Entry Upload(Picture picture)
     {
-        var pixels = picture.Pixels.AsSpan(0, picture.Width * picture.Height * 4);
+        var all = picture.HandOverPixels();
+        var pixels = all.AsSpan(0, picture.Width * picture.Height * 4);
         if (!pixels.ContainsAnyExcept((byte)255))
         {
-            return new Entry(Rlgl.GetTextureIdDefault(), true);
+            return new Entry(Rlgl.GetTextureIdDefault(), true, null);
         }
 
         var opaque = true;
@@ -108,10 +128,11 @@ internal sealed class TextureCache
             opaque = pixels[i] == 255;
         }
 
-        var texture = TextureUpload.Rgba(picture.Pixels, picture.Width, picture.Height, premultiply: true);
+        var white = WhitePixels(all);
+        var texture = TextureUpload.Rgba(all, picture.Width, picture.Height, premultiply: true);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Entry(texture.Id, opaque);
+        return new Entry(texture.Id, opaque, white);
     }
 
-    private readonly record struct Entry(uint Id, bool Opaque);
+    private readonly record struct Entry(uint Id, bool Opaque, BitArray? White);
 }

@@ -11,6 +11,7 @@ namespace Ringfall.Engine.Rendering;
 public sealed class Image
 {
     private const int RowsInParallelArea = 128 * 128;
+    private byte[]? pixels;
 
     public Image(int width, int height)
     {
@@ -18,15 +19,26 @@ public sealed class Image
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    /// <summary>Four bytes per pixel (R, G, B, A), row after row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>Four bytes per pixel (R, G, B, A), row after row from the top; gone once handed over (<see cref="HandOverPixels"/>).</summary>
+    public byte[] Pixels => pixels ?? throw new InvalidOperationException($"this {Width}x{Height} picture handed its pixels over and cannot be read or drawn on");
+
+    /// <summary>
+    /// Gives the pixels away for good to one that keeps its own copy (a window's GPU), so the picture
+    /// holds no memory twice; it cannot be read or drawn on after.
+    /// </summary>
+    public byte[] HandOverPixels()
+    {
+        var given = Pixels;
+        pixels = null;
+        return given;
+    }
 
     public Color GetPixel(int x, int y)
     {

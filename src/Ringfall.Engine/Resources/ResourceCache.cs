@@ -11,6 +11,8 @@ namespace Ringfall.Engine.Resources;
 /// </summary>
 public sealed class ResourceCache(SceneGraph scene)
 {
+    private static readonly int PreloadWorkers = Math.Max(1, Environment.ProcessorCount / 4);
+
     // Room for every resource a game loads, so a first load in a frame (a sound made ahead, say) grows nothing.
     private readonly Dictionary<(Type, string), object?> loaded = new(1024);
     private readonly List<(Type Kind, string Path)> order = new(1024);
@@ -25,10 +27,10 @@ public sealed class ResourceCache(SceneGraph scene)
     public IReadOnlyList<(Type Kind, string Path)> LoadOrder => order;
 
     /// <summary>
-    /// Starts making <paramref name="paths"/> of kind <typeparamref name="T"/> on a worker thread, in
-    /// order, so that no frame waits for them later. A load of one of them takes it from there: at
-    /// once when it is made, after it when it is being made, or made on the spot when the worker has
-    /// not reached it. Only for resources made from their path alone, touching nothing of the world
+    /// Starts making <paramref name="paths"/> of kind <typeparamref name="T"/> on worker threads (a
+    /// quarter of the processors), taken in order, so that no frame waits for them later. A load of
+    /// one of them takes it from there: at once when it is made, after it when it is being made, or
+    /// made on the spot when no worker has reached it. Only for resources made from their path alone, touching nothing of the world
     /// (never templates).
     /// </summary>
     public void Preload<T>(IEnumerable<string> paths)
@@ -46,26 +48,41 @@ public sealed class ResourceCache(SceneGraph scene)
             }
         }
 
-        Interlocked.Increment(ref batchesMaking);
-        Task.Run(() =>
+        // A few workers take the paths in turn, so the first asked for are made soonest.
+        var workers = Math.Min(batch.Count, PreloadWorkers);
+        if (workers == 0)
         {
-            foreach (var made in batch)
+            return;
+        }
+
+        Interlocked.Increment(ref batchesMaking);
+        var next = -1;
+        var working = workers;
+        for (var w = 0; w < workers; w++)
+        {
+            Task.Run(() =>
             {
-                try
+                for (int i; (i = Interlocked.Increment(ref next)) < batch.Count;)
                 {
-                    if (made.Value is { } value)
+                    try
                     {
-                        madeAhead.Enqueue(value);
+                        if (batch[i].Value is { } value)
+                        {
+                            madeAhead.Enqueue(value);
+                        }
+                    }
+                    catch (Exception)
+                    {
+                        // The same exception is thrown again to the load that takes this resource.
                     }
                 }
-                catch (Exception)
-                {
-                    // The same exception is thrown again to the load that takes this resource.
-                }
-            }
 
-            Interlocked.Decrement(ref batchesMaking);
-        });
+                if (Interlocked.Decrement(ref working) == 0)
+                {
+                    Interlocked.Decrement(ref batchesMaking);
+                }
+            });
+        }
     }
 
     /// <summary>Whether workers are still making resources ahead (<see cref="Preload{T}"/>).</summary>
@@ -76,6 +93,9 @@ public sealed class ResourceCache(SceneGraph scene)
     /// were made, so that a host can ready it further before its first use (a picture on the GPU).
     /// </summary>
     public bool TryTakeMadeAhead([NotNullWhen(true)] out object? resource) => madeAhead.TryDequeue(out resource);
+
+    /// <summary>Whether resources made ahead wait to be taken (<see cref="TryTakeMadeAhead"/>).</summary>
+    public bool HasMadeAhead => !madeAhead.IsEmpty;
 
     internal T? Load<T>(string path)
         where T : class

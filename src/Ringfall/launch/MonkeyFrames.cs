@@ -15,6 +15,7 @@ public sealed class MonkeyFrames(int capacity)
     private readonly List<Moment> worst = new(WorstKept + 1);
     private readonly SortedDictionary<string, double> firstOpenings = new(StringComparer.Ordinal);
     private int templatesOnOpening;
+    private DrawWork afterFirstFrame;
     private double firstFrame = double.NaN;
     private int count;
 
@@ -28,6 +29,7 @@ public sealed class MonkeyFrames(int capacity)
         if (double.IsNaN(firstFrame))
         {
             firstFrame = ms;
+            afterFirstFrame = DrawWork.SoFar;
             return;
         }
 
@@ -55,11 +57,11 @@ public sealed class MonkeyFrames(int capacity)
 
     /// <summary>
     /// The figures for the run's JSON line, times in milliseconds rounded to 0.01, with the first-time
-    /// work the frames did on their path since <paramref name="start"/>.
+    /// work the frames after the first did on their path.
     /// </summary>
-    public object Report(DrawWork start)
+    public object Report()
     {
-        var work = DrawWork.SoFar - start;
+        var work = DrawWork.SoFar - afterFirstFrame;
         var sorted = milliseconds[..count];
         Array.Sort(sorted);
         return new

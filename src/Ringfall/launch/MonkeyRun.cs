@@ -31,7 +31,6 @@ public sealed class MonkeyRun
 
     private readonly IFrameHost host;
     private readonly MonkeyFrames? times;
-    private readonly DrawWork startWork;
     private readonly MonkeyChecks checks;
     private readonly List<(Selectable Control, Vector2 Pixel)> targets = [];
     private readonly Queue<string> recent = new();
@@ -46,7 +45,6 @@ public sealed class MonkeyRun
 
     private MonkeyRun(IFrameHost host, MonkeyChecks checks, int seconds, bool timed)
     {
-        startWork = DrawWork.SoFar;
         this.host = host;
         this.checks = checks;
         frames = (int)Math.Ceiling(seconds / host.FrameTime);
@@ -276,7 +274,7 @@ public sealed class MonkeyRun
             violations = checks.Violations.Count,
             windows = checks.Windows,
             frames = host.FramesRun,
-            frameTimes = times?.Report(startWork),
+            frameTimes = times?.Report(),
         }, SkipNulls));
         if (firstFailure == null)
         {

@@ -214,9 +214,8 @@ public sealed class TQ_ArenaManage
         }
 
         // Breaking pieces fall under the cemetery until they are used again, any number of them at once.
-        var pieces = TQ_TerraceManage.Manage.Created;
-        TQ_BuildingManage.Manage.reserveRoom(pieces, blockPool.Created);
-        terraceCemetery.Transform.EnsureChildCapacity(pieces);
+        TQ_BuildingManage.Manage.reserveRoom();
+        terraceCemetery.Transform.EnsureChildCapacity(TQ_TerraceManage.Manage.Created);
     }
 
     public void setArenaColor()

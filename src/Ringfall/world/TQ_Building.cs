@@ -31,6 +31,7 @@ public sealed class TQ_Building : Component
 
     // A ring of the narrowest (30°) pieces; the queue is sized for it once so no floor grows it.
     private const int MostSegments = 12;
+    private const int SkillBlockRoom = 4;
 
     private GameObject? _annulus;
     private GameObject? _skillpoint;
@@ -215,13 +216,13 @@ public sealed class TQ_Building : Component
     }
 
     /// <summary>
-    /// Room under the ring and the skill spot for <paramref name="pieces"/> pieces and <paramref name="blocks"/>
-    /// blocks: pooled ones stay under the floor that last had them, so either may come to hold any of them.
+    /// Room under the ring for this use's pieces and the last use's (pooled ones stay under the floor
+    /// that last had them), and under the skill spot for a few blocks, so building the floor grows neither.
     /// </summary>
-    public void ReserveRoom(int pieces, int blocks)
+    public void ReserveRoom()
     {
-        annulus.Transform.EnsureChildCapacity(pieces);
-        skillpoint.Transform.EnsureChildCapacity(blocks);
+        annulus.Transform.EnsureChildCapacity(2 * MostSegments);
+        skillpoint.Transform.EnsureChildCapacity(SkillBlockRoom);
     }
 
     public void clearskillball()

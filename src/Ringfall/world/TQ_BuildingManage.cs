@@ -47,12 +47,12 @@ public sealed class TQ_BuildingManage : BaseManage<TQ_BuildingManage>
         buildCemetery.Enqueue(building);
     }
 
-    /// <summary>Gives every pooled floor room for <paramref name="pieces"/> pieces and <paramref name="blocks"/> skill blocks.</summary>
-    public void reserveRoom(int pieces, int blocks)
+    /// <summary>Gives every pooled floor room for its pieces and skill blocks (see <see cref="TQ_Building.ReserveRoom"/>).</summary>
+    public void reserveRoom()
     {
         foreach (var building in buildCemetery)
         {
-            building.ReserveRoom(pieces, blocks);
+            building.ReserveRoom();
         }
     }
 

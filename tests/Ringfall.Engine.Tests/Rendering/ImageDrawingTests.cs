@@ -145,4 +145,19 @@ public sealed class ImageDrawingTests
         Assert.Equal(expected.B, actual.B, 0.01f);
         Assert.Equal(expected.A, actual.A, 0.01f);
     }
+
+    [Fact]
+    public void APictureThatHandedItsPixelsOverCannotBeReadOrDrawnOnAgain()
+    {
+        var image = new Image(8, 4);
+        image.SetPixel(1, 2, Color.White);
+        var pixels = image.Pixels;
+
+        Assert.Same(pixels, image.HandOverPixels());
+        var read = Assert.Throws<InvalidOperationException>(() => image.GetPixel(1, 2));
+        Assert.Contains("8x4", read.Message);
+        Assert.Throws<InvalidOperationException>(() => image.Fill(new Circle(new Vector2(4f, 2f), 2f), Color.White));
+        Assert.Throws<InvalidOperationException>(() => image.HandOverPixels());
+        Assert.Equal(255, pixels[((2 * 8) + 1) * 4]);
+    }
 }

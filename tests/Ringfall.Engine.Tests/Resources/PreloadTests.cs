@@ -4,7 +4,7 @@ using Ringfall.Engine.Resources;
 
 namespace Ringfall.Engine.Tests.Resources;
 
-/// <summary>Resources made ahead on a worker thread come out of a load as if the load had made them.</summary>
+/// <summary>Resources made ahead on worker threads come out of a load as if the load had made them.</summary>
 [Collection("World")]
 public sealed class PreloadTests
 {
@@ -44,7 +44,7 @@ public sealed class PreloadTests
     }
 
     [Fact]
-    public void WhatTheWorkerMadeIsHandedOutOnceInTheOrderItWasMadeFailuresLeftOut()
+    public void WhatTheWorkersMadeIsHandedOutOnceFailuresLeftOut()
     {
         resources.Preload<Piece>(Paths);
 
@@ -61,7 +61,8 @@ public sealed class PreloadTests
             },
             TimeSpan.FromSeconds(30));
 
-        Assert.Equal(Paths.Where(p => p != "Art/13"), taken);
+        // Several workers make them, so they come in the order made, not quite that of the paths.
+        Assert.Equal(Paths.Where(p => p != "Art/13").Order(StringComparer.Ordinal), taken.Order(StringComparer.Ordinal));
         Assert.False(resources.TryTakeMadeAhead(out _));
     }
 

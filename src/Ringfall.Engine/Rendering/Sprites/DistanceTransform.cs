@@ -6,17 +6,15 @@ namespace Ringfall.Engine.Rendering.Sprites;
 /// </summary>
 internal static class DistanceTransform
 {
-    /// <summary>The squared distance, in samples, from every sample to the nearest one whose mask value is <paramref name="target"/>.</summary>
-    public static float[] Squared(bool[] mask, int columns, int rows, bool target)
-    {
-        // Farther than any two samples can be, so a grid without a target stays finite.
-        var far = (float)(columns + rows) * (columns + rows);
-        var grid = new float[mask.Length];
-        for (var i = 0; i < mask.Length; i++)
-        {
-            grid[i] = mask[i] == target ? 0f : far;
-        }
+    /// <summary>Farther than any two samples of the grid can be, so a grid without a target stays finite.</summary>
+    public static float Far(int columns, int rows) => (float)(columns + rows) * (columns + rows);
 
+    /// <summary>
+    /// Turns a grid of 0 at the target samples and <see cref="Far"/> elsewhere into the squared distance,
+    /// in samples, from every sample to the nearest target, in place.
+    /// </summary>
+    public static void Squared(float[] grid, int columns, int rows)
+    {
         var length = Math.Max(columns, rows);
         var line = new float[length];
         var work = (new int[length], new float[length + 1], new float[length]);
@@ -41,8 +39,6 @@ internal static class DistanceTransform
             Envelope(line, columns, work);
             line.AsSpan(0, columns).CopyTo(row);
         }
-
-        return grid;
     }
 
     /// <summary>Replaces the first <paramref name="count"/> values f(q) with the least (q − p)² + f(p) over every p.</summary>

@@ -26,25 +26,35 @@ public sealed class TriangleField : IShape
         origin = area.Min;
         columns = Math.Max(1, (int)MathF.Ceiling((area.Max.X - area.Min.X) * Detail));
         rows = Math.Max(1, (int)MathF.Ceiling((area.Max.Y - area.Min.Y) * Detail));
-        var inside = new bool[columns * rows];
+        // Inside samples start far from the outside and outside ones on it: the grid the first transform needs.
+        var far = DistanceTransform.Far(columns, rows);
+        distances = new float[columns * rows];
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
             var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
-            Stamp(inside, ToGrid(a), ToGrid(b), ToGrid(c));
+            Stamp(distances, far, ToGrid(a), ToGrid(b), ToGrid(c));
             min = Vector2.Min(min, Vector2.Min(a, Vector2.Min(b, c)));
             max = Vector2.Max(max, Vector2.Max(a, Vector2.Max(b, c)));
         }
 
         Extent = new Extent(min, max).Grow(1f);
-        var toInside = DistanceTransform.Squared(inside, columns, rows, true);
-        var toOutside = DistanceTransform.Squared(inside, columns, rows, false);
-        distances = new float[inside.Length];
-        for (var i = 0; i < inside.Length; i++)
+
+        // Two grids in all, not four: an icon's are a megabyte each, and several are drawn at start.
+        var toInside = new float[distances.Length];
+        for (var i = 0; i < distances.Length; i++)
         {
-            // The outline runs half a sample from the centre of the nearest sample across it.
-            var samples = inside[i] ? 0.5f - MathF.Sqrt(toOutside[i]) : MathF.Sqrt(toInside[i]) - 0.5f;
+            toInside[i] = distances[i] > 0f ? 0f : far;
+        }
+
+        DistanceTransform.Squared(distances, columns, rows);
+        DistanceTransform.Squared(toInside, columns, rows);
+        for (var i = 0; i < distances.Length; i++)
+        {
+            // The outline runs half a sample from the centre of the nearest sample across it; only
+            // inside samples are any distance from the outside.
+            var samples = distances[i] > 0f ? 0.5f - MathF.Sqrt(distances[i]) : MathF.Sqrt(toInside[i]) - 0.5f;
             distances[i] = samples / Detail;
         }
     }
@@ -69,8 +79,8 @@ public sealed class TriangleField : IShape
 
     private Vector2 ToGrid(Vector2 point) => (point - origin) * Detail;
 
-    // Marks every sample whose centre lies inside the triangle (on either side of its winding).
-    private void Stamp(bool[] inside, Vector2 a, Vector2 b, Vector2 c)
+    // Sets every sample whose centre lies inside the triangle (on either side of its winding) to inside.
+    private void Stamp(float[] grid, float inside, Vector2 a, Vector2 b, Vector2 c)
     {
         var area = Cross(b - a, c - a);
         if (area == 0f)
@@ -90,7 +100,7 @@ public sealed class TriangleField : IShape
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 if (sign * Cross(b - a, p - a) >= 0f && sign * Cross(c - b, p - b) >= 0f && sign * Cross(a - c, p - c) >= 0f)
                 {
-                    inside[(y * columns) + x] = true;
+                    grid[(y * columns) + x] = inside;
                 }
             }
         }

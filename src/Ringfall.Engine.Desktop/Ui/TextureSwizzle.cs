@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Ringfall.Engine.Desktop.Ui;
+
+/// <summary>How a texture's channels are read, which raylib sets only for its own pixel formats.</summary>
+internal static unsafe class TextureSwizzle
+{
+    private const int GlTexture2D = 0x0DE1;
+    private const int GlSwizzleR = 0x8E42;
+    private const int GlRed = 0x1903;
+
+    private static readonly delegate* unmanaged<int, int, int, void> TexParameteri = Load();
+
+    /// <summary>Makes a one-channel texture of coverage read as white premultiplied by it; false where the call is missing.</summary>
+    public static bool CoverageAsPremultipliedWhite(uint texture)
+    {
+        if (TexParameteri == null)
+        {
+            return false;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableTexture(texture);
+        for (var channel = 0; channel < 4; channel++)
+        {
+            TexParameteri(GlTexture2D, GlSwizzleR + channel, GlRed);
+        }
+
+        Rlgl.DisableTexture();
+        return true;
+    }
+
+    // raylib's loader keeps the entry point in a variable named glad_glTexParameteri.
+    private static delegate* unmanaged<int, int, int, void> Load() =>
+        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
+            && NativeLibrary.TryGetExport(library, "glad_glTexParameteri", out var slot)
+            ? (delegate* unmanaged<int, int, int, void>)*(nint*)slot
+            : null;
+}
