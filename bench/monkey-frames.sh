@@ -17,14 +17,24 @@ seeds=("$@")
 [ ${#seeds[@]} -gt 0 ] || seeds=(1 2 3)
 ringfall_publish_if_changed
 results="$(mktemp)"
-trap 'rm -f "$results"; ringfall_stop_display' EXIT
+errors="$(mktemp)"
+trap 'rm -f "$results" "$errors"; ringfall_stop_display' EXIT
 
+# A run that finds an exception or a broken rule exits 1: its line still counts, its report is shown,
+# and the script ends with 1 after the medians.
+failed=0
 for seed in "${seeds[@]}"; do
   data="$(mktemp -d)"
-  line="$(dotnet "$RINGFALL_PUBLISHED/Ringfall.dll" --monkey --seconds "$seconds" --seed "$seed" --data-dir "$data" 2>/dev/null | tail -n 1)"
+  status=0
+  line="$(dotnet "$RINGFALL_PUBLISHED/Ringfall.dll" --monkey --seconds "$seconds" --seed "$seed" --data-dir "$data" 2>"$errors" | tail -n 1)" || status=$?
   rm -rf "$data"
+  if [ "$status" -ne 0 ]; then
+    failed=1
+    echo "seed $seed: the monkey exited with $status:" >&2
+    grep -v ALSA "$errors" | tail -n 30 >&2 || true
+  fi
   echo "$line" >&2
-  echo "$line" >>"$results"
+  [ -z "$line" ] || echo "$line" >>"$results"
 done
 
 field() { sed -E "s/.*\"$1\":([-0-9.eE]+).*/\1/" "$results"; }
@@ -34,3 +44,4 @@ for key in firstFrameMs p50Ms p99Ms worstMs worstOpeningMs; do
   out+="\"$key\":$(field "$key" | median),"
 done
 echo "${out%,},\"seeds\":${#seeds[@]},\"seconds\":$seconds}"
+exit "$failed"
