@@ -31,15 +31,15 @@ internal static class TextureUpload
             }
 
             MipChain.Fill(chain, width, height, Channels);
-            var image = new Raylib_cs.Image
+            var levels = MipChain.Levels(width, height);
+            var texture = TextureStorage.Rgba(data, width, height, levels) ?? Raylib.LoadTextureFromImage(new Raylib_cs.Image
             {
                 Data = data,
                 Width = width,
                 Height = height,
-                Mipmaps = MipChain.Levels(width, height),
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
+            });
 
             Count++;
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
