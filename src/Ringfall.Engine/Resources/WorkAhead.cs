@@ -13,6 +13,7 @@ namespace Ringfall.Engine.Resources;
 public static class WorkAhead
 {
     private static readonly Lazy<AheadScheduler> Threads = new(() => new AheadScheduler(Environment.ProcessorCount));
+    private static volatile bool yielded;
 
     /// <summary>The scheduler of the threads, for work that starts further work on them.</summary>
     public static TaskScheduler Scheduler => Threads.Value;
@@ -28,6 +29,7 @@ public static class WorkAhead
     /// <summary>From now on the threads run only on processors the frames leave idle.</summary>
     public static void YieldToFrames()
     {
+        yielded = true;
         if (Threads.IsValueCreated)
         {
             Threads.Value.Lower();
@@ -42,7 +44,6 @@ public static class WorkAhead
         private readonly BlockingCollection<Task> queue = [];
         private readonly ConcurrentDictionary<int, Thread> threads = new();
         private readonly int count;
-        private volatile bool lowered;
 
         public AheadScheduler(int count)
         {
@@ -57,7 +58,6 @@ public static class WorkAhead
 
         public void Lower()
         {
-            lowered = true;
             foreach (var (id, thread) in threads)
             {
                 LowerPriority(id, thread);
@@ -75,7 +75,7 @@ public static class WorkAhead
         {
             var id = CurrentId();
             threads[id] = Thread.CurrentThread;
-            if (lowered)
+            if (yielded)
             {
                 LowerPriority(id, Thread.CurrentThread);
             }
