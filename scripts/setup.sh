@@ -25,13 +25,14 @@ ringfall_need_packages() {
   fi
   local sudo=""
   [ "$(id -u)" -ne 0 ] && sudo="sudo"
+  # Two set-ups installing at once (a test run beside a game start) wait for the package lock rather than fail.
   if [ "$ringfall_apt_updated" -eq 0 ]; then
     echo "setup: apt-get update" >&2
-    $sudo apt-get update -qq >&2
+    $sudo apt-get -o DPkg::Lock::Timeout=300 update -qq >&2
     ringfall_apt_updated=1
   fi
   echo "setup: installing ${missing[*]}" >&2
-  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get -o DPkg::Lock::Timeout=300 install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
 # Window system, OpenGL (software), audio and the fonts for twelve languages.

@@ -27,6 +27,11 @@ internal sealed unsafe class TexturePixels
 
     public int Height { get; }
 
+    /// <summary>The levels, the picture itself first, until they are freed.</summary>
+    public byte* Data => data;
+
+    public int Levels => MipChain.Levels(Width, Height);
+
     /// <summary>Copies straight-alpha <paramref name="pixels"/>, multiplying the colours by their alpha on the way when asked, and makes their mipmaps.</summary>
     public static TexturePixels Rgba(ReadOnlySpan<byte> pixels, int width, int height, bool premultiply)
     {
@@ -53,7 +58,7 @@ internal sealed unsafe class TexturePixels
         Data = data,
         Width = Width,
         Height = Height,
-        Mipmaps = MipChain.Levels(Width, Height),
+        Mipmaps = Levels,
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 

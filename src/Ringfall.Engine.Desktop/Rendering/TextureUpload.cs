@@ -13,12 +13,12 @@ internal static class TextureUpload
         Send(TexturePixels.Rgba(pixels, width, height, premultiply));
 
     /// <summary>Sends pixels readied for the GPU, and frees them.</summary>
-    public static Texture2D Send(TexturePixels pixels)
+    public static unsafe Texture2D Send(TexturePixels pixels)
     {
         // The levels live for the upload only: kept, they would stay, megabytes of them, all session.
         try
         {
-            var texture = Raylib.LoadTextureFromImage(pixels.AsImage());
+            var texture = TextureStorage.Rgba(pixels.Data, pixels.Width, pixels.Height, pixels.Levels) ?? Raylib.LoadTextureFromImage(pixels.AsImage());
             Count++;
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return texture;
