@@ -87,7 +87,7 @@ public sealed partial class TQ_GameManage : SingleClass<TQ_GameManage>
         events.AddEventListener(EventKey.PlayStateChange, onPlayStateChange);
         events.AddEventListener(EventKey.ThroughCheckPoint, upDateScore);
         events.AddEventListener(EventKey.UpdataStoreState, UpdataStoreState);
-        DataManage.Manage.initForeverTable();
+        DataManage.Manage.ensureForeverTables();
 
         // The desktop host logs in inside the call, so the device language is applied first: the
         // language the login applies must be the one that stays.

@@ -59,6 +59,15 @@ public sealed class DataManage
         return true;
     }
 
+    /// <summary>Loads the game's tables unless they are loaded already (the scene's build loads them for its warm-up).</summary>
+    public void ensureForeverTables()
+    {
+        if (dataBase_forever.Count == 0)
+        {
+            initForeverTable();
+        }
+    }
+
     public void createForeverDataTable<T>(string tableName)
         where T : Data => Register(dataBase_forever, typeof(T), () => new DataTable<T>(tableName));
 

@@ -14,6 +14,7 @@ using Ringfall.Resources.GameWorld.All;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Store;
 using Ringfall.Resources.UI;
+using Ringfall.Rewards;
 using Ringfall.Screens;
 using Ringfall.Windows;
 using Ringfall.World;
@@ -65,6 +66,10 @@ public static class GameScene
             manage.KeepsChosenLanguage = false;
         }
 
+        MakeRunEndWindowsAhead();
+        DataManage.Manage.ensureForeverTables();
+        TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
+
         // The built-in player has no use for the keys, and its run must not stop when the window loses focus.
         if (options.Autoplay)
         {
@@ -106,6 +111,18 @@ public static class GameScene
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
         resources.Preload<Sprite>(SpritesMadeAhead);
+    }
+
+    // The windows a run's end opens are made with the scene, so that no level's end makes one in its frames.
+    private static void MakeRunEndWindowsAhead()
+    {
+        var windows = WindowManage.Manage;
+        windows.makeAhead<TQ_PromotedUI>(WindowID.TQ_PromotedUI);
+        windows.makeAhead<TQ_Turntable>(WindowID.TQ_Turntable);
+        windows.makeAhead<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds);
+        windows.makeAhead<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);
+        windows.makeAhead<TQ_RiseAgainUI>(WindowID.TQ_RiseAgainUI);
+        windows.makeAhead<TQ_ClearingUI>(WindowID.TQ_ClearingUI);
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)

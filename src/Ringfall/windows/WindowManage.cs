@@ -140,6 +140,16 @@ public sealed class WindowManage
         }
     }
 
+    /// <summary>Makes the window <paramref name="gwid"/> now, hidden, unless it is made already, so its first request finds it made.</summary>
+    public void makeAhead<T>(WindowID gwid)
+        where T : GameWindow
+    {
+        if (!windowDic.ContainsKey(gwid))
+        {
+            windowDic[gwid] = Create<T>(gwid);
+        }
+    }
+
     public void addPreviousLayer(Action actionCallBack) => previousLayerStack.Push(actionCallBack);
 
     public void onReturnToThePreviousLayer()

@@ -27,6 +27,7 @@ public sealed class TQ_ArenaManage
 
     // The warm-up's tallies, kept so that starting a run adds nothing to collect.
     private readonly HashSet<CheckPointData> definitions = [];
+    private readonly HashSet<CheckPointData> firstDefinitions = [];
     private readonly Dictionary<(TerraceType, int), int> mostPieces = [];
     private readonly Dictionary<(TerraceType, int), int> pieceCounts = [];
     private readonly Dictionary<int, int> skillBlocks = [];
@@ -168,6 +169,52 @@ public sealed class TQ_ArenaManage
     /// <summary>Pools big enough for every floor of this layout alive at once, so a run makes no new pieces.</summary>
     public void warmUpPools()
     {
+        definitions.Clear();
+        firstDefinitions.Clear();
+        foreach (var definition in checkPointDic.Values)
+        {
+            definitions.Add(definition);
+        }
+
+        if (checkPointDic.TryGetValue(1, out var first))
+        {
+            firstDefinitions.Add(first);
+        }
+
+        WarmUpDefinitions();
+    }
+
+    /// <summary>
+    /// Pools big enough for the floors of every layout, levels and endless play alike, made with the
+    /// scene so that no level's start makes pieces in its frames.
+    /// </summary>
+    public void warmUpPoolsForEveryLayout()
+    {
+        definitions.Clear();
+        firstDefinitions.Clear();
+        var floors = DataManage.Manage.getTable<CheckPointData>();
+        var layouts = DataManage.Manage.getTable<ArenaLayoutData>();
+        for (var id = 1; id <= LayoutCount; id++)
+        {
+            var ids = layouts?.getData(id)?.parameterArray ?? [];
+            for (var i = 0; i < ids.Length; i++)
+            {
+                if (floors?.getData(ids[i]) is { } definition)
+                {
+                    definitions.Add(definition);
+                    if (i == 0)
+                    {
+                        firstDefinitions.Add(definition);
+                    }
+                }
+            }
+        }
+
+        WarmUpDefinitions();
+    }
+
+    private void WarmUpDefinitions()
+    {
         TQ_BuildingManage.Manage.warmUp(FloorsAlive);
         var layouts = DataManage.Manage.getTable<ParameterData>();
         var most = mostPieces;
@@ -175,13 +222,6 @@ public sealed class TQ_ArenaManage
         var blocks = skillBlocks;
         most.Clear();
         blocks.Clear();
-        definitions.Clear();
-        foreach (var definition in checkPointDic.Values)
-        {
-            definitions.Add(definition);
-        }
-
-        checkPointDic.TryGetValue(1, out var first);
         foreach (var definition in definitions)
         {
             definition.Prepare();
@@ -195,7 +235,7 @@ public sealed class TQ_ArenaManage
                 }
 
                 Count(layout, definition.isCanChangeType, false, counts, most);
-                if (definition == first)
+                if (firstDefinitions.Contains(definition))
                 {
                     Count(layout, 0, true, counts, most);
                 }

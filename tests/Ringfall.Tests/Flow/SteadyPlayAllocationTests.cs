@@ -1,6 +1,8 @@
 using Ringfall.Core;
 using Ringfall.Engine.Hosting;
 using Ringfall.Launch;
+using Ringfall.Windows;
+using Ringfall.World;
 
 namespace Ringfall.Tests.Flow;
 
@@ -59,6 +61,29 @@ public sealed class SteadyPlayAllocationTests
         {
             Assert.True(session.LevelsCleared > 1, $"{session.LevelsCleared} levels cleared");
         }
+    }
+
+    [Fact]
+    public void TheFirstTwoLevelEndsOfAFreshGameMakeNoWindowNorPiece()
+    {
+        // Made with the scene: the windows a level's end opens and the pieces of every level's floors.
+        var options = GameOptions.Parse(["--autoplay", "--mode", "level", "--level", "1", "--seed", "1"]);
+        var host = new HeadlessHost(new Engine.WorldOptions { Seed = options.Seed });
+        var session = HeadlessRun.StartAutoplay(options);
+        host.Step();
+        var windows = WindowManage.Manage.wParent!.Transform.ChildCount;
+        var pieces = TQ_TerraceManage.Manage.Created;
+        var floors = TQ_BuildingManage.Manage.Created;
+
+        for (var frame = 0; frame < 60 * 60 * 3 && !(session.LevelsCleared >= 2 && InRun()); frame++)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(2, session.LevelsCleared);
+        Assert.Equal(
+            (windows, pieces, floors),
+            (WindowManage.Manage.wParent!.Transform.ChildCount, TQ_TerraceManage.Manage.Created, TQ_BuildingManage.Manage.Created));
     }
 
     private static bool InRun() => TQ_GameManage.Interface?.CurrentGameState == GameState.InGame;

@@ -116,6 +116,7 @@ public sealed class BallSkillTests
         TQ_ArenaManage.Manage.AllBuilding.Transform.Rotate(System.Numerics.Vector3.UnitY, -angle, worldSpace: true);
         var pool = TQ_SkillBlockMange.Manage;
         Assert.Equal(2, pool.HandedOutCount(3));
+        var made = pool.HandedOutCount(3) + pool.FreeCount(3);
 
         scene.Host.RunUntil(() => scene.Ball.CurrentBallState == BallState.SkillShow, 120, "pick-up");
         Assert.False(block.GameObject.ActiveSelf);
@@ -124,7 +125,7 @@ public sealed class BallSkillTests
 
         TQ_ArenaManage.Manage.clearingSurvive();
         Assert.Equal(0, pool.HandedOutCount(3));
-        Assert.Equal(2, pool.FreeCount(3));
+        Assert.Equal(made, pool.FreeCount(3));
     }
 
     [Fact]
