@@ -70,5 +70,6 @@ internal static class MipChain
         }
     }
 
-    private static (int Width, int Height) Half(int width, int height) => (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+    /// <summary>The size of the level below one of <paramref name="width"/> by <paramref name="height"/>.</summary>
+    public static (int Width, int Height) Half(int width, int height) => (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
 }

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Text;
 
 namespace Ringfall.Engine.Desktop.Ui;
@@ -42,7 +43,7 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
             face.firstCodepoints = few == null ? [.. face.Wanted] : [.. face.Wanted.Where(few.Contains)];
         }
 
-        Task.Run(() =>
+        WorkAhead.Run(() =>
         {
             foreach (var group in faces.GroupBy(f => f.File.Path, StringComparer.Ordinal))
             {

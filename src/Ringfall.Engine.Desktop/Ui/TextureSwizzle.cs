@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
+using Ringfall.Engine.Desktop.Rendering;
 
 namespace Ringfall.Engine.Desktop.Ui;
 
@@ -10,7 +10,8 @@ internal static unsafe class TextureSwizzle
     private const int GlSwizzleR = 0x8E42;
     private const int GlRed = 0x1903;
 
-    private static readonly delegate* unmanaged<int, int, int, void> TexParameteri = Load();
+    private static readonly delegate* unmanaged<int, int, int, void> TexParameteri =
+        (delegate* unmanaged<int, int, int, void>)GlEntryPoints.Find("glTexParameteri");
 
     /// <summary>Makes a one-channel texture of coverage read as white premultiplied by it; false where the call is missing.</summary>
     public static bool CoverageAsPremultipliedWhite(uint texture)
@@ -30,11 +31,4 @@ internal static unsafe class TextureSwizzle
         Rlgl.DisableTexture();
         return true;
     }
-
-    // raylib's loader keeps the entry point in a variable named glad_glTexParameteri.
-    private static delegate* unmanaged<int, int, int, void> Load() =>
-        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
-            && NativeLibrary.TryGetExport(library, "glad_glTexParameteri", out var slot)
-            ? (delegate* unmanaged<int, int, int, void>)*(nint*)slot
-            : null;
 }

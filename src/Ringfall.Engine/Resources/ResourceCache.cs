@@ -48,7 +48,8 @@ public sealed class ResourceCache(SceneGraph scene)
             }
         }
 
-        // A few workers take the paths in turn, so the first asked for are made soonest.
+        // A few workers take the paths in turn, so the first asked for are made soonest; on the threads
+        // that make work ahead, which step back once frames run.
         var workers = Math.Min(batch.Count, PreloadWorkers);
         if (workers == 0)
         {
@@ -60,7 +61,7 @@ public sealed class ResourceCache(SceneGraph scene)
         var working = workers;
         for (var w = 0; w < workers; w++)
         {
-            Task.Run(() =>
+            WorkAhead.Run(() =>
             {
                 for (int i; (i = Interlocked.Increment(ref next)) < batch.Count;)
                 {

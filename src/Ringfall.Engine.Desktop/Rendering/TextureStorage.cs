@@ -1,0 +1,70 @@
+using Raylib_cs;
+
+namespace Ringfall.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Mipmapped textures whose storage is made once for every level and then filled. raylib defines
+/// one level after another, and the software driver then makes room for the top level alone before
+/// the whole chain: the picture's memory twice over, and holes in the heap once the first is freed.
+/// </summary>
+internal static unsafe class TextureStorage
+{
+    private const int Texture2D = 0x0DE1;
+    private const int UnpackAlignment = 0x0CF5;
+    private const int Rgba8 = 0x8058;
+    private const int RgbaLayout = 0x1908;
+    private const int UnsignedByte = 0x1401;
+    private const int Channels = 4;
+
+    private static readonly delegate* unmanaged<int, uint*, void> GenTextures =
+        (delegate* unmanaged<int, uint*, void>)GlEntryPoints.Find("glGenTextures");
+
+    private static readonly delegate* unmanaged<int, uint, void> BindTexture =
+        (delegate* unmanaged<int, uint, void>)GlEntryPoints.Find("glBindTexture");
+
+    private static readonly delegate* unmanaged<int, int, void> PixelStorei =
+        (delegate* unmanaged<int, int, void>)GlEntryPoints.Find("glPixelStorei");
+
+    private static readonly delegate* unmanaged<int, int, int, int, int, void> TexStorage2D =
+        (delegate* unmanaged<int, int, int, int, int, void>)GlEntryPoints.Find("glTexStorage2D");
+
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)GlEntryPoints.Find("glTexSubImage2D");
+
+    private static bool Available =>
+        GenTextures != null && BindTexture != null && PixelStorei != null && TexStorage2D != null && TexSubImage2D != null;
+
+    /// <summary>
+    /// The texture of the RGBA8 levels at <paramref name="chain"/>, packed one after another as
+    /// <see cref="MipChain"/> makes them, or none where the driver lacks the calls.
+    /// </summary>
+    public static Texture2D? Rgba(byte* chain, int width, int height, int levels)
+    {
+        if (!Available)
+        {
+            return null;
+        }
+
+        uint id;
+        GenTextures(1, &id);
+        if (id == 0)
+        {
+            return null;
+        }
+
+        BindTexture(Texture2D, id);
+        PixelStorei(UnpackAlignment, 1);
+        TexStorage2D(Texture2D, levels, Rgba8, width, height);
+        var level = chain;
+        var (w, h) = (width, height);
+        for (var i = 0; i < levels; i++)
+        {
+            TexSubImage2D(Texture2D, i, 0, 0, w, h, RgbaLayout, UnsignedByte, level);
+            level += w * h * Channels;
+            (w, h) = MipChain.Half(w, h);
+        }
+
+        BindTexture(Texture2D, 0);
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+}
