@@ -101,15 +101,16 @@ public static class GameScene
             .Concat(ResourceCatalog.Paths<Sprite>().Where(path => !path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal)))
             .Distinct(StringComparer.Ordinal);
 
-    // In a window the drawn and synthesized resources are made ahead on worker threads (the sprites
-    // then go on the GPU a little each frame), so that no frame waits for them; headless runs make
+    // In a window the drawn and synthesized resources are made ahead on worker threads (the sounds
+    // converted there for the sound card, the sprites then put on the GPU a little each frame), so
+    // that no frame waits for them; headless runs make
     // them when asked, as they have no frames to keep.
     private static void PreloadResources()
     {
         HallLogoSprite.DrawInBackground();
         var resources = Engine.World.Current.Resources;
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
-        resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
+        resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>(), AudioOutput.Of(Engine.World.Current).Device.Prepare);
         resources.Preload<Sprite>(SpritesMadeAhead);
     }
 
