@@ -10,12 +10,13 @@ namespace Ringfall.Engine.Rendering.Sprites;
 /// overlapping edges leave no seams and the outline can be grown, blurred and anti-aliased like any
 /// other shape. Distances are exact to about a quarter of a pixel near the outline. The grids, a
 /// megabyte or more each, live outside the collected heap: icons drawn by workers while frames run
-/// would otherwise bring on full collections, which stop the frame; the field frees its own when collected.
+/// would otherwise bring on full collections, which stop the frame. Dispose of the field once drawn,
+/// so the next one reuses its memory; one left to the collector is freed when collected.
 /// </summary>
-public sealed unsafe class TriangleField : IShape
+public sealed unsafe class TriangleField : IShape, IDisposable
 {
     private const int Detail = 4;
-    private readonly float* distances;
+    private float* distances;
     private readonly int columns;
     private readonly int rows;
     private readonly Vector2 origin;
@@ -76,10 +77,18 @@ public sealed unsafe class TriangleField : IShape
 
     ~TriangleField() => NativeMemory.Free(distances);
 
+    public void Dispose()
+    {
+        NativeMemory.Free(distances);
+        distances = null;
+        GC.SuppressFinalize(this);
+    }
+
     public Extent Extent { get; }
 
     public float Distance(Vector2 point)
     {
+        ObjectDisposedException.ThrowIf(distances == null, this);
         var grid = ToGrid(point) - new Vector2(0.5f);
         var clamped = Vector2.Clamp(grid, Vector2.Zero, new Vector2(columns - 1, rows - 1));
         var x0 = (int)clamped.X;
