@@ -33,12 +33,22 @@ internal sealed unsafe class TexturePixels
     public int Levels => MipChain.Levels(Width, Height);
 
     /// <summary>Copies straight-alpha <paramref name="pixels"/>, multiplying the colours by their alpha on the way when asked, and makes their mipmaps.</summary>
-    public static TexturePixels Rgba(ReadOnlySpan<byte> pixels, int width, int height, bool premultiply)
+    public static TexturePixels Rgba(ReadOnlySpan<byte> pixels, int width, int height, bool premultiply) =>
+        Room(width, height).Fill(pixels, premultiply);
+
+    /// <summary>
+    /// Memory for the levels of a picture of this size, to <see cref="Fill"/> on any thread. Taken on the
+    /// window's thread, which frees it after the upload, the allocator reuses it for the next picture;
+    /// taken on a worker, it would stay with that worker's share of the native heap.
+    /// </summary>
+    public static TexturePixels Room(int width, int height) =>
+        new((byte*)NativeMemory.Alloc((nuint)MipChain.Size(width, height, Channels)), width, height);
+
+    /// <summary>Copies straight-alpha <paramref name="pixels"/> in, multiplying the colours by their alpha on the way when asked, and makes their mipmaps.</summary>
+    public TexturePixels Fill(ReadOnlySpan<byte> pixels, bool premultiply)
     {
-        var size = MipChain.Size(width, height, Channels);
-        var made = new TexturePixels((byte*)NativeMemory.Alloc((nuint)size), width, height);
-        var chain = new Span<byte>(made.data, size);
-        var top = chain[..(width * height * Channels)];
+        var chain = new Span<byte>(data, MipChain.Size(Width, Height, Channels));
+        var top = chain[..(Width * Height * Channels)];
         if (premultiply)
         {
             Premultiply(pixels, top);
@@ -48,8 +58,8 @@ internal sealed unsafe class TexturePixels
             pixels[..top.Length].CopyTo(top);
         }
 
-        MipChain.Fill(chain, width, height, Channels);
-        return made;
+        MipChain.Fill(chain, Width, Height, Channels);
+        return this;
     }
 
     /// <summary>The pixels as raylib's picture, valid until they are freed.</summary>

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Resources;
 using Picture = Ringfall.Engine.Rendering.Image;
 
@@ -13,11 +14,14 @@ internal sealed class PictureAhead
     private static int readying;
 
     private readonly TaskCompletionSource<ReadiedPicture> readied = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TexturePixels room;
     private int claimed;
 
+    /// <summary>Starts readying <paramref name="picture"/>; called on the window's thread, which takes the memory for it.</summary>
     public PictureAhead(Picture picture)
     {
         Picture = picture;
+        room = TexturePixels.Room(picture.Width, picture.Height);
         Interlocked.Increment(ref readying);
         WorkAhead.Run(() =>
         {
@@ -54,7 +58,7 @@ internal sealed class PictureAhead
     {
         try
         {
-            return ReadiedPicture.Of(Picture);
+            return ReadiedPicture.Of(Picture, room);
         }
         finally
         {

@@ -11,13 +11,14 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// </summary>
 internal sealed record ReadiedPicture(TexturePixels? Pixels, bool Opaque, BitArray? White)
 {
-    /// <summary>Readies <paramref name="picture"/>, which hands its pixels over.</summary>
-    public static ReadiedPicture Of(Picture picture)
+    /// <summary>Readies <paramref name="picture"/>, which hands its pixels over, into <paramref name="room"/> (see <see cref="TexturePixels.Room"/>).</summary>
+    public static ReadiedPicture Of(Picture picture, TexturePixels room)
     {
         var all = picture.HandOverPixels();
         var pixels = all.AsSpan(0, picture.Width * picture.Height * 4);
         if (!pixels.ContainsAnyExcept((byte)255))
         {
+            room.Free();
             return new ReadiedPicture(null, true, null);
         }
 
@@ -27,7 +28,7 @@ internal sealed record ReadiedPicture(TexturePixels? Pixels, bool Opaque, BitArr
             opaque = pixels[i] == 255;
         }
 
-        return new ReadiedPicture(TexturePixels.Rgba(all, picture.Width, picture.Height, premultiply: true), opaque, WhitePixels(all));
+        return new ReadiedPicture(room.Fill(all, premultiply: true), opaque, WhitePixels(all));
     }
 
     /// <summary>One bit a pixel, set where all four channels are full.</summary>

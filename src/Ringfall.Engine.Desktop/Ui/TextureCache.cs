@@ -20,6 +20,9 @@ internal sealed class TextureCache
 {
     private readonly Dictionary<Picture, Entry> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Picture Picture, Vector4 Area), bool> whiteAreas = [];
+    // Pictures readied and not yet sent hold their mipmaps in memory: a few at a time keep the uploads fed.
+    private const int ReadiedAtOnce = 8;
+
     private readonly Dictionary<Picture, PictureAhead> ahead = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<PictureAhead> aheadInOrder = new();
 
@@ -35,7 +38,7 @@ internal sealed class TextureCache
     /// </summary>
     public void UploadAhead(ResourceCache resources, TimeSpan budget)
     {
-        while (resources.TryTakeMadeAhead(out var made))
+        while (aheadInOrder.Count < ReadiedAtOnce && resources.TryTakeMadeAhead(out var made))
         {
             if (made is Sprite { Image: var picture } && !textures.ContainsKey(picture) && !ahead.ContainsKey(picture))
             {
@@ -65,7 +68,7 @@ internal sealed class TextureCache
     {
         if (!textures.TryGetValue(picture, out var entry))
         {
-            entry = Send(ahead.Remove(picture, out var readying) ? readying.Take() : ReadiedPicture.Of(picture));
+            entry = Send(ahead.Remove(picture, out var readying) ? readying.Take() : ReadiedPicture.Of(picture, TexturePixels.Room(picture.Width, picture.Height)));
             textures[picture] = entry;
         }
 
