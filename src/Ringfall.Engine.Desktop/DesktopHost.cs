@@ -5,6 +5,7 @@ using Ringfall.Engine.Hosting;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Engine.Desktop;
 
@@ -223,6 +224,11 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         World.EndFrame();
         startGarbage.CollectOnceSettled(World.Resources);
         FramesRun++;
+        if (FramesRun == 1)
+        {
+            // What the start still makes ahead from now on takes only what the frames leave.
+            WorkAhead.YieldToFrames();
+        }
     }
 
     private void PublishScreen()

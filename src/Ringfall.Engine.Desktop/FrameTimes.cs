@@ -9,6 +9,9 @@ namespace Ringfall.Engine.Desktop;
 /// </summary>
 internal sealed class FrameTimes
 {
+    // Enough to see what sets a p99 of a bench's length (its 12th slowest frame in 1,200).
+    private const int SlowestShown = 16;
+
     private readonly double[] milliseconds;
     private readonly List<double> textures;
     private int count;
@@ -76,6 +79,10 @@ internal sealed class FrameTimes
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
+    /// <summary>The <paramref name="count"/> slowest frames, slowest first: where a high percentile comes from.</summary>
+    public IEnumerable<(int Frame, double Ms)> Slowest(int count) =>
+        Enumerable.Range(0, this.count).OrderByDescending(i => milliseconds[i]).Take(count).Select(i => (i, milliseconds[i]));
+
     public double AllocatedBytesPerFrame => (allocatedAtEnd - allocatedAtHalf) / (double)SteadyFrames;
 
     /// <summary>Mesh draw calls and triangles of an average frame.</summary>
@@ -83,9 +90,14 @@ internal sealed class FrameTimes
 
     /// <summary>
     /// One JSON line: p50, p95, p99 and the worst frame in milliseconds, managed bytes per frame, mesh
-    /// draw calls and triangles of an average frame, the median render-texture pass, when the first frame ended.
+    /// draw calls and triangles of an average frame, the median render-texture pass, when the first
+    /// frame ended, and the slowest frames with their index (0 is the first).
     /// </summary>
-    public string ToJson() => string.Create(
-        CultureInfo.InvariantCulture,
-        $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"drawCalls\":{MeanDraws.DrawCalls:0.#},\"triangles\":{MeanDraws.Triangles:0},\"texturesP50\":{TexturesMedian:0.###},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs}}}");
+    public string ToJson()
+    {
+        var slowest = string.Join(',', Slowest(SlowestShown).Select(f => string.Create(CultureInfo.InvariantCulture, $"{{\"frame\":{f.Frame},\"ms\":{f.Ms:0.###}}}")));
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"drawCalls\":{MeanDraws.DrawCalls:0.#},\"triangles\":{MeanDraws.Triangles:0},\"texturesP50\":{TexturesMedian:0.###},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs},\"slowest\":[{slowest}]}}");
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
@@ -6,13 +7,16 @@ using Ringfall.Engine.Timing;
 namespace Ringfall.Engine.Desktop.Audio;
 
 /// <summary>
-/// The sound card through raylib. Clips are uploaded on first play and kept; a voice is one instance
-/// of a clip's sound, so many clips (and one clip many times) mix at once. Looping voices start
-/// again when they end.
+/// The sound card through raylib. Clips are converted to the card's sound ahead on a worker
+/// (<see cref="Prepare"/>), or else on first play, and kept; a voice is one instance of a clip's sound,
+/// so many clips (and one clip many times) mix at once. Looping voices start again when they end.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private readonly Dictionary<AudioClip, ClipSounds> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<AudioClip, Lazy<ClipSounds>> uploaded = new(ReferenceEqualityComparer.Instance);
+
+    // Held by a worker while it converts, so closing the card waits for it.
+    private readonly object preparing = new();
     // Room for as many voices as a game plays at once, so a busy moment adds nothing to collect.
     private readonly Dictionary<int, Voice> voices = new(64);
     private readonly List<int> ended = new(64);
@@ -46,6 +50,17 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetSoundPitch(sound, DevicePitch(pitch));
         Raylib.PlaySound(sound);
         return id;
+    }
+
+    public void Prepare(AudioClip clip)
+    {
+        lock (preparing)
+        {
+            if (!disposed)
+            {
+                _ = Upload(clip);
+            }
+        }
     }
 
     public void Stop(int voice)
@@ -108,11 +123,18 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return;
         }
 
-        disposed = true;
+        lock (preparing)
+        {
+            disposed = true;
+        }
+
         voices.Clear();
         foreach (var sounds in uploaded.Values)
         {
-            sounds.Unload();
+            if (sounds.IsValueCreated)
+            {
+                sounds.Value.Unload();
+            }
         }
 
         uploaded.Clear();
@@ -124,13 +146,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private bool Held(int voice, out Voice v) => voices.TryGetValue(voice, out v) && v.Sounds.IsHeldBy(v.Instance, voice);
 
-    private unsafe ClipSounds Upload(AudioClip clip)
-    {
-        if (uploaded.TryGetValue(clip, out var sounds))
-        {
-            return sounds;
-        }
+    // Each clip is converted once, by whoever comes first; a play waits only for its own clip.
+    private ClipSounds Upload(AudioClip clip) =>
+        (uploaded.TryGetValue(clip, out var sounds) ? sounds : uploaded.GetOrAdd(clip, static c => new Lazy<ClipSounds>(() => Convert(c)))).Value;
 
+    private static unsafe ClipSounds Convert(AudioClip clip)
+    {
         var pcm = clip.ToPcm16();
         Sound sound;
         fixed (short* data = pcm)
@@ -147,9 +168,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             sound = Raylib.LoadSoundFromWave(wave);
         }
 
-        sounds = new ClipSounds(sound);
-        uploaded[clip] = sounds;
-        return sounds;
+        return new ClipSounds(sound);
     }
 
     private readonly record struct Voice(ClipSounds Sounds, int Instance, bool Loop);

@@ -10,8 +10,8 @@ using Picture = Ringfall.Engine.Rendering.Image;
 namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
-/// GPU copies of pictures, uploaded ahead or on first use and kept while the window lives. Pixels go up with
-/// premultiplied alpha and mipmaps, so scaled and filtered edges stay clean. A picture is uploaded
+/// GPU copies of pictures, uploaded ahead (readied on workers) or on first use and kept while the
+/// window lives. Pixels go up with premultiplied alpha and mipmaps, so scaled and filtered edges stay clean. A picture is uploaded
 /// once and hands its pixels over, so it is not kept in memory twice: draw a new picture to change
 /// what a sprite shows. A picture of plain white is drawn with raylib's one-pixel white texture,
 /// which reads the same and costs the software rasterizer less.
@@ -20,6 +20,11 @@ internal sealed class TextureCache
 {
     private readonly Dictionary<Picture, Entry> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Picture Picture, Vector4 Area), bool> whiteAreas = [];
+    // Pictures readied and not yet sent hold their mipmaps in memory: a few at a time keep the uploads fed.
+    private const int ReadiedAtOnce = 8;
+
+    private readonly Dictionary<Picture, PictureAhead> ahead = new(ReferenceEqualityComparer.Instance);
+    private readonly Queue<PictureAhead> aheadInOrder = new();
 
     public int Count => textures.Count;
 
@@ -27,27 +32,35 @@ internal sealed class TextureCache
     public static int UploadedAhead { get; private set; }
 
     /// <summary>
-    /// Uploads the pictures of sprites that workers have made ahead, one at least and then while
-    /// <paramref name="budget"/> lasts, so a window's first opening finds its pictures on the GPU.
+    /// Readies the pictures of sprites that workers have made ahead on the threads of work made ahead,
+    /// and puts those readied on the GPU, one at least and then while <paramref name="budget"/> lasts,
+    /// so a window's first opening finds its pictures there.
     /// </summary>
     public void UploadAhead(ResourceCache resources, TimeSpan budget)
     {
-        var start = Stopwatch.GetTimestamp();
-        do
+        while (aheadInOrder.Count < ReadiedAtOnce && resources.TryTakeMadeAhead(out var made))
         {
-            if (!resources.TryTakeMadeAhead(out var made))
+            if (made is Sprite { Image: var picture } && !textures.ContainsKey(picture) && !ahead.ContainsKey(picture))
             {
-                return;
-            }
-
-            if (made is Sprite sprite)
-            {
-                var sent = TextureUpload.Count;
-                Get(sprite.Image);
-                UploadedAhead += TextureUpload.Count - sent;
+                var readying = new PictureAhead(picture);
+                ahead[picture] = readying;
+                aheadInOrder.Enqueue(readying);
             }
         }
-        while (Stopwatch.GetElapsedTime(start) < budget);
+
+        var start = Stopwatch.GetTimestamp();
+        var sent = false;
+        while (aheadInOrder.TryPeek(out var next) && next.IsReady && (!sent || Stopwatch.GetElapsedTime(start) < budget))
+        {
+            aheadInOrder.Dequeue();
+            if (ahead.Remove(next.Picture))
+            {
+                var uploads = TextureUpload.Count;
+                textures[next.Picture] = Send(next.Take());
+                UploadedAhead += TextureUpload.Count - uploads;
+                sent = true;
+            }
+        }
     }
 
     /// <summary>The texture to draw <paramref name="picture"/> with, and whether every pixel of it is opaque.</summary>
@@ -55,7 +68,7 @@ internal sealed class TextureCache
     {
         if (!textures.TryGetValue(picture, out var entry))
         {
-            entry = Upload(picture);
+            entry = Send(ahead.Remove(picture, out var readying) ? readying.Take() : ReadiedPicture.Of(picture, TexturePixels.Room(picture.Width, picture.Height)));
             textures[picture] = entry;
         }
 
@@ -82,7 +95,7 @@ internal sealed class TextureCache
     // Read from the white pixels kept at upload: the picture handed its pixels over.
     private bool AllWhite(Picture picture, Vector2 uvMin, Vector2 uvMax, int margin)
     {
-        var white = textures.TryGetValue(picture, out var entry) && entry.White != null ? entry.White : WhitePixels(picture.Pixels);
+        var white = textures.TryGetValue(picture, out var entry) && entry.White != null ? entry.White : ReadiedPicture.WhitePixels(picture.Pixels);
         var left = Math.Max(0, (int)MathF.Floor(uvMin.X * picture.Width) - margin);
         var top = Math.Max(0, (int)MathF.Floor(uvMin.Y * picture.Height) - margin);
         var right = Math.Min(picture.Width, (int)MathF.Ceiling(uvMax.X * picture.Width) + margin);
@@ -101,37 +114,16 @@ internal sealed class TextureCache
         return right > left && bottom > top;
     }
 
-    // One bit a pixel, set where all four channels are full: all that is asked of a picture once it is on the GPU.
-    private static BitArray WhitePixels(byte[] pixels)
+    private static Entry Send(ReadiedPicture readied)
     {
-        var white = new BitArray(pixels.Length / 4);
-        for (var i = 0; i < white.Length; i++)
-        {
-            white[i] = !pixels.AsSpan(i * 4, 4).ContainsAnyExcept((byte)255);
-        }
-
-        return white;
-    }
-
-    private static Entry Upload(Picture picture)
-    {
-        var all = picture.HandOverPixels();
-        var pixels = all.AsSpan(0, picture.Width * picture.Height * 4);
-        if (!pixels.ContainsAnyExcept((byte)255))
+        if (readied.Pixels == null)
         {
             return new Entry(Rlgl.GetTextureIdDefault(), true, null);
         }
 
-        var opaque = true;
-        for (var i = 3; i < pixels.Length && opaque; i += 4)
-        {
-            opaque = pixels[i] == 255;
-        }
-
-        var white = WhitePixels(all);
-        var texture = TextureUpload.Rgba(all, picture.Width, picture.Height, premultiply: true);
+        var texture = TextureUpload.Send(readied.Pixels);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Entry(texture.Id, opaque, white);
+        return new Entry(texture.Id, readied.Opaque, readied.White);
     }
 
     private readonly record struct Entry(uint Id, bool Opaque, BitArray? White);

@@ -4,7 +4,8 @@ namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
 /// Draws the overlay canvases over the finished picture. When no camera drew the camera canvases
-/// this frame (no main camera), they are drawn here first, below the overlay ones.
+/// this frame (no main camera), they are drawn here first, below the overlay ones. Then what was made
+/// ahead goes on the GPU, once a frame.
 /// </summary>
 internal sealed class UiOverlayPass(UiPainter painter, UiCameraPass cameraPass) : IDrawPass
 {
@@ -20,5 +21,6 @@ internal sealed class UiOverlayPass(UiPainter painter, UiCameraPass cameraPass) 
         }
 
         painter.Draw(world, viewport, CanvasRenderMode.ScreenSpaceOverlay);
+        painter.UploadAhead(world);
     }
 }

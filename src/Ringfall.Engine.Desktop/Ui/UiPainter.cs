@@ -66,6 +66,13 @@ internal sealed class UiPainter
         }
     }
 
+    /// <summary>Puts on the GPU, once a frame after its canvases are drawn, what was baked or made ahead since.</summary>
+    public void UploadAhead(World current)
+    {
+        fonts?.UploadBaked();
+        textures.UploadAhead(current.Resources, UploadBudget);
+    }
+
     private void Prepare(World current, Viewport area)
     {
         if (!ReferenceEquals(world, current))
@@ -78,9 +85,8 @@ internal sealed class UiPainter
             fonts.Start(Localizer.Current.Language, ShownTexts());
         }
 
-        fonts!.Prefer(Localizer.Current.Language);
-        fonts.UploadBaked();
-        textures.UploadAhead(current.Resources, UploadBudget);
+        fonts!.Expect(Localizer.Current.Expected);
+        fonts.Prefer(Localizer.Current.Language);
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);

@@ -16,6 +16,9 @@ public interface IAudioDevice
     /// <summary>Changes a sounding voice's volume and pitch.</summary>
     void SetVoice(int voice, float volume, float pitch);
 
+    /// <summary>Readies <paramref name="clip"/> so that its first play converts nothing; may be called on any thread.</summary>
+    void Prepare(AudioClip clip);
+
     /// <summary>Called once a frame before the game updates.</summary>
     void Update();
 }

@@ -20,6 +20,11 @@ public sealed class SilentAudioDevice(Clock clock) : IAudioDevice
         return id;
     }
 
+    public void Prepare(AudioClip clip)
+    {
+        // Nothing is heard, so nothing needs converting.
+    }
+
     public void Stop(int voice) => voices.Remove(voice);
 
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.SoundsAt(clock.Time);

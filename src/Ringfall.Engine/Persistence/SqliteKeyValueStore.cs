@@ -6,6 +6,7 @@ namespace Ringfall.Engine.Persistence;
 /// The key-value store on disk: one SQLite file, one open connection, one prepared command per operation.
 /// Every write is a transaction of its own, so a crash leaves each key old or new; a write lasts a crash of
 /// the process once it returns, and <see cref="Flush"/> syncs it to the disk (see <see cref="SqliteStoreConnection"/>).
+/// The log is moved into the file on a worker thread, never in a write (see <see cref="WalCheckpointer"/>).
 /// A damaged file is set aside and replaced by a fresh store (see <see cref="SqliteStoreConnection"/>).
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
@@ -17,10 +18,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private readonly SqliteCommand delete;
     private readonly SqliteCommand copy;
     private readonly SqliteCommand checkpoint;
+    private readonly WalCheckpointer checkpointer;
     private bool disposed;
 
     /// <summary>Opens (or makes) the store; a file that cannot be opened at all throws an <see cref="IOException"/>.</summary>
     public SqliteKeyValueStore(string databasePath)
+        : this(databasePath, static work => ThreadPool.UnsafeQueueUserWorkItem(work, preferLocal: false))
+    {
+    }
+
+    /// <summary>The store with its checkpoints given to <paramref name="queueCheckpoint"/> to run on another thread.</summary>
+    internal SqliteKeyValueStore(string databasePath, Action<IThreadPoolWorkItem> queueCheckpoint)
     {
         connection = SqliteStoreConnection.Open(databasePath);
         select = Prepare("SELECT value FROM entries WHERE key = $key", "$key");
@@ -34,6 +42,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             "$key",
             "$to");
         checkpoint = Prepare("PRAGMA wal_checkpoint(TRUNCATE)");
+        checkpointer = new WalCheckpointer(databasePath, gate, queueCheckpoint);
     }
 
     public int GetInt(string key, int defaultValue = 0) => Read(key) is long value ? (int)value : defaultValue;
@@ -70,6 +79,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     public void Dispose()
     {
+        // Outside the gate: a checkpoint under way may be waiting for it, and is let finish first.
+        checkpointer.Dispose();
         lock (gate)
         {
             if (disposed)
@@ -113,6 +124,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             }
 
             command.ExecuteNonQuery();
+            checkpointer.Committed();
         }
     }
 

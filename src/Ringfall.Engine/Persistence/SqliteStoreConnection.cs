@@ -18,6 +18,9 @@ internal static class SqliteStoreConnection
 
     private const string ExpectedColumns = "key TEXT, value ANY";
 
+    private const int BusyTimeoutMilliseconds = 5_000;
+    private const int LogSizeLimit = 1 << 20;
+
     public static SqliteConnection Open(string path)
     {
         var damage = File.Exists(path) ? Check(path) : null;
@@ -69,6 +72,10 @@ internal static class SqliteStoreConnection
             // Where WAL is not available the rollback journal stays, which FULL keeps atomic and durable.
             var journal = Execute(connection, "PRAGMA journal_mode = WAL") as string;
             Execute(connection, string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase) ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
+
+            // Checkpoints are the worker's (WalCheckpointer), never a commit's.
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
+            ShareTheFile(connection);
             Execute(connection, CreateTable);
             damage = "";
             return connection;
@@ -89,6 +96,32 @@ internal static class SqliteStoreConnection
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A second connection to an open store's file, for the checkpoints of <see cref="WalCheckpointer"/>.</summary>
+    public static SqliteConnection OpenForCheckpoints(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            ShareTheFile(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // Two connections take turns at the write lock: SQLite's own wait retries within a millisecond, where the
+    // library's retry would sleep far longer. A log once grown long is cut back when it starts again.
+    private static void ShareTheFile(SqliteConnection connection)
+    {
+        Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+        Execute(connection, $"PRAGMA journal_size_limit = {LogSizeLimit}");
     }
 
     /// <summary>Why an entries table made by something else cannot be used, or null when it is this store's (or absent).</summary>

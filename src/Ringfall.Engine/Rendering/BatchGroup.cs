@@ -15,6 +15,14 @@ public sealed class BatchGroup
         Material = material;
     }
 
+    /// <summary>A group for no batch yet, its mesh and arrays made already, taken over by <see cref="Reuse"/>.</summary>
+    internal static BatchGroup Spare()
+    {
+        var group = new BatchGroup(null!, null!) { Mesh = new Mesh([], [], [], []) };
+        group.buffers.EnsureRoom(1, 1, withColors: false);
+        return group;
+    }
+
     public MeshBatch Root { get; private set; }
 
     public Material Material { get; private set; }

@@ -105,10 +105,12 @@ public sealed class Image
         var bottom = Math.Min(Height, (int)MathF.Ceiling(extent.Max.Y) + 1);
 
         // Each pixel depends on itself alone, so a large area is painted a row a thread, with the
-        // same result; the pictures drawn while the game starts (the hall's logo) come sooner.
+        // same result; the pictures drawn while the game starts (the hall's logo) come sooner. The rows
+        // go to the threads of the work that paints (those of work made ahead, say), not the pool's.
         if ((right - left) * (bottom - top) >= RowsInParallelArea)
         {
-            Parallel.For(top, bottom, y => PaintRow(shape, brush, coverage, y, left, right));
+            var threads = new ParallelOptions { TaskScheduler = TaskScheduler.Current };
+            Parallel.For(top, bottom, threads, y => PaintRow(shape, brush, coverage, y, left, right));
             return;
         }
 

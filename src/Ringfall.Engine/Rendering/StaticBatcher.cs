@@ -14,6 +14,9 @@ public sealed class StaticBatcher
     /// <summary>Frames a piece must keep its place before it is merged, so moving pieces cause no merging.</summary>
     public const int StillFrames = 30;
 
+    /// <summary>Groups made with the batcher, each with room for a floor's pieces: more than a full tower keeps at once, so play makes none.</summary>
+    public const int GroupsAhead = 24;
+
     // Room for a full tower from the first frame, so play never grows them.
     private readonly Dictionary<MeshRenderer, Placement> placements = new(256);
     private readonly Dictionary<(MeshBatch, Material, int), BatchGroup> groups = new(64);
@@ -23,6 +26,14 @@ public sealed class StaticBatcher
     private readonly Stack<BatchGroup> spare = new(64);
     private int frame;
     private int pass;
+
+    public StaticBatcher()
+    {
+        for (var i = 0; i < GroupsAhead; i++)
+        {
+            spare.Push(BatchGroup.Spare());
+        }
+    }
 
     /// <summary>The groups with members in the current pass, merged once <see cref="EndPass"/> ran.</summary>
     public IReadOnlyList<BatchGroup> Groups => filled;

@@ -34,6 +34,13 @@ public sealed class ResourceCache(SceneGraph scene)
     /// (never templates).
     /// </summary>
     public void Preload<T>(IEnumerable<string> paths)
+        where T : class => Preload<T>(paths, null);
+
+    /// <summary>
+    /// <see cref="Preload{T}(IEnumerable{string})"/>, and each resource made is handed to <paramref name="readyAhead"/>
+    /// on its worker, before any load can take it: further work of its own kind (a sound converted for the sound card).
+    /// </summary>
+    public void Preload<T>(IEnumerable<string> paths, Action<T>? readyAhead)
         where T : class
     {
         var batch = new List<Lazy<object?>>();
@@ -42,13 +49,14 @@ public sealed class ResourceCache(SceneGraph scene)
             var key = (typeof(T), path);
             if (!loaded.ContainsKey(key) && !preloads.ContainsKey(key) && ResourceCatalog.Find(typeof(T), path) is { } build)
             {
-                var made = new Lazy<object?>(build);
+                var made = new Lazy<object?>(readyAhead == null ? build : () => ReadyAhead(build(), readyAhead));
                 preloads[key] = made;
                 batch.Add(made);
             }
         }
 
-        // A few workers take the paths in turn, so the first asked for are made soonest.
+        // A few workers take the paths in turn, so the first asked for are made soonest; on the threads
+        // that make work ahead, which step back once frames run.
         var workers = Math.Min(batch.Count, PreloadWorkers);
         if (workers == 0)
         {
@@ -60,7 +68,7 @@ public sealed class ResourceCache(SceneGraph scene)
         var working = workers;
         for (var w = 0; w < workers; w++)
         {
-            Task.Run(() =>
+            WorkAhead.Run(() =>
             {
                 for (int i; (i = Interlocked.Increment(ref next)) < batch.Count;)
                 {
@@ -83,6 +91,16 @@ public sealed class ResourceCache(SceneGraph scene)
                 }
             });
         }
+    }
+
+    private static object? ReadyAhead<T>(object? made, Action<T> readyAhead)
+    {
+        if (made is T resource)
+        {
+            readyAhead(resource);
+        }
+
+        return made;
     }
 
     /// <summary>Whether workers are still making resources ahead (<see cref="Preload{T}"/>).</summary>

@@ -21,7 +21,7 @@ public static class ImprintIcon
 
     public static Image Draw(ImprintShape shape)
     {
-        var splat = Fit(ImprintModel.Create(shape));
+        using var splat = Fit(ImprintModel.Create(shape));
         var image = new Image(Size, Size);
         var extent = splat.Extent;
         image.FillSoft(new Translate(new Inflate(splat, 4f), new Vector2(0f, 3.5f)), Palette.Ink.WithAlpha(0.35f), 2.5f);

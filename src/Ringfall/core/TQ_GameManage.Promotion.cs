@@ -16,6 +16,19 @@ public sealed partial class TQ_GameManage
 
     private static readonly object NewScheme = true;
 
+    private int promotedLevel;
+    private int awardLevel;
+    private int awardSkin;
+    private string awardSkinMessage = "";
+    private Action<TQ_PromotedUI?>? showPromotedWindow;
+    private Action<int>? showAward;
+    private Action<TQ_SkinUnlockUI?>? showSkinWindow;
+    private Action<int>? afterSkin;
+    private Action<string>? afterSkinAd;
+    private Action<TQ_Turntable?>? showWheel;
+    private Action<bool>? afterWheel;
+    private Action<string>? afterWheelAd;
+
     /// <summary>Level → its skin reward; the lowest record id of a level wins.</summary>
     public Dictionary<int, LevelDropData> checkpointDropDic => _checkpointDropDic ??= BuildDropDic();
 
@@ -29,7 +42,8 @@ public sealed partial class TQ_GameManage
         CurrentGameState = GameState.Stop;
         var user = User;
         var level = user._arenaLevel;
-        WindowManage.Manage.createWindow<TQ_PromotedUI>(WindowID.TQ_PromotedUI, window => window?.showPromoted(level, showPromotedAward));
+        promotedLevel = level;
+        WindowManage.Manage.createWindow(WindowID.TQ_PromotedUI, showPromotedWindow ??= ShowPromotedWindow);
 
         // The collected gems reached the balance at their bounces. A promotion ends the run without a
         // clearing, so the level's combo gems are paid here, or a player who goes on to quit would lose them.
@@ -44,41 +58,56 @@ public sealed partial class TQ_GameManage
     /// <summary>The level's skin if it drops one, otherwise the wheel; then the next level starts.</summary>
     public void showPromotedAward(int level)
     {
+        awardLevel = level;
         if (checkpointDropDic.TryGetValue(level, out var drop))
         {
-            var resource = DataManage.Manage.getTable<ShopData>()?.getData(drop.productid)?.resource ?? 0;
-            User.addSkin(resource);
-            WindowManage.Manage.createWindow<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI, window => window?.show(resource, drop.localization, _ =>
-            {
-                if (level < InterstitialFromLevel)
-                {
-                    Events.InvokeEvent(EventKey.GameEnterArena, null);
-                    return;
-                }
-
-                ADManager.Manage.ShowInterAd(
-                    _ =>
-                    {
-                        GA_Ctrl.ShowInterAd("Skinunlockview");
-                        Events.InvokeEvent(EventKey.GameEnterArena, null);
-                    },
-                    false);
-            }));
+            awardSkin = DataManage.Manage.getTable<ShopData>()?.getData(drop.productid)?.resource ?? 0;
+            awardSkinMessage = drop.localization;
+            User.addSkin(awardSkin);
+            WindowManage.Manage.createWindow(WindowID.TQ_SkinUnlockUI, showSkinWindow ??= ShowSkinWindow);
             return;
         }
 
-        WindowManage.Manage.createWindow<TQ_Turntable>(WindowID.TQ_Turntable, wheel => wheel?.showTurntable(_ =>
-        {
-            if (level < InterstitialFromLevel)
-            {
-                Events.InvokeEvent(EventKey.GameEnterArena, NewScheme);
-                return;
-            }
-
-            GA_Ctrl.ShowInterAd("levelmodeturntable");
-            ADManager.Manage.ShowInterAd(_ => Events.InvokeEvent(EventKey.GameEnterArena, NewScheme), false);
-        }));
+        WindowManage.Manage.createWindow(WindowID.TQ_Turntable, showWheel ??= ShowWheel);
     }
+
+    // The award windows' callbacks are made once and read the level from fields: a level ends every minute or so.
+    private void ShowPromotedWindow(TQ_PromotedUI? window) => window?.showPromoted(promotedLevel, showAward ??= showPromotedAward);
+
+    private void ShowSkinWindow(TQ_SkinUnlockUI? window) => window?.show(awardSkin, awardSkinMessage, afterSkin ??= AfterSkin);
+
+    private void ShowWheel(TQ_Turntable? wheel) => wheel?.showTurntable(afterWheel ??= AfterWheel);
+
+    private void AfterSkin(int _)
+    {
+        if (awardLevel < InterstitialFromLevel)
+        {
+            Events.InvokeEvent(EventKey.GameEnterArena, null);
+            return;
+        }
+
+        ADManager.Manage.ShowInterAd(afterSkinAd ??= AfterSkinAd, false);
+    }
+
+    private void AfterSkinAd(string _)
+    {
+        GA_Ctrl.ShowInterAd("Skinunlockview");
+        Events.InvokeEvent(EventKey.GameEnterArena, null);
+    }
+
+    private void AfterWheel(bool _)
+    {
+        if (awardLevel < InterstitialFromLevel)
+        {
+            Events.InvokeEvent(EventKey.GameEnterArena, NewScheme);
+            return;
+        }
+
+        GA_Ctrl.ShowInterAd("levelmodeturntable");
+        ADManager.Manage.ShowInterAd(afterWheelAd ??= AfterWheelAd, false);
+    }
+
+    private void AfterWheelAd(string _) => Events.InvokeEvent(EventKey.GameEnterArena, NewScheme);
 
     /// <summary>Back to the hall from anywhere: the ball is reset, the flow's routines stop, the hall shows.</summary>
     public void onReturnToTheHall(object? obj)

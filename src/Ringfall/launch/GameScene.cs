@@ -66,9 +66,7 @@ public static class GameScene
             manage.KeepsChosenLanguage = false;
         }
 
-        MakeRunEndWindowsAhead();
-        DataManage.Manage.ensureForeverTables();
-        TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
+        MakeRunsAhead();
 
         // The built-in player has no use for the keys, and its run must not stop when the window loses focus.
         if (options.Autoplay)
@@ -101,20 +99,23 @@ public static class GameScene
             .Concat(ResourceCatalog.Paths<Sprite>().Where(path => !path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal)))
             .Distinct(StringComparer.Ordinal);
 
-    // In a window the drawn and synthesized resources are made ahead on worker threads (the sprites
-    // then go on the GPU a little each frame), so that no frame waits for them; headless runs make
+    // In a window the drawn and synthesized resources are made ahead on worker threads (the sounds
+    // converted there for the sound card, the sprites then put on the GPU a little each frame), so
+    // that no frame waits for them; headless runs make
     // them when asked, as they have no frames to keep.
     private static void PreloadResources()
     {
         HallLogoSprite.DrawInBackground();
         var resources = Engine.World.Current.Resources;
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
-        resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>());
+        resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>(), AudioOutput.Of(Engine.World.Current).Device.Prepare);
         resources.Preload<Sprite>(SpritesMadeAhead);
     }
 
-    // The windows a run's end opens are made with the scene, so that no level's end makes one in its frames.
-    private static void MakeRunEndWindowsAhead()
+    // What a run's start and end make on first use is made with the scene, so that no level's start or
+    // end makes it in its frames: the windows a run's end opens, the pieces of every level's floors and
+    // every colour scheme's materials.
+    private static void MakeRunsAhead()
     {
         var windows = WindowManage.Manage;
         windows.makeAhead<TQ_PromotedUI>(WindowID.TQ_PromotedUI);
@@ -123,6 +124,12 @@ public static class GameScene
         windows.makeAhead<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);
         windows.makeAhead<TQ_RiseAgainUI>(WindowID.TQ_RiseAgainUI);
         windows.makeAhead<TQ_ClearingUI>(WindowID.TQ_ClearingUI);
+        DataManage.Manage.ensureForeverTables();
+        TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
+        foreach (var path in TQ_TerraceMaterialManage.EverySchemesMaterials.Concat(TQ_CameraManage.BackdropPaths.Skip(1)))
+        {
+            Assets.Load<Material>(path);
+        }
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)

@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using Ringfall.Data;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Persistence;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 
@@ -12,8 +13,9 @@ namespace Ringfall.Platform;
 /// <summary>
 /// The analytics layer: every event becomes one JSON line (category, action, label, time, app key,
 /// channel) appended to <see cref="FileName"/> in the data folder. Lines wait in memory for at most
-/// a second of real time, and are written at once when the app pauses, loses focus or quits, so a
-/// crash loses at most the last second.
+/// a second of real time, then a worker thread writes them, so a frame never waits on the disk; they
+/// are written at once, and waited for, when the app pauses, loses focus or quits. A crash loses at
+/// most the last second.
 /// </summary>
 public sealed class AnalyticsSDK : Component
 {
@@ -25,6 +27,7 @@ public sealed class AnalyticsSDK : Component
     private string appKey = "";
     private string channel = "";
     private string? filePath;
+    private FileAppender? file;
     private double lastFlush;
     private bool keepsNoFiles;
 
@@ -59,6 +62,7 @@ public sealed class AnalyticsSDK : Component
         appKey = key;
         channel = channelId;
         filePath = Path.Combine(folder, FileName);
+        file = new FileAppender(filePath, "Analytics events");
         lastFlush = Time.RealtimeSinceStartup;
         IsStarted = true;
     }
@@ -79,32 +83,18 @@ public sealed class AnalyticsSDK : Component
         pending.Append(Line(category, action, label)).Append('\n');
     }
 
-    /// <summary>Writes the waiting lines now.</summary>
+    /// <summary>Writes the waiting lines now, and those handed to the worker, before returning.</summary>
     public void Flush()
     {
-        lastFlush = Time.RealtimeSinceStartup;
-        if (pending.Length == 0 || filePath == null)
-        {
-            return;
-        }
-
-        var text = pending.ToString();
-        pending.Clear();
-        try
-        {
-            File.AppendAllText(filePath, text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Analytics events lost, {filePath} cannot be written: {e.Message}");
-        }
+        HandOver();
+        file?.Drain();
     }
 
     protected override void Update()
     {
         if (pending.Length > 0 && Time.RealtimeSinceStartup - lastFlush >= FlushInterval)
         {
-            Flush();
+            HandOver();
         }
     }
 
@@ -126,7 +116,20 @@ public sealed class AnalyticsSDK : Component
 
     protected override void OnApplicationQuit() => Flush();
 
-    protected override void OnDestroy() => Flush();
+    protected override void OnDestroy()
+    {
+        HandOver();
+        file?.Dispose();
+    }
+
+    private void HandOver()
+    {
+        lastFlush = Time.RealtimeSinceStartup;
+        if (pending.Length > 0)
+        {
+            file?.Hand(pending);
+        }
+    }
 
     private string Line(string category, string action, string label)
     {

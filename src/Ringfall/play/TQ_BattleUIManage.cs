@@ -23,6 +23,8 @@ namespace Ringfall.Play;
 public sealed class TQ_BattleUIManage : Component
 {
     public const string BarSpritePrefix = "BattleBar/TQ_Battle_";
+
+    private static readonly string[] BarSpritePaths = SchemePaths.Of(BarSpritePrefix, TQ_CameraManage.SchemeCount);
     public const string LevelModeText = "Level mode";
     public const string EndlessModeText = "Endless mode";
     public const string MainPath = "Main";
@@ -110,7 +112,7 @@ public sealed class TQ_BattleUIManage : Component
             this.Child<Image>(badge + RimSuffix).Color = color;
         }
 
-        bar.Sprite = Assets.Load<Sprite>(BarSpritePrefix + user.colormatchingnum.ToString(CultureInfo.InvariantCulture));
+        bar.Sprite = Assets.Load<Sprite>(BarSpritePaths[user.colormatchingnum]);
         bar.FillAmount = 0f;
 
         var arena = TQ_ArenaManage.Manage;

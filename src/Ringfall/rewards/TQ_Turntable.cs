@@ -48,6 +48,8 @@ public sealed class TQ_Turntable : GameWindow
     private float slow;
     private int awardIndex;
     private Action<bool>? actionCallBack;
+    private Action<TQ_GetDiamonds?>? showWinner;
+    private Action<bool>? close;
     private bool _isTurnEnd;
     private float startTurnTime;
     private float angle;
@@ -111,12 +113,14 @@ public sealed class TQ_Turntable : GameWindow
     /// <summary>Shows the wheel with eight new amounts and starts a spin; <paramref name="actionCallBack"/> hears when it closes.</summary>
     public void showTurntable(Action<bool>? actionCallBack)
     {
+        var topPrize = 0;
         foreach (var item in itemAry)
         {
             item?.show();
+            topPrize = Math.Max(topPrize, item?.gemNum ?? 0);
         }
 
-        this.Child<Label>(TopPrizePath).SetNumber(itemAry.Max(item => item?.gemNum ?? 0));
+        this.Child<Label>(TopPrizePath).SetNumber(topPrize);
         SetDisc(0f);
         nowAngle = 0f;
         isTurnEnd = false;
@@ -212,10 +216,12 @@ public sealed class TQ_Turntable : GameWindow
 
     private void onTurnEnd()
     {
-        var winner = itemAry[awardIndex];
-        winner.showPitchOn();
-        WindowManage.Manage.createWindow<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds, window => window?.show(winner.gemNum, closeTurntable, false));
+        itemAry[awardIndex].showPitchOn();
+        WindowManage.Manage.createWindow(WindowID.TQ_GetDiamonds, showWinner ??= ShowWinner);
     }
+
+    // Made once: the wheel turns at every level's end.
+    private void ShowWinner(TQ_GetDiamonds? window) => window?.show(itemAry[awardIndex].gemNum, close ??= closeTurntable, false);
 
     private void SetDisc(float z)
     {

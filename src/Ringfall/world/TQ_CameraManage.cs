@@ -10,6 +10,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
+using Ringfall.Resources.BackMat;
 using Ringfall.Windows;
 
 namespace Ringfall.World;
@@ -24,6 +25,9 @@ public sealed class TQ_CameraManage : Component
     public const string BallPath = "GameWorld/All/Ball";
     public const string LightName = "Directional Light";
     public const int SchemeCount = 7;
+
+    /// <summary>The backdrop material of each scheme after the first, which has none.</summary>
+    public static readonly string[] BackdropPaths = SchemePaths.Of(BackdropMaterials.Folder, SchemeCount);
     public const int CycleStart = 14;
     private const float OffsetStep = 0.02f;
     private const float ShakeSeconds = 0.1f;
@@ -152,7 +156,7 @@ public sealed class TQ_CameraManage : Component
         }
 
         quad.GameObject.SetActive(true);
-        quad.Material = Assets.Load<Material>("BackMat/Material" + index.ToString(CultureInfo.InvariantCulture));
+        quad.Material = Assets.Load<Material>(BackdropPaths[index]);
     }
 
     public void playFireworks(object? obj) => fireworks?.SetActive((bool)obj!);

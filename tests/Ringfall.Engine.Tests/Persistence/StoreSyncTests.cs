@@ -19,7 +19,8 @@ public sealed class StoreSyncTests : IDisposable
     [MemberData(nameof(Moments))]
     public void TheSaveIsInTheDatabaseFileWithoutItsLog(string moment, Action<World> notify)
     {
-        var world = World.Reset(new WorldOptions { Store = new SqliteKeyValueStore(folder.DatabasePath) });
+        // No checkpoint of the store's worker comes between: the moment alone moves the save.
+        var world = World.Reset(new WorldOptions { Store = new SqliteKeyValueStore(folder.DatabasePath, static _ => { }) });
         world.Store.SetString("AllData", "_gem#340,");
         using (var before = Copied())
         {

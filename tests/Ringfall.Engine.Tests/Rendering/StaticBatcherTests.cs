@@ -98,6 +98,36 @@ public sealed class StaticBatcherTests
         Assert.Equal(new Vector3(0f, 3f, 0f), p[2]);
     }
 
+    [Fact]
+    public void TheGroupsOfAFullTowerAreMadeWithTheBatcherSoMergingThemFirstAllocatesNothing()
+    {
+        var other = new Material(Color.Black);
+        for (var i = 0; i < StaticBatcher.GroupsAhead / 2; i++)
+        {
+            var floor = new GameObject("floor").AddComponent<MeshBatch>().GameObject;
+            Piece(floor, stone, Vector3.Zero);
+            Piece(floor, other, Vector3.UnitX * 2f);
+        }
+
+        // A first batcher runs the code once; a new one then meets the same tower with its groups unmade.
+        Settle();
+        Pass();
+        var fresh = new StaticBatcher();
+        for (var i = 0; i < StaticBatcher.StillFrames; i++)
+        {
+            Pass(fresh);
+        }
+
+        Assert.Empty(fresh.Groups);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var alone = Pass(fresh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, alone);
+        Assert.Equal(StaticBatcher.GroupsAhead, fresh.Groups.Count);
+        var box = ProceduralMeshes.Box(Vector3.One);
+        Assert.All(fresh.Groups, group => Assert.Equal(box.TriangleCount, group.Mesh!.TriangleCount));
+    }
+
     private MeshRenderer Piece(GameObject parent, Material material, Vector3 position)
     {
         var piece = new GameObject("piece");
@@ -110,14 +140,16 @@ public sealed class StaticBatcherTests
     }
 
     // One pass over every listed renderer, as the renderer makes it; returns how many are left to draw alone.
-    private int Pass()
+    private int Pass(StaticBatcher? other = null)
     {
+        var batcher = other ?? this.batcher;
         frame++;
         batcher.BeginPass(frame);
         var alone = 0;
-        foreach (var renderer in RenderRegistry.Current.Renderers)
+        var renderers = RenderRegistry.Current.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            alone += batcher.TryAdd(renderer) ? 0 : 1;
+            alone += batcher.TryAdd(renderers[i]) ? 0 : 1;
         }
 
         batcher.EndPass();

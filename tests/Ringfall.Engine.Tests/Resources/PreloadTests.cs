@@ -66,6 +66,24 @@ public sealed class PreloadTests
         Assert.False(resources.TryTakeMadeAhead(out _));
     }
 
+    [Fact]
+    public void EachResourceMadeAheadIsReadiedOnceOnItsWorkerBeforeALoadTakesIt()
+    {
+        var readied = new ConcurrentDictionary<string, int>();
+        var caller = Environment.CurrentManagedThreadId;
+        resources.Preload<Piece>(Paths, piece => readied[piece.Path] = Environment.CurrentManagedThreadId);
+        SpinWait.SpinUntil(() => readied.Count == Paths.Length - 1, TimeSpan.FromSeconds(30));
+
+        foreach (var path in Paths.Where(p => !p.EndsWith("/13", StringComparison.Ordinal)))
+        {
+            Assert.True(readied.TryGetValue(path, out var thread), $"{path} was not readied");
+            Assert.NotEqual(caller, thread);
+            resources.Load<Piece>(path);
+        }
+
+        Assert.Equal(Paths.Length - 1, readied.Count);
+    }
+
     public sealed record Piece(string Path);
 
     public static class Pieces

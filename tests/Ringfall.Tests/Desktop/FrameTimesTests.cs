@@ -28,6 +28,21 @@ public sealed class FrameTimesTests
     }
 
     [Fact]
+    public void NamesTheSlowestFramesByIndexSlowestFirst()
+    {
+        var times = new FrameTimes(40);
+        for (var i = 0; i < 40; i++)
+        {
+            times.AfterFrame(i switch { 0 => 90, 7 => 30, 33 => 45, _ => 5 + (i / 100.0) }, 0, 0);
+        }
+
+        var slowest = JsonDocument.Parse(times.ToJson()).RootElement.GetProperty("slowest").EnumerateArray()
+            .Select(f => (f.GetProperty("frame").GetInt32(), f.GetProperty("ms").GetDouble())).ToList();
+        Assert.Equal(16, slowest.Count);
+        Assert.Equal([(0, 90.0), (33, 45.0), (7, 30.0), (39, 5.39)], slowest.Take(4));
+    }
+
+    [Fact]
     public void ReportsTheMedianOfTheFramesThatDrewIntoTextures()
     {
         var times = new FrameTimes(10);

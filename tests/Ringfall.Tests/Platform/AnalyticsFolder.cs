@@ -38,6 +38,18 @@ internal sealed class AnalyticsFolder : IDisposable
         ? [.. File.ReadAllLines(FilePath).Select(line => JsonDocument.Parse(line).RootElement)]
         : [];
 
+    /// <summary>The lines on disk once a worker has written <paramref name="count"/> of them, or as they are after ten seconds.</summary>
+    public List<JsonElement> WrittenByTheWorker(int count)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Written().Count < count && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(5);
+        }
+
+        return Written();
+    }
+
     /// <summary>Flushes and returns the (category, action, label) of every event written so far.</summary>
     public List<(string Category, string Action, string Label)> Events()
     {

@@ -36,7 +36,7 @@ public sealed class AnalyticsSDKTests : IDisposable
         Assert.Empty(data.Written());
 
         data.Host.RunFor(0.2);
-        Assert.Single(data.Written());
+        Assert.Single(data.WrittenByTheWorker(1));
     }
 
     [Theory]

@@ -16,6 +16,8 @@ internal sealed class RecordingAudioDevice(Clock clock) : IAudioDevice
         return silent.Play(clip, volume, pitch, loop);
     }
 
+    public void Prepare(AudioClip clip) => silent.Prepare(clip);
+
     public void Stop(int voice) => silent.Stop(voice);
 
     public bool IsPlaying(int voice) => silent.IsPlaying(voice);

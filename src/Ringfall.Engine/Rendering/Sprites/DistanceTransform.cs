@@ -13,7 +13,7 @@ internal static class DistanceTransform
     /// Turns a grid of 0 at the target samples and <see cref="Far"/> elsewhere into the squared distance,
     /// in samples, from every sample to the nearest target, in place.
     /// </summary>
-    public static void Squared(float[] grid, int columns, int rows)
+    public static void Squared(Span<float> grid, int columns, int rows)
     {
         var length = Math.Max(columns, rows);
         var line = new float[length];
@@ -34,7 +34,7 @@ internal static class DistanceTransform
 
         for (var y = 0; y < rows; y++)
         {
-            var row = grid.AsSpan(y * columns, columns);
+            var row = grid.Slice(y * columns, columns);
             row.CopyTo(line);
             Envelope(line, columns, work);
             line.AsSpan(0, columns).CopyTo(row);

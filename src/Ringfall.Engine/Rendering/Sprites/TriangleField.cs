@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Ringfall.Engine.Rendering.Drawing;
 
 namespace Ringfall.Engine.Rendering.Sprites;
@@ -7,12 +8,15 @@ namespace Ringfall.Engine.Rendering.Sprites;
 /// The union of many triangles (a flat mesh seen from above) as one shape. The triangles are stamped
 /// into a mask finer than the pixels and turned into a signed distance field, so shared and
 /// overlapping edges leave no seams and the outline can be grown, blurred and anti-aliased like any
-/// other shape. Distances are exact to about a quarter of a pixel near the outline.
+/// other shape. Distances are exact to about a quarter of a pixel near the outline. The grids, a
+/// megabyte or more each, live outside the collected heap: icons drawn by workers while frames run
+/// would otherwise bring on full collections, which stop the frame. Dispose of the field once drawn,
+/// so the next one reuses its memory; one left to the collector is freed when collected.
 /// </summary>
-public sealed class TriangleField : IShape
+public sealed unsafe class TriangleField : IShape, IDisposable
 {
     private const int Detail = 4;
-    private readonly float[] distances;
+    private float* distances;
     private readonly int columns;
     private readonly int rows;
     private readonly Vector2 origin;
@@ -28,13 +32,15 @@ public sealed class TriangleField : IShape
         rows = Math.Max(1, (int)MathF.Ceiling((area.Max.Y - area.Min.Y) * Detail));
         // Inside samples start far from the outside and outside ones on it: the grid the first transform needs.
         var far = DistanceTransform.Far(columns, rows);
-        distances = new float[columns * rows];
+        var length = columns * rows;
+        distances = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        var grid = new Span<float>(distances, length);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
             var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
-            Stamp(distances, far, ToGrid(a), ToGrid(b), ToGrid(c));
+            Stamp(grid, far, ToGrid(a), ToGrid(b), ToGrid(c));
             min = Vector2.Min(min, Vector2.Min(a, Vector2.Min(b, c)));
             max = Vector2.Max(max, Vector2.Max(a, Vector2.Max(b, c)));
         }
@@ -42,27 +48,47 @@ public sealed class TriangleField : IShape
         Extent = new Extent(min, max).Grow(1f);
 
         // Two grids in all, not four: an icon's are a megabyte each, and several are drawn at start.
-        var toInside = new float[distances.Length];
-        for (var i = 0; i < distances.Length; i++)
+        var inside = (float*)NativeMemory.Alloc((nuint)length, sizeof(float));
+        try
         {
-            toInside[i] = distances[i] > 0f ? 0f : far;
+            var toInside = new Span<float>(inside, length);
+            for (var i = 0; i < length; i++)
+            {
+                toInside[i] = grid[i] > 0f ? 0f : far;
+            }
+
+            DistanceTransform.Squared(grid, columns, rows);
+            DistanceTransform.Squared(toInside, columns, rows);
+            for (var i = 0; i < length; i++)
+            {
+                // The outline runs half a sample from the centre of the nearest sample across it; only
+                // inside samples are any distance from the outside.
+                var samples = grid[i] > 0f ? 0.5f - MathF.Sqrt(grid[i]) : MathF.Sqrt(toInside[i]) - 0.5f;
+                grid[i] = samples / Detail;
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(inside);
         }
 
-        DistanceTransform.Squared(distances, columns, rows);
-        DistanceTransform.Squared(toInside, columns, rows);
-        for (var i = 0; i < distances.Length; i++)
-        {
-            // The outline runs half a sample from the centre of the nearest sample across it; only
-            // inside samples are any distance from the outside.
-            var samples = distances[i] > 0f ? 0.5f - MathF.Sqrt(distances[i]) : MathF.Sqrt(toInside[i]) - 0.5f;
-            distances[i] = samples / Detail;
-        }
+        GC.KeepAlive(this);
+    }
+
+    ~TriangleField() => NativeMemory.Free(distances);
+
+    public void Dispose()
+    {
+        NativeMemory.Free(distances);
+        distances = null;
+        GC.SuppressFinalize(this);
     }
 
     public Extent Extent { get; }
 
     public float Distance(Vector2 point)
     {
+        ObjectDisposedException.ThrowIf(distances == null, this);
         var grid = ToGrid(point) - new Vector2(0.5f);
         var clamped = Vector2.Clamp(grid, Vector2.Zero, new Vector2(columns - 1, rows - 1));
         var x0 = (int)clamped.X;
@@ -72,7 +98,11 @@ public sealed class TriangleField : IShape
         var (fx, fy) = (clamped.X - x0, clamped.Y - y0);
         var top = float.Lerp(At(x0, y0), At(x1, y0), fx);
         var bottom = float.Lerp(At(x0, y1), At(x1, y1), fx);
-        return float.Lerp(top, bottom, fy) + (Vector2.Distance(grid, clamped) / Detail);
+        var distance = float.Lerp(top, bottom, fy) + (Vector2.Distance(grid, clamped) / Detail);
+
+        // The grid is read through a pointer: the field must outlive the reads, not be finalized amid them.
+        GC.KeepAlive(this);
+        return distance;
     }
 
     private float At(int x, int y) => distances[(y * columns) + x];
@@ -80,7 +110,7 @@ public sealed class TriangleField : IShape
     private Vector2 ToGrid(Vector2 point) => (point - origin) * Detail;
 
     // Sets every sample whose centre lies inside the triangle (on either side of its winding) to inside.
-    private void Stamp(float[] grid, float inside, Vector2 a, Vector2 b, Vector2 c)
+    private void Stamp(Span<float> grid, float inside, Vector2 a, Vector2 b, Vector2 c)
     {
         var area = Cross(b - a, c - a);
         if (area == 0f)

@@ -37,7 +37,7 @@ public static class HallLogoSprite
     public static IEnumerable<string> Codes => LanguageCode.All;
 
     /// <summary>Starts drawing the picture on a worker thread; the first sprite waits for it if need be.</summary>
-    public static void DrawInBackground() => Task.Run(() => Picture.Value);
+    public static void DrawInBackground() => WorkAhead.Run(() => Picture.Value);
 
     /// <summary>The logo for the language <paramref name="code"/>, or null for a code the game does not know.</summary>
     [Resource(Prefix + "{code}", Keys = nameof(Codes))]

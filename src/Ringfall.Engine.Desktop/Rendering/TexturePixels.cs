@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Ringfall.Engine.Desktop.Rendering;
+
+/// <summary>
+/// A picture's pixels as the GPU takes them, RGBA with all their mipmap levels (see <see cref="MipChain"/>),
+/// in native memory. Made on any thread, so a worker may do the arithmetic; sent once by
+/// <see cref="TextureUpload.Send"/>, which frees them (as does the collector, for any never sent).
+/// </summary>
+internal sealed unsafe class TexturePixels
+{
+    private const int Channels = 4;
+
+    private byte* data;
+
+    private TexturePixels(byte* data, int width, int height)
+    {
+        this.data = data;
+        Width = width;
+        Height = height;
+    }
+
+    ~TexturePixels() => Free();
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The levels, the picture itself first, until they are freed.</summary>
+    public byte* Data => data;
+
+    public int Levels => MipChain.Levels(Width, Height);
+
+    /// <summary>Copies straight-alpha <paramref name="pixels"/>, multiplying the colours by their alpha on the way when asked, and makes their mipmaps.</summary>
+    public static TexturePixels Rgba(ReadOnlySpan<byte> pixels, int width, int height, bool premultiply) =>
+        Room(width, height).Fill(pixels, premultiply);
+
+    /// <summary>
+    /// Memory for the levels of a picture of this size, to <see cref="Fill"/> on any thread. Taken on the
+    /// window's thread, which frees it after the upload, the allocator reuses it for the next picture;
+    /// taken on a worker, it would stay with that worker's share of the native heap.
+    /// </summary>
+    public static TexturePixels Room(int width, int height) =>
+        new((byte*)NativeMemory.Alloc((nuint)MipChain.Size(width, height, Channels)), width, height);
+
+    /// <summary>Copies straight-alpha <paramref name="pixels"/> in, multiplying the colours by their alpha on the way when asked, and makes their mipmaps.</summary>
+    public TexturePixels Fill(ReadOnlySpan<byte> pixels, bool premultiply)
+    {
+        var chain = new Span<byte>(data, MipChain.Size(Width, Height, Channels));
+        var top = chain[..(Width * Height * Channels)];
+        if (premultiply)
+        {
+            Premultiply(pixels, top);
+        }
+        else
+        {
+            pixels[..top.Length].CopyTo(top);
+        }
+
+        MipChain.Fill(chain, Width, Height, Channels);
+        return this;
+    }
+
+    /// <summary>The pixels as raylib's picture, valid until they are freed.</summary>
+    public Raylib_cs.Image AsImage() => new()
+    {
+        Data = data,
+        Width = Width,
+        Height = Height,
+        Mipmaps = Levels,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    public void Free()
+    {
+        NativeMemory.Free(data);
+        data = null;
+        GC.SuppressFinalize(this);
+    }
+
+    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
+    {
+        for (var i = 0; i < result.Length; i += 4)
+        {
+            var a = straight[i + 3];
+            result[i] = (byte)((straight[i] * a) / 255);
+            result[i + 1] = (byte)((straight[i + 1] * a) / 255);
+            result[i + 2] = (byte)((straight[i + 2] * a) / 255);
+            result[i + 3] = a;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections;
+using Ringfall.Engine.Desktop.Rendering;
+using Picture = Ringfall.Engine.Rendering.Image;
+
+namespace Ringfall.Engine.Desktop.Ui;
+
+/// <summary>
+/// What a picture leaves when readied for the GPU, on any thread: its premultiplied pixels with their
+/// mipmaps (none when it is plain white, drawn with raylib's white texture), whether it is opaque,
+/// and one bit a pixel for where it is plain white, all that is asked of it once its pixels are gone.
+/// </summary>
+internal sealed record ReadiedPicture(TexturePixels? Pixels, bool Opaque, BitArray? White)
+{
+    /// <summary>Readies <paramref name="picture"/>, which hands its pixels over, into <paramref name="room"/> (see <see cref="TexturePixels.Room"/>).</summary>
+    public static ReadiedPicture Of(Picture picture, TexturePixels room)
+    {
+        var all = picture.HandOverPixels();
+        var pixels = all.AsSpan(0, picture.Width * picture.Height * 4);
+        if (!pixels.ContainsAnyExcept((byte)255))
+        {
+            room.Free();
+            return new ReadiedPicture(null, true, null);
+        }
+
+        var opaque = true;
+        for (var i = 3; i < pixels.Length && opaque; i += 4)
+        {
+            opaque = pixels[i] == 255;
+        }
+
+        return new ReadiedPicture(room.Fill(all, premultiply: true), opaque, WhitePixels(all));
+    }
+
+    /// <summary>One bit a pixel, set where all four channels are full.</summary>
+    public static BitArray WhitePixels(byte[] pixels)
+    {
+        var white = new BitArray(pixels.Length / 4);
+        for (var i = 0; i < white.Length; i++)
+        {
+            white[i] = !pixels.AsSpan(i * 4, 4).ContainsAnyExcept((byte)255);
+        }
+
+        return white;
+    }
+}
