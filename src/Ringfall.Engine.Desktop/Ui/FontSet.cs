@@ -14,7 +14,7 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// the starting language's own face with the characters of that language's texts. The others
 /// follow on a worker thread with only the texts that read the same in every language (the names
 /// of the languages) and those shown when the fonts start, and go on the GPU one a frame; a face is baked whole when the language turns
-/// to it or a text first asks it for a character it left out. Each character is drawn from the face of the text's language when that face has
+/// to it or a text first asks it for a character it left out, and ahead on a worker for a language the game expects to turn to. Each character is drawn from the face of the text's language when that face has
 /// it, else from its script's face, else from any face that has it; without any font file,
 /// raylib's built-in font (Latin only) stands in and a warning is logged.
 /// </summary>
@@ -47,6 +47,7 @@ internal sealed class FontSet : ITextMeasurer
     private HashSet<int> names = [];
     private int nextUpload;
     private string preferred = string.Empty;
+    private string expected = string.Empty;
 
     private FontSet()
     {
@@ -134,6 +135,29 @@ internal sealed class FontSet : ITextMeasurer
             {
                 return;
             }
+        }
+
+        for (var i = 0; i < faces.Count; i++)
+        {
+            if (faces[i].UploadWholeIfBaked())
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Starts baking, on a worker, the faces of <paramref name="language"/> whole, for a turn to it that may come.</summary>
+    public void Expect(string language)
+    {
+        if (language == expected)
+        {
+            return;
+        }
+
+        expected = language;
+        foreach (var face in StartFaces(language))
+        {
+            face.BakeWholeAhead();
         }
     }
 

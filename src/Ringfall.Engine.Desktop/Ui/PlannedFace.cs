@@ -8,18 +8,20 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// A font face the text may be drawn with and the code points wanted from it. A face is first baked
 /// on a worker thread, each file read once for all of its faces: whole, or with only a few of the
 /// wanted code points (see <see cref="BakeInBackground"/>). A face baked in part is baked whole when
-/// a text first asks it for one it lacks. Atlases go on the GPU on the window's thread, ahead of
-/// time (<see cref="UploadIfBaked"/>) or when first asked for.
+/// a text first asks it for one it lacks, or ahead on a worker (<see cref="BakeWholeAhead"/>) for a
+/// language the game may turn to. Atlases go on the GPU on the window's thread, ahead of time
+/// (<see cref="UploadIfBaked"/>) or when first asked for.
 /// </summary>
 internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
 {
     private readonly TaskCompletionSource<FontAtlas?> firstBake = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int[] firstCodepoints = [];
     private FontAtlas? whole;
+    private Task<FontAtlas?>? wholeAhead;
     private bool complete;
     private bool uploadFailed;
 
-    /// <summary>Faces baked whole on the window's thread since the program started.</summary>
+    /// <summary>Faces baked whole on the window's thread, or waited for there, since the program started.</summary>
     public static int WholeBakes { get; private set; }
 
     public FontFile File => file;
@@ -27,6 +29,9 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
     public SortedSet<int> Wanted => wanted;
 
     public bool IsBaked => firstBake.Task.IsCompleted;
+
+    /// <summary>Whether the bake of the whole face on a worker (<see cref="BakeWholeAhead"/>) is done.</summary>
+    public bool IsBakedWholeAhead => wholeAhead is { IsCompleted: true };
 
     /// <summary>
     /// Bakes <paramref name="faces"/> in their order on a worker thread, reading each font file once:
@@ -78,7 +83,28 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
     public bool Lacks(int codepoint) =>
         !complete && wanted.Contains(codepoint) && Array.BinarySearch(firstCodepoints, codepoint) < 0;
 
-    /// <summary>Bakes the face whole, here and now, in place of its partial atlas.</summary>
+    /// <summary>Starts baking the face whole on a worker, for <see cref="BakeWhole"/> to take when it comes.</summary>
+    public void BakeWholeAhead()
+    {
+        if (!complete && wholeAhead == null)
+        {
+            wholeAhead = WorkAhead.Run(RasterizeWhole);
+        }
+    }
+
+    /// <summary>Puts the atlas baked whole ahead on the GPU if its bake is done and it is not there yet; true if it did.</summary>
+    public bool UploadWholeIfBaked()
+    {
+        if (complete || !IsBakedWholeAhead || wholeAhead!.Result is not { Uploaded: false } atlas)
+        {
+            return false;
+        }
+
+        atlas.Upload();
+        return true;
+    }
+
+    /// <summary>Bakes the face whole in place of its partial atlas: here and now, or taken from the bake ahead.</summary>
     public void BakeWhole()
     {
         if (complete)
@@ -87,17 +113,16 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
         }
 
         complete = true;
-        WholeBakes++;
-        var partial = firstBake.Task.Result;
-        try
+        if (!IsBakedWholeAhead)
         {
-            using var data = FontFileData.Read(file.Path);
-            whole = Rasterize(data, [.. wanted]);
-            partial?.Unload();
+            WholeBakes++;
         }
-        catch (Exception e) when (IsFontFault(e))
+
+        var partial = firstBake.Task.Result;
+        whole = wholeAhead != null ? wholeAhead.Result : RasterizeWhole();
+        if (whole != null)
         {
-            Log.Warning($"Font {file.Path} (face {file.FaceIndex}) could not be used: {e.Message}");
+            partial?.Unload();
         }
     }
 
@@ -141,11 +166,26 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
         }
     }
 
+    // Any thread: the atlas stays off the GPU until asked for.
+    private FontAtlas? RasterizeWhole()
+    {
+        try
+        {
+            using var data = FontFileData.Read(file.Path);
+            return Rasterize(data, [.. wanted]);
+        }
+        catch (Exception e) when (IsFontFault(e))
+        {
+            Log.Warning($"Font {file.Path} (face {file.FaceIndex}) could not be used: {e.Message}");
+            return null;
+        }
+    }
+
     private FontAtlas? Rasterize(FontFileData data, int[] codepoints)
     {
         var face = data.Face(file.FaceIndex);
-        var charset = FontFileData.Charset(face);
-        var present = Array.FindAll(codepoints, charset.Contains);
+        var mapped = FontFileData.Mapped(face, codepoints);
+        var present = Array.FindAll(codepoints, mapped.Contains);
         return present.Length == 0 ? null : FontAtlas.Rasterize(face, present, FontSet.BakeSize);
     }
 

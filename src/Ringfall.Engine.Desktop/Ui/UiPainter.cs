@@ -86,7 +86,8 @@ internal sealed class UiPainter
             fonts.Start(Localizer.Current.Language, ShownTexts());
         }
 
-        fonts!.Prefer(Localizer.Current.Language);
+        fonts!.Expect(Localizer.Current.Expected);
+        fonts.Prefer(Localizer.Current.Language);
         viewport = area;
         var screen = UiScreen.Current;
         screen.PixelSize = new Vector2(area.Width, area.Height);

@@ -24,6 +24,9 @@ public sealed class Localizer(TermTable terms)
 
     public string Language { get; private set; } = LanguageCode.EN;
 
+    /// <summary>A language the game may soon turn to (one chosen but not confirmed), for the host to ready its fonts; empty for none.</summary>
+    public string Expected { get; private set; } = string.Empty;
+
     /// <summary>Raised with the new code after the language changed; bound labels refresh here.</summary>
     public event Action<string>? LanguageChanged;
 
@@ -43,6 +46,15 @@ public sealed class Localizer(TermTable terms)
 
         Language = code;
         LanguageChanged?.Invoke(code);
+    }
+
+    /// <summary>Says the game may soon turn to <paramref name="code"/>; unknown codes are left out.</summary>
+    public void Expect(string code)
+    {
+        if (LanguageCode.IsKnown(code))
+        {
+            Expected = code;
+        }
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language, else in English, else the key itself.</summary>

@@ -114,7 +114,7 @@ public static class GameScene
 
     // What a run's start and end make on first use is made with the scene, so that no level's start or
     // end makes it in its frames: the windows a run's end opens, the pieces of every level's floors and
-    // every colour scheme's materials.
+    // every colour scheme's materials, the lists of the ball's imprints.
     private static void MakeRunsAhead()
     {
         var windows = WindowManage.Manage;
@@ -126,6 +126,7 @@ public static class GameScene
         windows.makeAhead<TQ_ClearingUI>(WindowID.TQ_ClearingUI);
         DataManage.Manage.ensureForeverTables();
         TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
+        TQ_ImpactEffectManage.Manage.reserve(TQ_BallManage.ImprintEffectId);
         foreach (var path in TQ_TerraceMaterialManage.EverySchemesMaterials.Concat(TQ_CameraManage.BackdropPaths.Skip(1)))
         {
             Assets.Load<Material>(path);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringfall.Core;
 
 namespace Ringfall.Platform;
 
@@ -215,7 +216,7 @@ public static class GA_Ctrl
 
     private static string Text(bool value) => value ? "True" : "False";
 
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Text(int value) => NumberText.Of(value);
 
     // Seven significant digits at most, like the general float text of the original platform.
     private static string Text(float value) => value.ToString("G7", CultureInfo.InvariantCulture);

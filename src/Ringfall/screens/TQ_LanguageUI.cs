@@ -85,6 +85,7 @@ public sealed class TQ_LanguageUI : GameWindow
     {
         SoundManager.Manage.playEffectById(SoundClip.Button);
         language = code;
+        Localizer.Current.Expect(code);
         really.SetActive(true);
     }
 

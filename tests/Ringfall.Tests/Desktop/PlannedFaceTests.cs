@@ -3,7 +3,7 @@ using Ringfall.Engine.Text;
 
 namespace Ringfall.Tests.Desktop;
 
-/// <summary>A face baked in part on the worker (not run where the set-up's fonts are missing).</summary>
+/// <summary>Faces baked on workers, in part or whole (not run where the set-up's fonts are missing).</summary>
 public sealed class PlannedFaceTests
 {
     [Fact]
@@ -26,5 +26,25 @@ public sealed class PlannedFaceTests
         Assert.False(face.Lacks('Q'));
         face.BakeWhole();
         Assert.False(face.Lacks('B'));
+    }
+
+    [Fact]
+    public void AFaceBakedWholeAheadIsTakenWithoutABakeOnTheWindowsThread()
+    {
+        if (new FontLocator().Find(Script.Latin) is not { } latin)
+        {
+            return;
+        }
+
+        var face = new PlannedFace(latin, [.. "ABCDEFxyz".Select(c => (int)c)]);
+        PlannedFace.BakeInBackground([face], _ => new HashSet<int> { 'A' });
+        face.BakeWholeAhead();
+        SpinWait.SpinUntil(() => face.IsBaked && face.IsBakedWholeAhead, TimeSpan.FromSeconds(30));
+        Assert.True(face.Lacks('z'), "the partial atlas stays in use until the face is asked for whole");
+
+        var bakes = PlannedFace.WholeBakes;
+        face.BakeWhole();
+        Assert.Equal(bakes, PlannedFace.WholeBakes);
+        Assert.False(face.Lacks('z'));
     }
 }

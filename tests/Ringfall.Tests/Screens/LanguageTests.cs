@@ -46,6 +46,9 @@ public sealed class LanguageTests : IDisposable
         Assert.True(ScreenWorld.Shown(window, TQ_LanguageUI.ReallyPath));
         Assert.Equal(LanguageCode.DE, window.language);
         Assert.Equal(LanguageCode.RU, Localizer.Current.Language);
+
+        // Its fonts can be readied while the question waits.
+        Assert.Equal(LanguageCode.DE, Localizer.Current.Expected);
     }
 
     [Fact]
