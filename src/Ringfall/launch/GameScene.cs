@@ -1,4 +1,5 @@
 using Ringfall.Achievements;
+using Ringfall.Art;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
@@ -67,8 +68,6 @@ public static class GameScene
             manage.KeepsChosenLanguage = false;
         }
 
-        MakeRunsAhead();
-
         // The built-in player has no use for the keys, and its run must not stop when the window loses focus.
         if (options.Autoplay)
         {
@@ -84,6 +83,8 @@ public static class GameScene
         {
             manage.GameObject.AddComponent<WindowTemplatesAhead>();
         }
+
+        MakeRunsAhead();
     }
 
     /// <summary>Makes every resource of the game (templates, clips, sounds, sprites, materials) loadable by path.</summary>
@@ -107,6 +108,7 @@ public static class GameScene
     private static void PreloadResources()
     {
         HallLogoSprite.DrawInBackground();
+        WheelPictures.DrawInBackground();
         var resources = Engine.World.Current.Resources;
         resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>(), AudioOutput.Of(Engine.World.Current).Device.Prepare);
@@ -118,13 +120,6 @@ public static class GameScene
     // every colour scheme's materials, the lists of the ball's imprints, the first goal's tip.
     private static void MakeRunsAhead()
     {
-        var windows = WindowManage.Manage;
-        windows.makeAhead<TQ_PromotedUI>(WindowID.TQ_PromotedUI);
-        windows.makeAhead<TQ_Turntable>(WindowID.TQ_Turntable);
-        windows.makeAhead<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds);
-        windows.makeAhead<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);
-        windows.makeAhead<TQ_RiseAgainUI>(WindowID.TQ_RiseAgainUI);
-        windows.makeAhead<TQ_ClearingUI>(WindowID.TQ_ClearingUI);
         DataManage.Manage.ensureForeverTables();
         TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
         TQ_ImpactEffectManage.Manage.reserve(TQ_BallManage.ImprintEffectId);
@@ -133,6 +128,15 @@ public static class GameScene
         {
             Assets.Load<Material>(path);
         }
+
+        // The wheel last: its pictures are being drawn on a worker meanwhile.
+        var windows = WindowManage.Manage;
+        windows.makeAhead<TQ_PromotedUI>(WindowID.TQ_PromotedUI);
+        windows.makeAhead<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds);
+        windows.makeAhead<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);
+        windows.makeAhead<TQ_RiseAgainUI>(WindowID.TQ_RiseAgainUI);
+        windows.makeAhead<TQ_ClearingUI>(WindowID.TQ_ClearingUI);
+        windows.makeAhead<TQ_Turntable>(WindowID.TQ_Turntable);
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)
