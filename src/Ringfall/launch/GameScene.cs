@@ -1,3 +1,4 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
@@ -122,7 +123,7 @@ public static class GameScene
 
     // What a run's start and end make on first use is made with the scene, so that no level's start or
     // end makes it in its frames: the windows a run's end opens, the pieces of every level's floors and
-    // every colour scheme's materials, the lists of the ball's imprints.
+    // every colour scheme's materials, the lists of the ball's imprints, the first goal's tip.
     private static void MakeRunsAhead()
     {
         var windows = WindowManage.Manage;
@@ -135,6 +136,7 @@ public static class GameScene
         DataManage.Manage.ensureForeverTables();
         TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
         TQ_ImpactEffectManage.Manage.reserve(TQ_BallManage.ImprintEffectId);
+        TQ_AchieveTipmanager.Manager.makeAhead();
         foreach (var path in TQ_TerraceMaterialManage.EverySchemesMaterials.Concat(TQ_CameraManage.BackdropPaths.Skip(1)))
         {
             Assets.Load<Material>(path);
