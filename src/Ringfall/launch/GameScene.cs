@@ -36,7 +36,7 @@ public static class GameScene
         LoadResources();
         if (!options.Headless)
         {
-            PreloadResources();
+            PreloadResources(options.Demo);
         }
 
         if (options.Demo)
@@ -103,14 +103,22 @@ public static class GameScene
 
     // In a window the drawn and synthesized resources are made ahead on worker threads (the sounds
     // converted there for the sound card, the sprites then put on the GPU a little each frame), so
-    // that no frame waits for them; headless runs make
-    // them when asked, as they have no frames to keep.
-    private static void PreloadResources()
+    // that no frame waits for them; headless runs make them when asked, as they have no frames to
+    // keep. The demo shows the UI's own pictures alone and plays no sound: the game's, made ahead,
+    // would only take the processors and the memory from its first frames.
+    private static void PreloadResources(bool demo)
     {
+        var resources = Engine.World.Current.Resources;
+        var uiSprites = UiSprites.Names.Select(name => UiSprites.Folder + name);
+        if (demo)
+        {
+            resources.Preload<Sprite>(uiSprites);
+            return;
+        }
+
         HallLogoSprite.DrawInBackground();
         WheelPictures.DrawInBackground();
-        var resources = Engine.World.Current.Resources;
-        resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
+        resources.Preload<Sprite>(uiSprites);
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>(), AudioOutput.Of(Engine.World.Current).Device.Prepare);
         resources.Preload<Sprite>(SpritesMadeAhead);
     }
