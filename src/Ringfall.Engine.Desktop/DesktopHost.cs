@@ -20,6 +20,9 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     private const int TargetFps = 60;
     private const double ScriptedFrameTime = 1.0 / TargetFps;
 
+    // Pictures made ahead that may wait for their upload: enough that every frame finds some.
+    private const int MadeAheadRoom = 8;
+
     private readonly DesktopSettings settings;
     private readonly DesktopInput input = new();
     private readonly SceneRenderer renderer;
@@ -40,6 +43,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         this.settings = settings;
         RequireDisplay();
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        ResourceCache.MadeAheadRoom = MadeAheadRoom;
         var made = Task.Run(makeWorld);
         try
         {

@@ -14,6 +14,7 @@ internal sealed unsafe class FontFileData : IDisposable
 {
     private const uint CollectionTag = 0x74746366; // "ttcf"
     private const uint CmapTag = 0x636D6170; // "cmap"
+    private const uint MaxCodepoint = 0x10FFFF;
 
     private readonly string path;
     private readonly int length;
@@ -98,8 +99,11 @@ internal sealed unsafe class FontFileData : IDisposable
         file.Dispose();
     }
 
-    /// <summary>Every code point the face's character map gives a glyph.</summary>
-    public static HashSet<int> Charset(ReadOnlySpan<byte> face)
+    /// <summary>
+    /// Those of <paramref name="codepoints"/> the face's character map gives a glyph. Only they are
+    /// looked up: a set of every code point of a CJK face is megabytes of start-up garbage.
+    /// </summary>
+    public static HashSet<int> Mapped(ReadOnlySpan<byte> face, IEnumerable<int> codepoints)
     {
         var set = new HashSet<int>();
         var cmap = FindTable(face, CmapTag);
@@ -126,38 +130,39 @@ internal sealed unsafe class FontFileData : IDisposable
             }
         }
 
+        var wanted = codepoints.Distinct().Order().ToArray();
         if (bestFormat == 12)
         {
-            ReadFormat12(face, best, set);
+            ReadFormat12(face, best, wanted, set);
         }
         else if (bestFormat == 4)
         {
-            ReadFormat4(face, best, set);
+            ReadFormat4(face, best, wanted, set);
         }
 
         return set;
     }
 
-    private static void ReadFormat12(ReadOnlySpan<byte> face, int table, HashSet<int> set)
+    private static void ReadFormat12(ReadOnlySpan<byte> face, int table, int[] wanted, HashSet<int> set)
     {
         var groups = BinaryPrimitives.ReadUInt32BigEndian(face[(table + 12)..]);
         for (var g = 0; g < groups; g++)
         {
             var at = table + 16 + (12 * g);
             var first = BinaryPrimitives.ReadUInt32BigEndian(face[at..]);
-            var last = BinaryPrimitives.ReadUInt32BigEndian(face[(at + 4)..]);
+            var last = Math.Min(BinaryPrimitives.ReadUInt32BigEndian(face[(at + 4)..]), MaxCodepoint);
             var glyph = BinaryPrimitives.ReadUInt32BigEndian(face[(at + 8)..]);
-            for (var c = first; c <= last && c <= 0x10FFFF; c++)
+            for (var i = first > MaxCodepoint ? wanted.Length : FirstAtLeast(wanted, (int)first); i < wanted.Length && wanted[i] <= last; i++)
             {
-                if (glyph + (c - first) != 0)
+                if (glyph + ((uint)wanted[i] - first) != 0)
                 {
-                    set.Add((int)c);
+                    set.Add(wanted[i]);
                 }
             }
         }
     }
 
-    private static void ReadFormat4(ReadOnlySpan<byte> face, int table, HashSet<int> set)
+    private static void ReadFormat4(ReadOnlySpan<byte> face, int table, int[] wanted, HashSet<int> set)
     {
         var segments = BinaryPrimitives.ReadUInt16BigEndian(face[(table + 6)..]) / 2;
         var ends = table + 14;
@@ -171,8 +176,9 @@ internal sealed unsafe class FontFileData : IDisposable
             var delta = BinaryPrimitives.ReadInt16BigEndian(face[(deltas + (2 * s))..]);
             var rangeAt = rangeOffsets + (2 * s);
             var range = BinaryPrimitives.ReadUInt16BigEndian(face[rangeAt..]);
-            for (var c = first; c <= last && c != 0xFFFF; c++)
+            for (var i = FirstAtLeast(wanted, first); i < wanted.Length && wanted[i] <= last && wanted[i] != 0xFFFF; i++)
             {
+                var c = wanted[i];
                 var glyph = range == 0
                     ? (c + delta) & 0xFFFF
                     : GlyphAt(face, rangeAt + range + (2 * (c - first)), delta);
@@ -182,6 +188,12 @@ internal sealed unsafe class FontFileData : IDisposable
                 }
             }
         }
+    }
+
+    private static int FirstAtLeast(int[] sorted, int value)
+    {
+        var at = Array.BinarySearch(sorted, value);
+        return at >= 0 ? at : ~at;
     }
 
     private static int GlyphAt(ReadOnlySpan<byte> face, int at, int delta)

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Ringfall.Engine.Localization;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Text;
 using Ringfall.Engine.UI;
 
@@ -24,13 +25,15 @@ internal sealed class FontSet : ITextMeasurer
 
     private static readonly Script[] PlannedScripts = [Script.Latin, Script.Cyrillic, Script.Thai, Script.Hangul, Script.Kana, Script.Han];
 
-    // Each lookup may ask fc-match; asked one after the other they would add up at every start.
-    private static readonly Lazy<Task<FontLocator>> Located = new(() => Task.Run(() =>
+    // Each lookup may ask fc-match; asked one after the other they would add up at every start. They
+    // share the threads of the rest of the start's work rather than grow the pool by as many more.
+    private static readonly Lazy<Task<FontLocator>> Located = new(() => WorkAhead.Run(() =>
     {
         var locator = new FontLocator();
         Parallel.ForEach(
             PlannedScripts.Select(s => (Action)(() => Locate(locator, s)))
                 .Concat(LanguageCode.All.Select(c => (Action)(() => LocateForLanguage(locator, c)))),
+            new ParallelOptions { TaskScheduler = TaskScheduler.Current },
             lookup => lookup());
         return locator;
     }));

@@ -184,8 +184,8 @@ internal sealed class PlannedFace(FontFile file, SortedSet<int> wanted)
     private FontAtlas? Rasterize(FontFileData data, int[] codepoints)
     {
         var face = data.Face(file.FaceIndex);
-        var charset = FontFileData.Charset(face);
-        var present = Array.FindAll(codepoints, charset.Contains);
+        var mapped = FontFileData.Mapped(face, codepoints);
+        var present = Array.FindAll(codepoints, mapped.Contains);
         return present.Length == 0 ? null : FontAtlas.Rasterize(face, present, FontSet.BakeSize);
     }
 

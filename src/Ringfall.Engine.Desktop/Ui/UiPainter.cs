@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Localization;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Text;
 using Ringfall.Engine.UI;
 using Picture = Ringfall.Engine.Rendering.Image;
@@ -49,7 +50,7 @@ internal sealed class UiPainter
     {
         var terms = Localizer.Current.Terms;
         plannedFor = current;
-        planned = Task.Run(() => FontSet.Plan(FontSet.Locator, terms));
+        planned = WorkAhead.Run(() => FontSet.Plan(FontSet.Locator, terms));
     }
 
     /// <summary>Draws every root canvas of <paramref name="mode"/>, bottom first.</summary>

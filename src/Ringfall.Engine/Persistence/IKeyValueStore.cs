@@ -14,6 +14,9 @@ public interface IKeyValueStore : IDisposable
 
     void SetString(string key, string value);
 
+    /// <summary>Writes <paramref name="value"/> as a string, read back by <see cref="GetString"/>; the SQLite store makes no garbage for it.</summary>
+    void SetText(string key, ReadOnlySpan<char> value);
+
     bool HasKey(string key);
 
     void DeleteKey(string key);

@@ -15,6 +15,8 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void SetString(string key, string value) => values[key] = value;
 
+    public void SetText(string key, ReadOnlySpan<char> value) => values[key] = value.ToString();
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void DeleteKey(string key) => values.Remove(key);

@@ -20,6 +20,8 @@ public sealed class OpeningStore(Func<IKeyValueStore> open) : IKeyValueStore
 
     public void SetString(string key, string value) => Opened.SetString(key, value);
 
+    public void SetText(string key, ReadOnlySpan<char> value) => Opened.SetText(key, value);
+
     public bool HasKey(string key) => Opened.HasKey(key);
 
     public void DeleteKey(string key) => Opened.DeleteKey(key);

@@ -14,7 +14,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private readonly object gate = new();
     private readonly SqliteConnection connection;
     private readonly SqliteCommand select;
-    private readonly SqliteCommand upsert;
+    private readonly SqliteUpsert upsert;
     private readonly SqliteCommand delete;
     private readonly SqliteCommand copy;
     private readonly SqliteCommand checkpoint;
@@ -32,10 +32,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     {
         connection = SqliteStoreConnection.Open(databasePath);
         select = Prepare("SELECT value FROM entries WHERE key = $key", "$key");
-        upsert = Prepare(
-            "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
-            "$key",
-            "$value");
+        upsert = new SqliteUpsert(connection);
         delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
         copy = Prepare(
             "INSERT INTO entries (key, value) SELECT $to, value FROM entries WHERE key = $key ON CONFLICT (key) DO UPDATE SET value = excluded.value",
@@ -47,14 +44,34 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     public int GetInt(string key, int defaultValue = 0) => Read(key) is long value ? (int)value : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, value);
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            upsert.Write(key, value);
+            checkpointer.Committed();
+        }
+    }
 
     public string GetString(string key, string defaultValue = "") => Read(key) is string value ? value : defaultValue;
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, value);
+        SetText(key, value);
+    }
+
+    public void SetText(string key, ReadOnlySpan<char> value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            upsert.Write(key, value);
+            checkpointer.Committed();
+        }
     }
 
     public bool HasKey(string key) => Read(key) is not null;
@@ -108,8 +125,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             return select.ExecuteScalar();
         }
     }
-
-    private void Write(string key, object value) => Run(upsert, key, value);
 
     private void Run(SqliteCommand command, string key, object? value = null)
     {

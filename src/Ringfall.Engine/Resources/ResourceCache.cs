@@ -18,7 +18,16 @@ public sealed class ResourceCache(SceneGraph scene)
     private readonly List<(Type Kind, string Path)> order = new(1024);
     private readonly Dictionary<(Type, string), Lazy<object?>> preloads = [];
     private readonly ConcurrentQueue<object> madeAhead = new();
+    private SemaphoreSlim? room;
     private int batchesMaking;
+
+    /// <summary>
+    /// How many resources made ahead may wait untaken before the workers pause, for a host that takes
+    /// them each frame (<see cref="TryTakeMadeAhead"/>); none (no pause) where nothing takes them. The
+    /// start then holds a few pictures made ahead at once rather than all of them, and their garbage
+    /// once taken is collected as the workers go on, not all of it at once at the end.
+    /// </summary>
+    public static int? MadeAheadRoom { get; set; }
 
     /// <summary>The paths of kind <typeparamref name="T"/> this world has asked for, misses included, in the order of their first load.</summary>
     public IEnumerable<string> Loaded<T>() => order.Where(o => o.Kind == typeof(T)).Select(o => o.Path);
@@ -63,6 +72,7 @@ public sealed class ResourceCache(SceneGraph scene)
             return;
         }
 
+        room ??= MadeAheadRoom is { } places ? new SemaphoreSlim(places) : null;
         Interlocked.Increment(ref batchesMaking);
         var next = -1;
         var working = workers;
@@ -72,16 +82,10 @@ public sealed class ResourceCache(SceneGraph scene)
             {
                 for (int i; (i = Interlocked.Increment(ref next)) < batch.Count;)
                 {
-                    try
+                    room?.Wait();
+                    if (!MakeAhead(batch[i]))
                     {
-                        if (batch[i].Value is { } value)
-                        {
-                            madeAhead.Enqueue(value);
-                        }
-                    }
-                    catch (Exception)
-                    {
-                        // The same exception is thrown again to the load that takes this resource.
+                        room?.Release();
                     }
                 }
 
@@ -110,10 +114,38 @@ public sealed class ResourceCache(SceneGraph scene)
     /// Takes the next resource a worker has made ahead (<see cref="Preload{T}"/>), in the order they
     /// were made, so that a host can ready it further before its first use (a picture on the GPU).
     /// </summary>
-    public bool TryTakeMadeAhead([NotNullWhen(true)] out object? resource) => madeAhead.TryDequeue(out resource);
+    public bool TryTakeMadeAhead([NotNullWhen(true)] out object? resource)
+    {
+        if (!madeAhead.TryDequeue(out resource))
+        {
+            return false;
+        }
+
+        room?.Release();
+        return true;
+    }
 
     /// <summary>Whether resources made ahead wait to be taken (<see cref="TryTakeMadeAhead"/>).</summary>
     public bool HasMadeAhead => !madeAhead.IsEmpty;
+
+    // Whether the resource was made and queued to be taken.
+    private bool MakeAhead(Lazy<object?> made)
+    {
+        try
+        {
+            if (made.Value is { } value)
+            {
+                madeAhead.Enqueue(value);
+                return true;
+            }
+        }
+        catch (Exception)
+        {
+            // The same exception is thrown again to the load that takes this resource.
+        }
+
+        return false;
+    }
 
     internal T? Load<T>(string path)
         where T : class

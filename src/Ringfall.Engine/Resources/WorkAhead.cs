@@ -12,7 +12,7 @@ namespace Ringfall.Engine.Resources;
 /// </summary>
 public static class WorkAhead
 {
-    private static readonly Lazy<AheadScheduler> Threads = new(() => new AheadScheduler(Environment.ProcessorCount));
+    private static readonly Lazy<AheadScheduler> Threads = new(() => new AheadScheduler(Math.Max(4, Environment.ProcessorCount)));
     private static volatile bool yielded;
 
     /// <summary>The scheduler of the threads, for work that starts further work on them.</summary>

@@ -57,6 +57,16 @@ public sealed class Label : Graphic
         SetChars(chars[..(written + suffix.Length)]);
     }
 
+    /// <summary>Shows "<paramref name="value"/>/<paramref name="of"/>" in invariant digits, without making a string.</summary>
+    public void SetFraction(long value, long of)
+    {
+        Span<char> chars = stackalloc char[41];
+        value.TryFormat(chars, out var written, provider: CultureInfo.InvariantCulture);
+        chars[written++] = '/';
+        of.TryFormat(chars[written..], out var more, provider: CultureInfo.InvariantCulture);
+        SetChars(chars[..(written + more)]);
+    }
+
     private void SetChars(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(Chars))

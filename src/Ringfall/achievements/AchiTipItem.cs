@@ -46,7 +46,7 @@ public sealed class AchiTipItem : Component
     {
         loc.SetTerm(data.tipname);
         progress.FillAmount = data.targetnum > 0 ? (float)data.curProgress / data.targetnum : 1f;
-        progresstxt.Text = data.curProgress.ToString(Numbers.Culture) + "/" + data.targetnum.ToString(Numbers.Culture);
+        progresstxt.SetFraction(data.curProgress, data.targetnum);
         var reached = data.curProgress >= data.targetnum;
         doneobj.SetActive(reached);
         center.AnchoredPosition = reached ? origin : new Vector2(ShiftedX, center.AnchoredPosition.Y);

@@ -30,6 +30,9 @@ public sealed class TQ_AchieveTipmanager
     /// <summary>The layer the tips are shown in, found on first use.</summary>
     public Transform? Parenttrs => _parenttrs ??= GameObject.Find(ParentPath)?.Transform;
 
+    /// <summary>Tip objects made so far, shown or pooled.</summary>
+    public int Made => prefablist.Count + pfbgrovelist.Count;
+
     /// <summary>Tips on their way or waiting their turn.</summary>
     public int Pending => prefablist.Count + waiting.Count;
 
@@ -67,6 +70,26 @@ public sealed class TQ_AchieveTipmanager
             return pooled;
         }
 
+        var go = Make();
+        if (go != null)
+        {
+            prefablist.Add(go);
+        }
+
+        return go;
+    }
+
+    /// <summary>Makes the first tip now, hidden in the pool, so that the first goal reached in play makes none.</summary>
+    public void makeAhead()
+    {
+        if (Made == 0 && Make() is { } go)
+        {
+            pfbgrovelist.Add(go);
+        }
+    }
+
+    private static GameObject? Make()
+    {
         var template = Assets.Load<GameObject>(TipResource);
         if (template == null)
         {
@@ -76,7 +99,6 @@ public sealed class TQ_AchieveTipmanager
         var go = Lifetime.Instantiate(template);
         go.SetActive(false);
         go.AddComponent<AchiTipItem>().init();
-        prefablist.Add(go);
         return go;
     }
 

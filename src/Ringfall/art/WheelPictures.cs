@@ -3,6 +3,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Rendering.Sprites;
+using Ringfall.Engine.Resources;
 
 using Ringfall.Rewards;
 
@@ -34,6 +35,9 @@ public static class WheelPictures
     public static Sprite Wedge => WedgeSprite.Value;
 
     public static Sprite Pointer => PointerSprite.Value;
+
+    /// <summary>Starts drawing the pictures on a worker thread, as the game starts; the wheel's window waits for them if need be.</summary>
+    public static void DrawInBackground() => WorkAhead.Run(static () => (_, _, _) = (Disc, Wedge, Pointer));
 
     private static Sprite DrawDisc()
     {

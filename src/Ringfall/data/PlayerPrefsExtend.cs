@@ -12,8 +12,10 @@ namespace Ringfall.Data;
 /// </summary>
 public sealed class PlayerPrefsExtend
 {
-    // The profile is written several times a level: its text is built in one buffer kept for that.
+    // The profile is written several times a level: its text is built in one buffer kept for that,
+    // and handed to the store from another, with no string made.
     private readonly StringBuilder profileText = new(4096);
+    private char[] savedText = new char[4096];
 
     public static PlayerPrefsExtend Interface
     {
@@ -55,7 +57,6 @@ public sealed class PlayerPrefsExtend
     /// <summary>Writes <paramref name="dic"/> as the stored string; an empty map leaves the stored string as it is.</summary>
     public void Save(Dictionary<string, string> dic)
     {
-        string saved;
         lock (profileText)
         {
             profileText.Clear();
@@ -76,10 +77,14 @@ public sealed class PlayerPrefsExtend
                 return;
             }
 
-            saved = profileText.ToString();
-        }
+            if (profileText.Length > savedText.Length)
+            {
+                savedText = new char[profileText.Capacity];
+            }
 
-        Engine.World.Current.Store.SetString(TQ_User.allData, saved);
+            profileText.CopyTo(0, savedText, profileText.Length);
+            Engine.World.Current.Store.SetText(TQ_User.allData, savedText.AsSpan(0, profileText.Length));
+        }
     }
 
     private static bool IsUnsafe(string? text) => text is not null && text.AsSpan().IndexOfAny(',', '#') >= 0;

@@ -1,3 +1,5 @@
+using Ringfall.Achievements;
+using Ringfall.Art;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine;
@@ -34,7 +36,7 @@ public static class GameScene
         LoadResources();
         if (!options.Headless)
         {
-            PreloadResources();
+            PreloadResources(options.Demo);
         }
 
         if (options.Demo)
@@ -66,8 +68,6 @@ public static class GameScene
             manage.KeepsChosenLanguage = false;
         }
 
-        MakeRunsAhead();
-
         // The built-in player has no use for the keys, and its run must not stop when the window loses focus.
         if (options.Autoplay)
         {
@@ -83,6 +83,8 @@ public static class GameScene
         {
             manage.GameObject.AddComponent<WindowTemplatesAhead>();
         }
+
+        MakeRunsAhead();
     }
 
     /// <summary>Makes every resource of the game (templates, clips, sounds, sprites, materials) loadable by path.</summary>
@@ -101,35 +103,48 @@ public static class GameScene
 
     // In a window the drawn and synthesized resources are made ahead on worker threads (the sounds
     // converted there for the sound card, the sprites then put on the GPU a little each frame), so
-    // that no frame waits for them; headless runs make
-    // them when asked, as they have no frames to keep.
-    private static void PreloadResources()
+    // that no frame waits for them; headless runs make them when asked, as they have no frames to
+    // keep. The demo shows the UI's own pictures alone and plays no sound: the game's, made ahead,
+    // would only take the processors and the memory from its first frames.
+    private static void PreloadResources(bool demo)
     {
-        HallLogoSprite.DrawInBackground();
         var resources = Engine.World.Current.Resources;
-        resources.Preload<Sprite>(UiSprites.Names.Select(name => UiSprites.Folder + name));
+        var uiSprites = UiSprites.Names.Select(name => UiSprites.Folder + name);
+        if (demo)
+        {
+            resources.Preload<Sprite>(uiSprites);
+            return;
+        }
+
+        HallLogoSprite.DrawInBackground();
+        WheelPictures.DrawInBackground();
+        resources.Preload<Sprite>(uiSprites);
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>(), AudioOutput.Of(Engine.World.Current).Device.Prepare);
         resources.Preload<Sprite>(SpritesMadeAhead);
     }
 
     // What a run's start and end make on first use is made with the scene, so that no level's start or
     // end makes it in its frames: the windows a run's end opens, the pieces of every level's floors and
-    // every colour scheme's materials.
+    // every colour scheme's materials, the lists of the ball's imprints, the first goal's tip.
     private static void MakeRunsAhead()
     {
-        var windows = WindowManage.Manage;
-        windows.makeAhead<TQ_PromotedUI>(WindowID.TQ_PromotedUI);
-        windows.makeAhead<TQ_Turntable>(WindowID.TQ_Turntable);
-        windows.makeAhead<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds);
-        windows.makeAhead<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);
-        windows.makeAhead<TQ_RiseAgainUI>(WindowID.TQ_RiseAgainUI);
-        windows.makeAhead<TQ_ClearingUI>(WindowID.TQ_ClearingUI);
         DataManage.Manage.ensureForeverTables();
         TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
+        TQ_ImpactEffectManage.Manage.reserve(TQ_BallManage.ImprintEffectId);
+        TQ_AchieveTipmanager.Manager.makeAhead();
         foreach (var path in TQ_TerraceMaterialManage.EverySchemesMaterials.Concat(TQ_CameraManage.BackdropPaths.Skip(1)))
         {
             Assets.Load<Material>(path);
         }
+
+        // The wheel last: its pictures are being drawn on a worker meanwhile.
+        var windows = WindowManage.Manage;
+        windows.makeAhead<TQ_PromotedUI>(WindowID.TQ_PromotedUI);
+        windows.makeAhead<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds);
+        windows.makeAhead<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);
+        windows.makeAhead<TQ_RiseAgainUI>(WindowID.TQ_RiseAgainUI);
+        windows.makeAhead<TQ_ClearingUI>(WindowID.TQ_ClearingUI);
+        windows.makeAhead<TQ_Turntable>(WindowID.TQ_Turntable);
     }
 
     private static TQ_GameManage AddGameManage(GameObject canvas)

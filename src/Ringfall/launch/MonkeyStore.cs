@@ -15,10 +15,13 @@ public sealed class MonkeyStore(IKeyValueStore inner, Action profileSaved) : IKe
     public void SetString(string key, string value)
     {
         inner.SetString(key, value);
-        if (key == TQ_User.allData)
-        {
-            profileSaved();
-        }
+        Saved(key);
+    }
+
+    public void SetText(string key, ReadOnlySpan<char> value)
+    {
+        inner.SetText(key, value);
+        Saved(key);
     }
 
     public bool HasKey(string key) => inner.HasKey(key);
@@ -30,4 +33,12 @@ public sealed class MonkeyStore(IKeyValueStore inner, Action profileSaved) : IKe
     public void Flush() => inner.Flush();
 
     public void Dispose() => inner.Dispose();
+
+    private void Saved(string key)
+    {
+        if (key == TQ_User.allData)
+        {
+            profileSaved();
+        }
+    }
 }

@@ -23,7 +23,11 @@ public sealed class AnalyticsSDK : Component
 
     public const double FlushInterval = 1.0;
 
-    private readonly StringBuilder pending = new();
+    // The waiting lines and one line's bytes and text, kept from line to line so that an event allocates nothing.
+    private readonly StringBuilder pending = new(4096);
+    private readonly ArrayBufferWriter<byte> lineBytes = new(512);
+    private Utf8JsonWriter? lineWriter;
+    private char[] lineText = new char[512];
     private string appKey = "";
     private string channel = "";
     private string? filePath;
@@ -80,7 +84,7 @@ public sealed class AnalyticsSDK : Component
             return;
         }
 
-        pending.Append(Line(category, action, label)).Append('\n');
+        AppendLine(category, action, label);
     }
 
     /// <summary>Writes the waiting lines now, and those handed to the worker, before returning.</summary>
@@ -131,21 +135,30 @@ public sealed class AnalyticsSDK : Component
         }
     }
 
-    private string Line(string category, string action, string label)
+    private void AppendLine(string category, string action, string label)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer))
+        lineBytes.ResetWrittenCount();
+        var json = lineWriter ??= new Utf8JsonWriter(lineBytes);
+        json.Reset(lineBytes);
+        json.WriteStartObject();
+        json.WriteString("category", category);
+        json.WriteString("action", action);
+        json.WriteString("label", label);
+        Span<char> time = stackalloc char[40];
+        Now().TryFormat(time, out var timeLength, "o", CultureInfo.InvariantCulture);
+        json.WriteString("time", time[..timeLength]);
+        json.WriteString("appKey", appKey);
+        json.WriteString("channel", channel);
+        json.WriteEndObject();
+        json.Flush();
+
+        var length = Encoding.UTF8.GetCharCount(lineBytes.WrittenSpan);
+        if (lineText.Length < length)
         {
-            json.WriteStartObject();
-            json.WriteString("category", category);
-            json.WriteString("action", action);
-            json.WriteString("label", label);
-            json.WriteString("time", Now().ToString("o", CultureInfo.InvariantCulture));
-            json.WriteString("appKey", appKey);
-            json.WriteString("channel", channel);
-            json.WriteEndObject();
+            lineText = new char[length * 2];
         }
 
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        Encoding.UTF8.GetChars(lineBytes.WrittenSpan, lineText);
+        pending.Append(lineText, 0, length).Append('\n');
     }
 }

@@ -32,8 +32,9 @@ public sealed class TQ_GemManage : Component
     /// <summary>Every part the counter looks up in its template.</summary>
     public static readonly string[] ChildPaths = [GemPath, GemPath + "/" + TextPath, EffectPath];
 
-    private readonly List<GameObject> Cemeterygemeffectlist = [];
-    private readonly List<GameObject> Gemeffectlist = [];
+    // Room for a few bursts at once, so gems going back to the pool grow nothing.
+    private readonly List<GameObject> Cemeterygemeffectlist = new(4 * GemEffect.GemCount);
+    private readonly List<GameObject> Gemeffectlist = new(4 * GemEffect.GemCount);
     private GameObject _gem = null!;
     private RectTransform _gemiconrt = null!;
     private Image _gemiconimage = null!;
@@ -222,6 +223,22 @@ public sealed class TQ_GemManage : Component
         _gemtext = text.GetComponent<Label>()!;
         gemText = _gemtext;
         effectobj = this.Child(EffectPath);
+
+        // A burst's gems are made with the counter, at the game's start, so no level's first reward makes them.
+        var gemParent = effectobj.Transform.GetChild(0);
+        var template = Assets.Load<GameObject>(GemTemplatePath)!;
+        for (var i = 0; i < GemEffect.GemCount; i++)
+        {
+            var gem = Lifetime.Instantiate(template, gemParent, false);
+            Gemeffectlist.Add(gem);
+            if (gem.GetComponent<EffectItem>() == null)
+            {
+                gem.AddComponent<EffectItem>();
+            }
+
+            gem.SetActive(false);
+            Recoverygemeffect(gem);
+        }
     }
 
     private static TQ_GemManage Create()

@@ -26,6 +26,9 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
     private const float Scale = 0.02f;
     private const int LastInstanceNumber = 998;
 
+    // Room for a whole level's imprints in each list, so no level's end grows them.
+    private const int ImprintsKept = 512;
+
     private readonly Dictionary<int, List<GameObject>> effectDic = [];
     private readonly Dictionary<int, List<GameObject>> effectRecoveryDic = [];
     private readonly Dictionary<int, Mesh?> texdic = [];
@@ -117,13 +120,20 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
     /// <summary>Hides and frees every imprint handed out.</summary>
     public void Deleteall()
     {
-        foreach (var list in effectDic.Values)
+        foreach (var (_, list) in effectDic)
         {
             while (list.Count > 0)
             {
                 RecoveryObj(list[^1]);
             }
         }
+    }
+
+    /// <summary>Makes the lists of <paramref name="effectId"/>'s imprints, with room for a level's, so that play grows none.</summary>
+    public void reserve(int effectId)
+    {
+        HandedOut(effectId);
+        Free(effectId);
     }
 
     /// <summary>Imprints of <paramref name="effectId"/> handed out (live or hidden with their segment).</summary>
@@ -160,7 +170,7 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
     {
         if (!effectDic.TryGetValue(effectId, out var list))
         {
-            list = [];
+            list = new List<GameObject>(ImprintsKept);
             effectDic[effectId] = list;
         }
 
@@ -171,7 +181,7 @@ public sealed class TQ_ImpactEffectManage : BaseManage<TQ_ImpactEffectManage>
     {
         if (!effectRecoveryDic.TryGetValue(effectId, out var list))
         {
-            list = [];
+            list = new List<GameObject>(ImprintsKept);
             effectRecoveryDic[effectId] = list;
         }
 

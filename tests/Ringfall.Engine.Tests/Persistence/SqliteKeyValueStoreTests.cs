@@ -77,6 +77,48 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void TextWrittenFromCharactersReadsBackAsTheSameString()
+    {
+        var texts = Values.Select(row => ((string)row[0], row[1])).Where(row => row.Item2 is string).ToList();
+        using (var store = new SqliteKeyValueStore(folder.DatabasePath))
+        {
+            store.SetInt("empty text", 3);
+            foreach (var (key, text) in texts)
+            {
+                store.SetText(key, ((string)text).AsSpan());
+            }
+        }
+
+        using var reopened = new SqliteKeyValueStore(folder.DatabasePath);
+        foreach (var (key, text) in texts)
+        {
+            AssertHolds(reopened, key, text);
+        }
+    }
+
+    [Fact]
+    public void RewritingValuesMakesNoGarbage()
+    {
+        using var store = new SqliteKeyValueStore(folder.DatabasePath);
+        var text = "GameNum#10,_gem#340,名字#✓,".ToCharArray();
+        store.SetText("AllData", text);
+        store.SetInt("GameNum", 10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 0; n < 50; n++)
+        {
+            text[9] = (char)('0' + (n % 10));
+            store.SetText("AllData", text);
+            store.SetInt("GameNum", n);
+        }
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal(new string(text), store.GetString("AllData"));
+        Assert.Equal(49, store.GetInt("GameNum"));
+    }
+
+    [Fact]
     public void MissingAndDeletedKeysAnswerDefaults()
     {
         using (var store = new SqliteKeyValueStore(folder.DatabasePath))

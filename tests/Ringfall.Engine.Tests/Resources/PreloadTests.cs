@@ -84,6 +84,40 @@ public sealed class PreloadTests
         Assert.Equal(Paths.Length - 1, readied.Count);
     }
 
+    [Fact]
+    public void WithRoomForTwoTheWorkersMakeTwoAheadOfWhatIsTakenAndAllComeOutWhenTaken()
+    {
+        ResourceCache.MadeAheadRoom = 2;
+        try
+        {
+            resources.Preload<Piece>(Paths);
+
+            Assert.True(SpinWait.SpinUntil(() => Made.Count == 2, TimeSpan.FromSeconds(30)));
+            Thread.Sleep(100);
+            Assert.Equal(2, Made.Count);
+            var taken = new List<string>();
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    while (resources.TryTakeMadeAhead(out var made))
+                    {
+                        taken.Add(((Piece)made).Path);
+                        Assert.InRange(Made.Count - taken.Count, 0, 2 + 1);
+                    }
+
+                    return taken.Count == Paths.Length - 1;
+                },
+                TimeSpan.FromSeconds(30));
+
+            Assert.Equal(Paths.Where(p => p != "Art/13").Order(StringComparer.Ordinal), taken.Order(StringComparer.Ordinal));
+            Assert.True(SpinWait.SpinUntil(() => !resources.Preloading, TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            ResourceCache.MadeAheadRoom = null;
+        }
+    }
+
     public sealed record Piece(string Path);
 
     public static class Pieces

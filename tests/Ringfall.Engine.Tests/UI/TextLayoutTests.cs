@@ -94,6 +94,11 @@ public sealed class TextLayoutTests
         label.SetNumber(25, prefix: "+");
         Assert.Equal("+25", label.Text);
 
+        label.SetFraction(long.MinValue, long.MaxValue);
+        Assert.Equal($"{long.MinValue}/{long.MaxValue}", label.Text);
+        label.SetFraction(3, 10);
+        Assert.Equal("3/10", label.Chars.ToString());
+
         label.Text = "x";
         Assert.Equal(10f, label.Layout(float.PositiveInfinity).Width);
     }
@@ -111,9 +116,11 @@ public sealed class TextLayoutTests
         {
             label.SetNumber(score);
             label.Layout(400f);
+            label.SetFraction(score, 100_100);
+            label.Layout(400f);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal("100099", label.Text);
+        Assert.Equal("100099/100100", label.Text);
     }
 }

@@ -21,7 +21,7 @@ public sealed class FontFileDataTests(ITestOutputHelper output)
 
         using var file = FontFileData.Read(traditional.Path);
         var face = file.Face(traditional.FaceIndex);
-        var charset = FontFileData.Charset(face);
+        var charset = FontFileData.Mapped(face, [0x9AD4, 0x3042, 0x0E01, 0x1F600, 0x10FFFF]);
 
         Assert.NotEqual(0x74746366u, BinaryPrimitives.ReadUInt32BigEndian(face));
         Assert.Contains(0x9AD4, charset); // 體
@@ -60,11 +60,11 @@ public sealed class FontFileDataTests(ITestOutputHelper output)
 
         using var file = FontFileData.Read(thai.Path);
         var face = file.Face(thai.FaceIndex);
-        var charset = FontFileData.Charset(face);
+        int[] marks = [0x0E01, 0x0E31, 0x0E34, 0x0E37, 0x0E38, 0x0E48, 0x0E49, 0x0E4B];
+        var charset = FontFileData.Mapped(face, [0x4E2D, .. marks, 0x0E01, 0xFFFF]);
 
         Assert.True(face.SequenceEqual(File.ReadAllBytes(thai.Path)));
-        Assert.All(new[] { 0x0E01, 0x0E31, 0x0E34, 0x0E37, 0x0E38, 0x0E48, 0x0E49, 0x0E4B }, c => Assert.Contains(c, charset));
-        Assert.DoesNotContain(0x4E2D, charset);
+        Assert.Equal(marks.Order(), charset.Order());
     }
 
     private FontFile? CollectionFor(string language)

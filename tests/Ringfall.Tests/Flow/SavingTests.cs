@@ -73,6 +73,8 @@ public sealed class SavingTests
 
         public void SetString(string key, string value) => Write(() => inner.SetString(key, value));
 
+        public void SetText(string key, ReadOnlySpan<char> value) => SetString(key, value.ToString());
+
         public bool HasKey(string key) => inner.HasKey(key);
 
         public void DeleteKey(string key) => inner.DeleteKey(key);

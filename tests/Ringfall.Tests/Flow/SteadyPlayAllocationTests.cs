@@ -1,6 +1,8 @@
+using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Engine.Hosting;
 using Ringfall.Launch;
+using Ringfall.Play;
 using Ringfall.Windows;
 using Ringfall.World;
 
@@ -64,9 +66,10 @@ public sealed class SteadyPlayAllocationTests
     }
 
     [Fact]
-    public void TheFirstTwoLevelEndsOfAFreshGameMakeNoWindowNorPiece()
+    public void TheFirstTwoLevelEndsOfAFreshGameMakeNoWindowPieceGemNorTip()
     {
-        // Made with the scene: the windows a level's end opens and the pieces of every level's floors.
+        // Made with the scene: the windows a level's end opens, the pieces of every level's floors, a
+        // reward's gems and a goal's tip.
         var options = GameOptions.Parse(["--autoplay", "--mode", "level", "--level", "1", "--seed", "1"]);
         var host = new HeadlessHost(new Engine.WorldOptions { Seed = options.Seed });
         var session = HeadlessRun.StartAutoplay(options);
@@ -74,6 +77,8 @@ public sealed class SteadyPlayAllocationTests
         var windows = WindowManage.Manage.wParent!.Transform.ChildCount;
         var pieces = TQ_TerraceManage.Manage.Created;
         var floors = TQ_BuildingManage.Manage.Created;
+        var gems = TQ_GemManage.Instance.GemEffects.Count;
+        var tips = TQ_AchieveTipmanager.Manager.Made;
 
         for (var frame = 0; frame < 60 * 60 * 3 && !(session.LevelsCleared >= 2 && InRun()); frame++)
         {
@@ -82,8 +87,9 @@ public sealed class SteadyPlayAllocationTests
 
         Assert.Equal(2, session.LevelsCleared);
         Assert.Equal(
-            (windows, pieces, floors),
-            (WindowManage.Manage.wParent!.Transform.ChildCount, TQ_TerraceManage.Manage.Created, TQ_BuildingManage.Manage.Created));
+            (windows, pieces, floors, gems, tips),
+            (WindowManage.Manage.wParent!.Transform.ChildCount, TQ_TerraceManage.Manage.Created, TQ_BuildingManage.Manage.Created,
+                TQ_GemManage.Instance.GemEffects.Count, TQ_AchieveTipmanager.Manager.Made));
     }
 
     private static bool InRun() => TQ_GameManage.Interface?.CurrentGameState == GameState.InGame;

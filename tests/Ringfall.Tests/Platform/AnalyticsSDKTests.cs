@@ -27,6 +27,20 @@ public sealed class AnalyticsSDKTests : IDisposable
     }
 
     [Fact]
+    public void AnEventAllocatesNothingOnceALineWasWritten()
+    {
+        data.Start();
+        GA_Ctrl.OpenGame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GA_Ctrl.EntryClearingScreen();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        AnalyticsSDK.SDK.Flush();
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("EntryClearingScreen", data.Written()[^1].GetProperty("action").GetString());
+    }
+
+    [Fact]
     public void LinesReachTheFileWithinASecondOfRealTime()
     {
         data.Start();

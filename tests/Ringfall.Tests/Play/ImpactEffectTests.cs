@@ -47,6 +47,24 @@ public sealed class ImpactEffectTests
     }
 
     [Fact]
+    public void ALevelsImprintsGoBackToReservedListsWithoutGrowingThem()
+    {
+        Manage.reserve(Effect);
+        for (var i = 0; i < 200; i++)
+        {
+            Manage.payEffect(Effect, TQ_ImpactEffectManage.InGame, Vector3.Zero, segment);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Manage.Deleteall();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(200, Manage.FreeCount(Effect));
+        Assert.Equal(0, Manage.HandedOutCount(Effect));
+    }
+
+    [Fact]
     public void AnImprintHiddenWithItsSegmentGoesBackToThePool()
     {
         var imprint = Manage.payEffect(Effect, TQ_ImpactEffectManage.InGame, Vector3.Zero, segment)!;

@@ -104,10 +104,12 @@ public sealed class TQ_GemManageTests : IDisposable
         var gems = run.Gems;
         var ended = 0;
         gems.addPlayEndEvent(() => ended++);
+        var madeAhead = gems.GemEffects.ToHashSet();
 
         gems.onGemChange(60, new Vector2(-55f, 60f), 0);
         Assert.Equal(100, run.Balance);
         Assert.Equal(6, gems.GemEffects.Count);
+        Assert.Equal(madeAhead, gems.GemEffects.ToHashSet());
         Assert.All(gems.GemEffects, g => Assert.True(g.ActiveSelf));
         Assert.Equal("40", gems.ShownText);
 
@@ -161,7 +163,8 @@ public sealed class TQ_GemManageTests : IDisposable
         var ended = 0;
         gems.addPlayEndEvent(() => ended++);
         gems.onGemChange(-200, Vector2.Zero, 0);
-        Assert.Empty(gems.GemEffects);
+        Assert.Equal(GemEffect.GemCount, gems.GemEffects.Count);
+        Assert.All(gems.GemEffects, g => Assert.False(g.ActiveSelf));
         Assert.Equal(300, run.Balance);
 
         run.Canvas.Host.Step(30);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Ringfall.Engine.Rendering.Drawing;
 
 namespace Ringfall.Engine.Rendering.Sprites;
@@ -10,8 +9,8 @@ namespace Ringfall.Engine.Rendering.Sprites;
 /// overlapping edges leave no seams and the outline can be grown, blurred and anti-aliased like any
 /// other shape. Distances are exact to about a quarter of a pixel near the outline. The grids, a
 /// megabyte or more each, live outside the collected heap: icons drawn by workers while frames run
-/// would otherwise bring on full collections, which stop the frame. Dispose of the field once drawn,
-/// so the next one reuses its memory; one left to the collector is freed when collected.
+/// would otherwise bring on full collections, which stop the frame. Dispose of the field once drawn to
+/// give its memory back to the system at once; one left to the collector is freed when collected.
 /// </summary>
 public sealed unsafe class TriangleField : IShape, IDisposable
 {
@@ -33,7 +32,7 @@ public sealed unsafe class TriangleField : IShape, IDisposable
         // Inside samples start far from the outside and outside ones on it: the grid the first transform needs.
         var far = DistanceTransform.Far(columns, rows);
         var length = columns * rows;
-        distances = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        distances = (float*)SystemMemory.Take(GridBytes);
         var grid = new Span<float>(distances, length);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -48,7 +47,7 @@ public sealed unsafe class TriangleField : IShape, IDisposable
         Extent = new Extent(min, max).Grow(1f);
 
         // Two grids in all, not four: an icon's are a megabyte each, and several are drawn at start.
-        var inside = (float*)NativeMemory.Alloc((nuint)length, sizeof(float));
+        var inside = (float*)SystemMemory.Take(GridBytes);
         try
         {
             var toInside = new Span<float>(inside, length);
@@ -69,22 +68,24 @@ public sealed unsafe class TriangleField : IShape, IDisposable
         }
         finally
         {
-            NativeMemory.Free(inside);
+            SystemMemory.Give(inside, GridBytes);
         }
 
         GC.KeepAlive(this);
     }
 
-    ~TriangleField() => NativeMemory.Free(distances);
+    ~TriangleField() => SystemMemory.Give(distances, GridBytes);
 
     public void Dispose()
     {
-        NativeMemory.Free(distances);
+        SystemMemory.Give(distances, GridBytes);
         distances = null;
         GC.SuppressFinalize(this);
     }
 
     public Extent Extent { get; }
+
+    private nuint GridBytes => (nuint)(columns * rows * sizeof(float));
 
     public float Distance(Vector2 point)
     {
