@@ -73,9 +73,11 @@ public sealed class Animation : Component
     /// <summary>Stops every clip and puts each back at its start (the pose stays where it is).</summary>
     public void Stop()
     {
-        foreach (var state in States.All)
+        // By index: a foreach over the list as an interface would box its enumerator on every stop.
+        var all = States.All;
+        for (var i = 0; i < all.Count; i++)
         {
-            Rewind(state);
+            Rewind(all[i]);
         }
     }
 

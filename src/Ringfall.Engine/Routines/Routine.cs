@@ -12,12 +12,14 @@ namespace Ringfall.Engine.Routines;
 /// </summary>
 public sealed class Routine : CustomYield
 {
-    private readonly Stack<IEnumerator> stack = new();
+    // The iterator running now, and those it was nested in: most routines never nest, so start no stack.
+    private IEnumerator running;
+    private Stack<IEnumerator>? outer;
 
     internal Routine(Component owner, IEnumerator steps)
     {
         Owner = owner;
-        stack.Push(steps);
+        running = steps;
     }
 
     public Component Owner { get; }
@@ -41,7 +43,7 @@ public sealed class Routine : CustomYield
     {
         while (!IsDone)
         {
-            var top = stack.Peek();
+            var top = running;
             bool moved;
             try
             {
@@ -61,19 +63,20 @@ public sealed class Routine : CustomYield
 
             if (!moved)
             {
-                stack.Pop();
-                if (stack.Count == 0)
+                if (outer is not { Count: > 0 })
                 {
                     IsDone = true;
                     return false;
                 }
 
+                running = outer.Pop();
                 continue;
             }
 
             if (top.Current is IEnumerator nested)
             {
-                stack.Push(nested);
+                (outer ??= new Stack<IEnumerator>()).Push(top);
+                running = nested;
                 continue;
             }
 

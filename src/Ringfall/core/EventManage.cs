@@ -7,6 +7,10 @@ namespace Ringfall.Core;
 /// </summary>
 public sealed class EventManage : BaseManage<EventManage>
 {
+    // Boxed once: a flag passed as an object would otherwise be boxed anew on every raise.
+    private static readonly object True = true;
+    private static readonly object False = false;
+
     private readonly Dictionary<EventKey, Action<object?>> eventDictionary = [];
 
     public void AddEventListener(EventKey key, Action<object?> action)
@@ -23,4 +27,6 @@ public sealed class EventManage : BaseManage<EventManage>
             handlers(obj);
         }
     }
+
+    public void InvokeEvent(EventKey key, bool flag) => InvokeEvent(key, flag ? True : False);
 }

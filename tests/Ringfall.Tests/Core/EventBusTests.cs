@@ -34,6 +34,24 @@ public sealed class EventBusTests
     }
 
     [Fact]
+    public void RaisingAFlagHandsItOverWithoutMakingGarbage()
+    {
+        var bus = EventManage.Manage;
+        var seen = new List<object?>(8);
+        bus.AddEventListener(EventKey.ChangeBallState, seen.Add);
+        bus.InvokeEvent(EventKey.ChangeBallState, true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        bus.InvokeEvent(EventKey.ChangeBallState, false);
+        bus.InvokeEvent(EventKey.ChangeBallState, true);
+        bus.InvokeEvent(EventKey.ChangeBallState, false);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([true, false, true, false], seen.Cast<bool>());
+        bus.clearEventListener(EventKey.ChangeBallState);
+    }
+
+    [Fact]
     public void ClearingRemovesTheListAndALaterAddStartsAfresh()
     {
         var bus = EventManage.Manage;
