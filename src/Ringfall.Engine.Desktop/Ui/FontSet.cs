@@ -147,34 +147,10 @@ internal sealed class FontSet : ITextMeasurer
     }
 
     /// <summary>Starts baking, on a worker, the faces of <paramref name="language"/> whole, for a turn to it that may come.</summary>
-    public void Expect(string language)
-    {
-        if (language == expected)
-        {
-            return;
-        }
-
-        expected = language;
-        foreach (var face in StartFaces(language))
-        {
-            face.BakeWholeAhead();
-        }
-    }
+    public void Expect(string language) => WhenChanged(ref expected, language, static face => face.BakeWholeAhead());
 
     /// <summary>Bakes the faces of <paramref name="language"/> whole when the game turns to it.</summary>
-    public void Prefer(string language)
-    {
-        if (language == preferred)
-        {
-            return;
-        }
-
-        preferred = language;
-        foreach (var face in StartFaces(language))
-        {
-            face.BakeWhole();
-        }
-    }
+    public void Prefer(string language) => WhenChanged(ref preferred, language, static face => face.BakeWhole());
 
     /// <summary>The quad of <paramref name="codepoint"/> in raylib's built-in font (straight alpha), for characters no baked face has.</summary>
     public GlyphQuad FallbackQuad(int codepoint, float fontSize) => GlyphQuad.Of(fallback, Raylib.GetGlyphIndex(fallback, codepoint), fontSize);
@@ -260,6 +236,21 @@ internal sealed class FontSet : ITextMeasurer
         }
 
         return names;
+    }
+
+    // Asked every frame: the faces of the language get their work when it is not the last one asked for.
+    private void WhenChanged(ref string last, string language, Action<PlannedFace> work)
+    {
+        if (language == last)
+        {
+            return;
+        }
+
+        last = language;
+        foreach (var face in StartFaces(language))
+        {
+            work(face);
+        }
     }
 
     // The language's own face and the Latin one for digits and signs; faces of other scripts show in

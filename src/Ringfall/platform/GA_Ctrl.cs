@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Ringfall.Core;
 
@@ -11,6 +12,9 @@ namespace Ringfall.Platform;
 public static class GA_Ctrl
 {
     private const string Umeng = "Umeng";
+
+    // The labels sent at every level's end, made once per level and state instead of on every send.
+    private static readonly ConcurrentDictionary<(int Level, string State), string> LevelLabels = new();
 
     public static void IsRewardADRequested(bool state) => Send("IsRewardADRequested", Text(state));
 
@@ -54,7 +58,7 @@ public static class GA_Ctrl
 
     public static void EnterGame() => Send("EnterGameFist", "EnterGameFist");
 
-    public static void Level(int level, bool state) => Send("Level", Pair(Text(level), Text(state)));
+    public static void Level(int level, bool state) => Send("Level", LevelLabel(level, Text(state)));
 
     public static void Turn_VideoLoaded(bool state) => Send("TurnScreenVideoLoaded" + Text(state), Text(state));
 
@@ -85,7 +89,7 @@ public static class GA_Ctrl
     /// <summary>The label is the type first, then the time, although the time comes first here.</summary>
     public static void firstBuySkin(int time, int type) => Send("firstBuySkin", Pair(Text(type), Text(time)));
 
-    public static void ClearanceNum(int level, string state) => Send("ClearanceNum", Pair(Text(level), state));
+    public static void ClearanceNum(int level, string state) => Send("ClearanceNum", LevelLabel(level, state));
 
     public static void StageBrickpass(int level, int Brickid) => Send("StageBrickpass", Pair(Text(level), Text(Brickid)));
 
@@ -222,4 +226,7 @@ public static class GA_Ctrl
     private static string Text(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
     private static string Pair(string first, string second) => first + "&" + second;
+
+    private static string LevelLabel(int level, string state) =>
+        LevelLabels.GetOrAdd((level, state), static key => Pair(Text(key.Level), key.State));
 }
