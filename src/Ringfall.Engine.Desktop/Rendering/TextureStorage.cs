@@ -13,8 +13,9 @@ internal static unsafe class TextureStorage
     private const int UnpackAlignment = 0x0CF5;
     private const int Rgba8 = 0x8058;
     private const int RgbaLayout = 0x1908;
+    private const int R8 = 0x8229;
+    private const int RedLayout = 0x1903;
     private const int UnsignedByte = 0x1401;
-    private const int Channels = 4;
 
     private static readonly delegate* unmanaged<int, uint*, void> GenTextures =
         (delegate* unmanaged<int, uint*, void>)GlEntryPoints.Find("glGenTextures");
@@ -35,12 +36,19 @@ internal static unsafe class TextureStorage
         GenTextures != null && BindTexture != null && PixelStorei != null && TexStorage2D != null && TexSubImage2D != null;
 
     /// <summary>
-    /// The texture of the RGBA8 levels at <paramref name="chain"/>, packed one after another as
-    /// <see cref="MipChain"/> makes them, or none where the driver lacks the calls.
+    /// The texture of the levels at <paramref name="chain"/>, packed one after another as
+    /// <see cref="MipChain"/> makes them, in RGBA8 or one grey channel; none where the driver lacks
+    /// the calls or for another format.
     /// </summary>
-    public static Texture2D? Rgba(byte* chain, int width, int height, int levels)
+    public static Texture2D? Upload(byte* chain, int width, int height, int levels, PixelFormat format)
     {
-        if (!Available)
+        (int Internal, int Layout, int Channels)? kind = format switch
+        {
+            PixelFormat.UncompressedR8G8B8A8 => (Rgba8, RgbaLayout, 4),
+            PixelFormat.UncompressedGrayscale => (R8, RedLayout, 1),
+            _ => null,
+        };
+        if (kind is not var (inside, layout, channels) || !Available)
         {
             return null;
         }
@@ -54,17 +62,17 @@ internal static unsafe class TextureStorage
 
         BindTexture(Texture2D, id);
         PixelStorei(UnpackAlignment, 1);
-        TexStorage2D(Texture2D, levels, Rgba8, width, height);
+        TexStorage2D(Texture2D, levels, inside, width, height);
         var level = chain;
         var (w, h) = (width, height);
         for (var i = 0; i < levels; i++)
         {
-            TexSubImage2D(Texture2D, i, 0, 0, w, h, RgbaLayout, UnsignedByte, level);
-            level += w * h * Channels;
+            TexSubImage2D(Texture2D, i, 0, 0, w, h, layout, UnsignedByte, level);
+            level += w * h * channels;
             (w, h) = MipChain.Half(w, h);
         }
 
         BindTexture(Texture2D, 0);
-        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = format };
     }
 }

@@ -18,7 +18,7 @@ internal static class TextureUpload
         // The levels live for the upload only: kept, they would stay, megabytes of them, all session.
         try
         {
-            var texture = TextureStorage.Rgba(pixels.Data, pixels.Width, pixels.Height, pixels.Levels) ?? Raylib.LoadTextureFromImage(pixels.AsImage());
+            var texture = TextureStorage.Upload(pixels.Data, pixels.Width, pixels.Height, pixels.Levels, PixelFormat.UncompressedR8G8B8A8) ?? Raylib.LoadTextureFromImage(pixels.AsImage());
             Count++;
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return texture;

@@ -107,7 +107,8 @@ internal sealed unsafe class FontAtlas
 
         Uploads++;
 
-        var texture = Raylib.LoadTextureFromImage(picture);
+        var texture = TextureStorage.Upload((byte*)picture.Data, picture.Width, picture.Height, picture.Mipmaps, picture.Format)
+            ?? Raylib.LoadTextureFromImage(picture);
         Raylib.UnloadImage(picture);
         picture = default;
         if (texture.Id == 0 || !TextureSwizzle.CoverageAsPremultipliedWhite(texture.Id))
