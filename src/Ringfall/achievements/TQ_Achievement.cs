@@ -104,7 +104,7 @@ public sealed class TQ_Achievement : GameWindow
                 break;
             default:
                 TQ_ArenaManage.Manage.setArenaType(ArenaType.StageMode);
-                EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, true);
+                EventManage.Manage.RaiseFlag(EventKey.GameEnterArena, true);
                 callback?.Invoke();
                 break;
         }

@@ -28,5 +28,5 @@ public sealed class EventManage : BaseManage<EventManage>
         }
     }
 
-    public void InvokeEvent(EventKey key, bool flag) => InvokeEvent(key, flag ? True : False);
+    public void RaiseFlag(EventKey key, bool flag) => InvokeEvent(key, flag ? True : False);
 }

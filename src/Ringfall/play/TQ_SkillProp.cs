@@ -82,7 +82,7 @@ public sealed class TQ_SkillProp : GameWindow
     {
         SoundManager.Manage.playEffectById(SoundClip.Button);
         TQ_ArenaManage.Manage.setArenaType(ArenaType.StageMode);
-        EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, true);
+        EventManage.Manage.RaiseFlag(EventKey.GameEnterArena, true);
         GameObject.SetActive(false);
         callback?.Invoke();
     }

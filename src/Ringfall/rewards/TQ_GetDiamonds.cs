@@ -98,7 +98,7 @@ public sealed class TQ_GetDiamonds : GameWindow
     /// <summary>Opens the window for <paramref name="rewardnum"/> gems; <paramref name="isShowDouble"/> lets a video double them.</summary>
     public void show(int rewardnum, Action<bool>? _callback, bool isShowDouble)
     {
-        EventManage.Manage.InvokeEvent(EventKey.ChangeBallState, false);
+        EventManage.Manage.RaiseFlag(EventKey.ChangeBallState, false);
         TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
         if (maincs != null)
         {
@@ -156,7 +156,7 @@ public sealed class TQ_GetDiamonds : GameWindow
                 vediorewardtip?.SetActive(true);
                 retrytip?.GameObject.SetActive(false);
                 _reconnecttimes = DefaultReconnecttimes;
-                EventManage.Manage.InvokeEvent(EventKey.Fireworks, true);
+                EventManage.Manage.RaiseFlag(EventKey.Fireworks, true);
                 OnchangeGem(diamondsnum * vediorewardnum);
                 GA_Ctrl.ShowRewardAd("getdiamonds");
                 break;
@@ -260,8 +260,8 @@ public sealed class TQ_GetDiamonds : GameWindow
         }
 
         GameObject.SetActive(false);
-        EventManage.Manage.InvokeEvent(EventKey.Fireworks, false);
-        EventManage.Manage.InvokeEvent(EventKey.ChangeBallState, true);
+        EventManage.Manage.RaiseFlag(EventKey.Fireworks, false);
+        EventManage.Manage.RaiseFlag(EventKey.ChangeBallState, true);
     }
 
     private void ShowFailure(string term)

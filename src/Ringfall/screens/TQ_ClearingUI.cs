@@ -137,7 +137,7 @@ public sealed class TQ_ClearingUI : GameWindow
     private void btnCallBack_restar()
     {
         SoundManager.Manage.playEffectById(SoundClip.Button);
-        gotoUI(() => EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, true), false);
+        gotoUI(() => EventManage.Manage.RaiseFlag(EventKey.GameEnterArena, true), false);
         GA_Ctrl.JieSuan_RestarClick();
         if (TQ_ArenaManage.Manage.CurrentArenaType == ArenaType.EndlessMode)
         {

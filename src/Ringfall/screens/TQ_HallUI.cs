@@ -168,7 +168,7 @@ public sealed class TQ_HallUI : GameWindow
     {
         var arena = TQ_ArenaManage.Manage;
         arena.setArenaType(type);
-        EventManage.Manage.InvokeEvent(EventKey.GameEnterArena, false);
+        EventManage.Manage.RaiseFlag(EventKey.GameEnterArena, false);
         GameObject.SetActive(false);
         GA_Ctrl.click_Mode(arena.CurrentArenaType == ArenaType.StageMode ? "Stage" : "Endless");
     }, -2.5f);

@@ -39,12 +39,12 @@ public sealed class EventBusTests
         var bus = EventManage.Manage;
         var seen = new List<object?>(8);
         bus.AddEventListener(EventKey.ChangeBallState, seen.Add);
-        bus.InvokeEvent(EventKey.ChangeBallState, true);
+        bus.RaiseFlag(EventKey.ChangeBallState, true);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        bus.InvokeEvent(EventKey.ChangeBallState, false);
-        bus.InvokeEvent(EventKey.ChangeBallState, true);
-        bus.InvokeEvent(EventKey.ChangeBallState, false);
+        bus.RaiseFlag(EventKey.ChangeBallState, false);
+        bus.RaiseFlag(EventKey.ChangeBallState, true);
+        bus.RaiseFlag(EventKey.ChangeBallState, false);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal([true, false, true, false], seen.Cast<bool>());
