@@ -78,11 +78,17 @@ public sealed class ResourceCache(SceneGraph scene)
         var working = workers;
         for (var w = 0; w < workers; w++)
         {
-            WorkAhead.Run(() =>
+            WorkAhead.Run(async () =>
             {
                 for (int i; (i = Interlocked.Increment(ref next)) < batch.Count;)
                 {
-                    room?.Wait();
+                    // Waiting for room gives the thread back, so work a frame waits for (a face to bake)
+                    // still runs while the made-ahead queue is full and only that frame can empty it.
+                    if (room is { } places)
+                    {
+                        await places.WaitAsync();
+                    }
+
                     if (!MakeAhead(batch[i]))
                     {
                         room?.Release();

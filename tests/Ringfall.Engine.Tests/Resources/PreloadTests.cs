@@ -118,6 +118,34 @@ public sealed class PreloadTests
         }
     }
 
+    [Fact]
+    public void WorkersWaitingForRoomLeaveTheirThreadsToOtherWorkMadeAhead()
+    {
+        // More batches than threads of work made ahead, each stopped by a full room that nothing empties:
+        // a frame waiting for other work on those threads (a face to bake) must still get it.
+        ResourceCache.MadeAheadRoom = 1;
+        var caches = Enumerable.Range(0, 4 * Environment.ProcessorCount).Select(_ => new HeadlessHost().World.Resources).ToList();
+        try
+        {
+            caches.ForEach(cache => cache.Preload<Piece>(Paths));
+            Assert.True(SpinWait.SpinUntil(() => caches.All(c => c.HasMadeAhead), TimeSpan.FromSeconds(30)));
+
+            var other = WorkAhead.Run(() => 42);
+            Assert.True(SpinWait.SpinUntil(() => other.IsCompletedSuccessfully, TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            ResourceCache.MadeAheadRoom = null;
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    caches.ForEach(cache => { while (cache.TryTakeMadeAhead(out _)) { } });
+                    return caches.All(c => !c.Preloading);
+                },
+                TimeSpan.FromSeconds(60)));
+        }
+    }
+
     public sealed record Piece(string Path);
 
     public static class Pieces
