@@ -34,7 +34,7 @@ internal sealed class TextureCache
     /// <summary>
     /// Readies the pictures of sprites that workers have made ahead on the threads of work made ahead,
     /// and puts those readied on the GPU, one at least and then while <paramref name="budget"/> lasts,
-    /// so a window's first opening finds its pictures there.
+    /// so a window's first opening finds its pictures there; render targets made ahead get their GPU target here.
     /// </summary>
     public void UploadAhead(ResourceCache resources, TimeSpan budget)
     {
@@ -45,6 +45,10 @@ internal sealed class TextureCache
                 var readying = new PictureAhead(picture);
                 ahead[picture] = readying;
                 aheadInOrder.Enqueue(readying);
+            }
+            else if (made is Engine.Rendering.RenderTexture target)
+            {
+                RenderTargets.Get(target);
             }
         }
 

@@ -121,6 +121,9 @@ public static class GameScene
         resources.Preload<Sprite>(uiSprites);
         resources.Preload<AudioClip>(ResourceCatalog.Paths<AudioClip>(), AudioOutput.Of(Engine.World.Current).Device.Prepare);
         resources.Preload<Sprite>(SpritesMadeAhead);
+
+        // The store's preview target too, so its first opening draws into one the GPU has already made.
+        resources.Preload<RenderTexture>([StoreSprites.PreviewTexture]);
     }
 
     // What a run's start and end make on first use is made with the scene, so that no level's start or
