@@ -116,7 +116,8 @@ public sealed class MonkeyChecks
         {
             var shown = window.GameObject.ActiveInHierarchy;
             ref var opening = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(openings, window, out _);
-            if (shown && !opening.Shown)
+            // A window closed and shown again between two looks is a new opening too.
+            if (shown && (!opening.Shown || window.Openings != opening.Seen))
             {
                 var name = Name(window);
                 Windows[name] = Windows.GetValueOrDefault(name) + 1;
@@ -125,6 +126,7 @@ public sealed class MonkeyChecks
             }
 
             opening.Shown = shown;
+            opening.Seen = window.Openings;
             top = shown ? window : top;
         }
 
@@ -142,6 +144,7 @@ public sealed class MonkeyChecks
     private struct Opening
     {
         public bool Shown;
+        public int Seen;
         public int GemChanges;
     }
 }

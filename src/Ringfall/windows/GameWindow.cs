@@ -65,9 +65,13 @@ public abstract class GameWindow : Component
         }
     };
 
+    /// <summary>How many times the window has been shown, so an opening is told apart even when closed and shown again in one frame.</summary>
+    public int Openings { get; private set; }
+
     /// <summary>Each showing is a new opening; windows add their own showing work in <see cref="OnOpened"/>.</summary>
     protected sealed override void OnEnable()
     {
+        Openings++;
         acted = false;
         OnOpened();
     }

@@ -44,6 +44,24 @@ public sealed class MonkeyChecksTests : IDisposable
     }
 
     [Fact]
+    public void AWindowClosedAndShownAgainBetweenTwoLooksIsANewOpening()
+    {
+        // A long frame can end one reward's closing and show the next reward in the same frame.
+        stage.User.changeGem(100);
+        window.show(30, null, true);
+        checks.AfterFrame(0, pressable: true);
+        stage.User.changeGem(stage.User._gem + 30);
+        checks.AfterFrame(0.1, pressable: true);
+        window.GameObject.SetActive(false);
+        window.show(30, null, true);
+        stage.User.changeGem(stage.User._gem + 30);
+        checks.AfterFrame(0.2, pressable: true);
+
+        Assert.Empty(checks.Violations);
+        Assert.Equal(2, checks.Windows["TQ_GetDiamonds"]);
+    }
+
+    [Fact]
     public void APaymentCountsAgainstTheWindowOnTopNotTheOneBeneathIt()
     {
         var bonus = stage.Open<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI);
