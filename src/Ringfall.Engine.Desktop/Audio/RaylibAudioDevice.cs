@@ -148,7 +148,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     // Each clip is converted once, by whoever comes first; a play waits only for its own clip.
     private ClipSounds Upload(AudioClip clip) =>
-        (uploaded.TryGetValue(clip, out var sounds) ? sounds : uploaded.GetOrAdd(clip, static c => new Lazy<ClipSounds>(() => Convert(c)))).Value;
+        uploaded.GetOrAdd(clip, static c => new Lazy<ClipSounds>(() => Convert(c))).Value;
 
     private static unsafe ClipSounds Convert(AudioClip clip)
     {

@@ -36,11 +36,14 @@ internal static unsafe class TextureStorage
         GenTextures != null && BindTexture != null && PixelStorei != null && TexStorage2D != null && TexSubImage2D != null;
 
     /// <summary>
-    /// The texture of the levels at <paramref name="chain"/>, packed one after another as
-    /// <see cref="MipChain"/> makes them, in RGBA8 or one grey channel; none where the driver lacks
-    /// the calls or for another format.
+    /// The texture of <paramref name="picture"/>, whose levels are packed one after another as
+    /// <see cref="MipChain"/> makes them; raylib's own upload where the driver lacks the calls or for a
+    /// format other than RGBA8 or one grey channel.
     /// </summary>
-    public static Texture2D? Upload(byte* chain, int width, int height, int levels, PixelFormat format)
+    public static Texture2D Load(Raylib_cs.Image picture) =>
+        Upload((byte*)picture.Data, picture.Width, picture.Height, picture.Mipmaps, picture.Format) ?? Raylib.LoadTextureFromImage(picture);
+
+    private static Texture2D? Upload(byte* chain, int width, int height, int levels, PixelFormat format)
     {
         (int Internal, int Layout, int Channels)? kind = format switch
         {

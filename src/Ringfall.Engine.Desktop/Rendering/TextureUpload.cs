@@ -13,12 +13,12 @@ internal static class TextureUpload
         Send(TexturePixels.Rgba(pixels, width, height, premultiply));
 
     /// <summary>Sends pixels readied for the GPU, and frees them.</summary>
-    public static unsafe Texture2D Send(TexturePixels pixels)
+    public static Texture2D Send(TexturePixels pixels)
     {
         // The levels live for the upload only: kept, they would stay, megabytes of them, all session.
         try
         {
-            var texture = TextureStorage.Upload(pixels.Data, pixels.Width, pixels.Height, pixels.Levels, PixelFormat.UncompressedR8G8B8A8) ?? Raylib.LoadTextureFromImage(pixels.AsImage());
+            var texture = TextureStorage.Load(pixels.AsImage());
             Count++;
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return texture;

@@ -107,8 +107,7 @@ internal sealed unsafe class FontAtlas
 
         Uploads++;
 
-        var texture = TextureStorage.Upload((byte*)picture.Data, picture.Width, picture.Height, picture.Mipmaps, picture.Format)
-            ?? Raylib.LoadTextureFromImage(picture);
+        var texture = TextureStorage.Load(picture);
         Raylib.UnloadImage(picture);
         picture = default;
         if (texture.Id == 0 || !TextureSwizzle.CoverageAsPremultipliedWhite(texture.Id))

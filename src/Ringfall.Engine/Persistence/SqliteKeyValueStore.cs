@@ -44,16 +44,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     public int GetInt(string key, int defaultValue = 0) => Read(key) is long value ? (int)value : defaultValue;
 
-    public void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            upsert.Write(key, value);
-            checkpointer.Committed();
-        }
-    }
+    public void SetInt(string key, int value) => Upsert(key, value, default);
 
     public string GetString(string key, string defaultValue = "") => Read(key) is string value ? value : defaultValue;
 
@@ -63,16 +54,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         SetText(key, value);
     }
 
-    public void SetText(string key, ReadOnlySpan<char> value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            upsert.Write(key, value);
-            checkpointer.Committed();
-        }
-    }
+    public void SetText(string key, ReadOnlySpan<char> value) => Upsert(key, null, value);
 
     public bool HasKey(string key) => Read(key) is not null;
 
@@ -123,6 +105,26 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             ObjectDisposedException.ThrowIf(disposed, this);
             select.Parameters[0].Value = key;
             return select.ExecuteScalar();
+        }
+    }
+
+    // A number when one is given, else the text.
+    private void Upsert(string key, long? number, ReadOnlySpan<char> text)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (number is { } value)
+            {
+                upsert.Write(key, value);
+            }
+            else
+            {
+                upsert.Write(key, text);
+            }
+
+            checkpointer.Committed();
         }
     }
 
