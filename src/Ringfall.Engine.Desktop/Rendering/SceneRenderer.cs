@@ -15,6 +15,8 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
     private const int SweepEvery = 300;
+    // Meshes asked ahead go up a few a frame, so a long list spreads over frames.
+    private const int MeshesAheadPerFrame = 4;
     private static readonly Vector3 NoLightDirection = -Vector3.UnitY;
     private static readonly Vector2 NoFog = new(1e9f, 1e9f + 1f);
 
@@ -35,6 +37,9 @@ internal sealed class SceneRenderer : IDisposable
     private bool texturesWarm;
     private bool warmingUp;
 
+    // The speck is drawn on the first frame into each kind of surface, however late that comes.
+    public SceneRenderer() => meshes.SendAhead(Speck, frame);
+
     public int UploadedMeshes => meshes.Count;
 
     /// <summary>Mesh draw calls of the frame so far.</summary>
@@ -53,6 +58,11 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls = 0;
         Triangles = 0;
         var registry = RenderRegistry.Current;
+        for (var i = 0; i < MeshesAheadPerFrame && registry.TryTakeAhead(out var ahead); i++)
+        {
+            meshes.SendAhead(ahead, frame);
+        }
+
         var cameras = registry.Cameras;
         var drew = false;
         for (var i = 0; i < cameras.Count; i++)
