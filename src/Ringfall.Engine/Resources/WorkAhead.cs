@@ -6,9 +6,9 @@ namespace Ringfall.Engine.Resources;
 /// <summary>
 /// Threads of their own for the work a start makes ahead (pictures, sounds, fonts): at full speed
 /// while the window opens and the first frame is made, then, once <see cref="YieldToFrames"/> is
-/// called, at the system's lowest priority, so the rest never takes a processor from a frame (the
-/// software rasterizer draws on every one). Work started here, a parallel loop within it included,
-/// stays on these threads.
+/// called, only on processors nothing else wants, so the rest never takes a processor from a frame
+/// (the software rasterizer draws on every one). Work started here, a parallel loop within it
+/// included, stays on these threads.
 /// </summary>
 public static class WorkAhead
 {
@@ -38,7 +38,11 @@ public static class WorkAhead
 
     private sealed class AheadScheduler : TaskScheduler
     {
-        // Linux's lowest priority short of idle; raising it again would need a privilege.
+        // Linux's class of threads that run only on an idle processor: a woken frame thread takes
+        // the processor back at once, where even the lowest priority may keep it for a time slice.
+        private const int IdlePolicy = 5;
+
+        // The lowest priority, where the idle class is refused; raising either again would need a privilege.
         private const int LowestNice = 19;
 
         private readonly BlockingCollection<Task> queue = [];
@@ -90,10 +94,14 @@ public static class WorkAhead
 
         private static void LowerPriority(int id, Thread thread)
         {
-            // .NET leaves a thread's priority alone on Linux: the system's nice value is set instead.
+            // .NET leaves a thread's priority alone on Linux: the system's scheduling class is set instead.
             if (OperatingSystem.IsLinux())
             {
-                _ = setpriority(0, id, LowestNice);
+                var priority = 0;
+                if (sched_setscheduler(id, IdlePolicy, ref priority) != 0)
+                {
+                    _ = setpriority(0, id, LowestNice);
+                }
             }
             else
             {
@@ -103,6 +111,9 @@ public static class WorkAhead
 
         [DllImport("libc", SetLastError = true)]
         private static extern int setpriority(int which, int who, int prio);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int sched_setscheduler(int pid, int policy, ref int priority);
 
         [DllImport("libc")]
         private static extern int gettid();

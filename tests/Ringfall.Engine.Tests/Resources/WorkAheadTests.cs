@@ -27,20 +27,23 @@ public sealed class WorkAheadTests
     }
 
     [Fact]
-    public async Task OnceToldToYieldTheThreadsRunAtTheLowestPriority()
+    public async Task OnceToldToYieldTheThreadsRunOnlyOnIdleProcessors()
     {
         WorkAhead.YieldToFrames();
-        var nices = await Task.WhenAll(Enumerable.Range(0, Environment.ProcessorCount * 2).Select(_ => WorkAhead.Run(OwnNice)));
+        var policies = await Task.WhenAll(Enumerable.Range(0, Environment.ProcessorCount * 2).Select(_ => WorkAhead.Run(OwnPolicy)));
 
-        Assert.All(nices, nice => Assert.Equal(19, nice));
+        Assert.All(policies, policy => Assert.Equal(IdlePolicy, policy));
     }
 
-    // The 19th field of the thread's stat line, counted after the command's closing parenthesis.
-    private static int OwnNice()
+    // Linux's SCHED_IDLE.
+    private const int IdlePolicy = 5;
+
+    // The 41st field of the thread's stat line (its scheduling policy), counted after the command's closing parenthesis.
+    private static int OwnPolicy()
     {
         var stat = File.ReadAllText("/proc/thread-self/stat");
         Thread.Sleep(10);
-        return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16], CultureInfo.InvariantCulture);
+        return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[38], CultureInfo.InvariantCulture);
     }
 
     // A shape that notes, for each distance asked, whether a pool thread asked it.
