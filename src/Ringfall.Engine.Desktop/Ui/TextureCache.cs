@@ -34,7 +34,8 @@ internal sealed class TextureCache
     /// <summary>
     /// Readies the pictures of sprites that workers have made ahead on the threads of work made ahead,
     /// and puts those readied on the GPU, one at least and then while <paramref name="budget"/> lasts,
-    /// so a window's first opening finds its pictures there; render targets made ahead get their GPU target here.
+    /// so a window's first opening finds its pictures there; render targets made ahead get their GPU target here,
+    /// for the scene renderer to draw into ahead.
     /// </summary>
     public void UploadAhead(ResourceCache resources, TimeSpan budget)
     {
@@ -48,7 +49,7 @@ internal sealed class TextureCache
             }
             else if (made is Engine.Rendering.RenderTexture target)
             {
-                RenderTargets.Get(target);
+                RenderTargets.MakeAhead(target);
             }
         }
 
