@@ -27,23 +27,24 @@ public sealed class WorkAheadTests
     }
 
     [Fact]
-    public async Task OnceToldToYieldTheThreadsRunOnlyOnIdleProcessors()
+    public async Task OnceToldToYieldTheThreadsRunAtTheLowestPriorityInTheShortestSlices()
     {
         WorkAhead.YieldToFrames();
-        var policies = await Task.WhenAll(Enumerable.Range(0, Environment.ProcessorCount * 2).Select(_ => WorkAhead.Run(OwnPolicy)));
+        var threads = await Task.WhenAll(Enumerable.Range(0, Environment.ProcessorCount * 2).Select(_ => WorkAhead.Run(OwnNiceAndSlice)));
 
-        Assert.All(policies, policy => Assert.Equal(IdlePolicy, policy));
+        Assert.All(threads, thread => Assert.Equal((19, 100_000L), thread));
     }
 
-    // Linux's SCHED_IDLE.
-    private const int IdlePolicy = 5;
-
-    // The 41st field of the thread's stat line (its scheduling policy), counted after the command's closing parenthesis.
-    private static int OwnPolicy()
+    // The 19th field of the thread's stat line, counted after the command's closing parenthesis, and
+    // the slice the scheduler gives it, in nanoseconds.
+    private static (int Nice, long Slice) OwnNiceAndSlice()
     {
         var stat = File.ReadAllText("/proc/thread-self/stat");
+        var slice = File.ReadLines("/proc/thread-self/sched").First(line => line.StartsWith("se.slice", StringComparison.Ordinal));
         Thread.Sleep(10);
-        return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[38], CultureInfo.InvariantCulture);
+        return (
+            int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16], CultureInfo.InvariantCulture),
+            long.Parse(slice[(slice.IndexOf(':') + 1)..].Trim(), CultureInfo.InvariantCulture));
     }
 
     // A shape that notes, for each distance asked, whether a pool thread asked it.
