@@ -156,6 +156,8 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
 
     public void onHall()
     {
+        // A run left in a death's pause, a promotion's fireworks or its opening fall ends here, not later over the hall.
+        StopAllRoutines();
         ReturnToStartHeight();
         rb.IsKinematic = false;
         fallingInHall = true;
