@@ -82,7 +82,7 @@ public sealed class TQ_GetDiamonds : GameWindow
         vediorewardtip = Transform.Find(CtrlViewPath)?.GameObject;
         randomrewardnum = Transform.Find(RandomNumPath);
         maincs = GameObject.Find(MainCanvasName)?.GetComponent<Canvas>();
-        getrewardbtn?.OnClick.AddListener(OncePerOpening(callback_getreward));
+        getrewardbtn?.OnClick.AddListener(callback_getreward);
         watchvediobtn?.OnClick.AddListener(callback_watchvedio);
         if (randomrewardnum == null)
         {
@@ -124,8 +124,14 @@ public sealed class TQ_GetDiamonds : GameWindow
         }
     }
 
+    /// <summary>Pays the offer and closes, once per opening however often it is called (a button, a key, the built-in player).</summary>
     public void callback_getreward()
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         SoundManager.Manage.playEffectById(SoundClip.Button);
         var gems = TQ_GemManage.Instance;
         gems.addPlayEndEvent(paidOut ??= PaidOut);
