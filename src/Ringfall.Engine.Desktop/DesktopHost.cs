@@ -217,8 +217,11 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         multisample?.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(World, Viewport, Passes);
-        Passes.Draw(DrawPhase.Overlay, World, Viewport);
         multisample?.Resolve();
+
+        // The overlay's pictures carry their own soft edges: drawn after the resolve, each pixel is
+        // filled and blended once instead of once per sample.
+        Passes.Draw(DrawPhase.Overlay, World, Viewport);
         if (screenshotPath != null)
         {
             Screenshot.Save(screenshotPath);

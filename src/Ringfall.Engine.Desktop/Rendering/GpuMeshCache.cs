@@ -6,7 +6,7 @@ namespace Ringfall.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Engine meshes uploaded to the GPU, uploaded again when their version changes. Meshes no renderer
-/// has drawn for a while are unloaded by <see cref="Sweep"/>.
+/// has drawn for a while are unloaded by <see cref="Sweep"/>, but for those sent ahead (<see cref="SendAhead"/>).
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -28,14 +28,22 @@ internal sealed class GpuMeshCache : IDisposable
             return entry.Gpu;
         }
 
-        if (entries.ContainsKey(mesh))
+        return Replace(mesh, frame, entry.Kept);
+    }
+
+    /// <summary>
+    /// Uploads <paramref name="mesh"/> before its first draw and keeps it on the GPU from then on: what
+    /// may show at any time, however long since it last did, then sends nothing on the frame it shows.
+    /// </summary>
+    public void SendAhead(EngineMesh mesh, int frame)
+    {
+        if (entries.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
         {
-            Raylib.UnloadMesh(entry.Gpu);
+            entries[mesh] = entry with { Kept = true };
+            return;
         }
 
-        var gpu = Upload(mesh);
-        entries[mesh] = new Entry(gpu, mesh.Version, frame);
-        return gpu;
+        Replace(mesh, frame, kept: true);
     }
 
     /// <summary>Unloads what has not been drawn since <paramref name="oldestFrameKept"/>.</summary>
@@ -43,7 +51,7 @@ internal sealed class GpuMeshCache : IDisposable
     {
         foreach (var (mesh, entry) in entries)
         {
-            if (entry.LastUsed < oldestFrameKept)
+            if (!entry.Kept && entry.LastUsed < oldestFrameKept)
             {
                 stale.Add(mesh);
             }
@@ -66,6 +74,18 @@ internal sealed class GpuMeshCache : IDisposable
         }
 
         entries.Clear();
+    }
+
+    private Mesh Replace(EngineMesh mesh, int frame, bool kept)
+    {
+        if (entries.TryGetValue(mesh, out var old))
+        {
+            Raylib.UnloadMesh(old.Gpu);
+        }
+
+        var gpu = Upload(mesh);
+        entries[mesh] = new Entry(gpu, mesh.Version, frame, kept);
+        return gpu;
     }
 
     private static Mesh Upload(EngineMesh source)
@@ -95,5 +115,5 @@ internal sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
-    private record struct Entry(Mesh Gpu, int Version, int LastUsed);
+    private record struct Entry(Mesh Gpu, int Version, int LastUsed, bool Kept);
 }

@@ -5,8 +5,8 @@ using Ringfall.Engine.Logging;
 namespace Ringfall.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Smooth edges: the frame is drawn into a 4× multisampled framebuffer and resolved into the window
-/// before it is read or shown. A multisampled window is not asked for: some drivers grant one and still
+/// Smooth edges: the 3D picture is drawn into a 4× multisampled framebuffer and resolved into the
+/// window, where the overlay is drawn over it before the frame is read or shown. A multisampled window is not asked for: some drivers grant one and still
 /// show and read back a single sample of it (a virtual X server does), so the frame does its own.
 /// </summary>
 internal sealed unsafe class MultisampleFrame : IDisposable

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using Ringfall.Engine.Rendering;
 
@@ -5,11 +6,12 @@ namespace Ringfall.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The GPU pictures behind the render textures cameras draw into and the UI shows, made on first
-/// use and freed with the window. Their rows run bottom up, as the GPU keeps them.
+/// use or ahead, and freed with the window. Their rows run bottom up, as the GPU keeps them.
 /// </summary>
 internal static class RenderTargets
 {
     private static readonly Dictionary<RenderTexture, RenderTexture2D> Targets = new(ReferenceEqualityComparer.Instance);
+    private static readonly Queue<RenderTexture> MadeAhead = new();
 
     /// <summary>Render targets made since the program started.</summary>
     public static int Made { get; private set; }
@@ -27,6 +29,16 @@ internal static class RenderTargets
         return target;
     }
 
+    /// <summary>Makes the target of <paramref name="texture"/> before its first use, for the scene renderer to draw into ahead too (<see cref="TryTakeMadeAhead"/>).</summary>
+    public static void MakeAhead(RenderTexture texture)
+    {
+        Get(texture);
+        MadeAhead.Enqueue(texture);
+    }
+
+    /// <summary>The next target made ahead that has not yet been drawn into ahead.</summary>
+    public static bool TryTakeMadeAhead([NotNullWhen(true)] out RenderTexture? texture) => MadeAhead.TryDequeue(out texture);
+
     public static void ReleaseAll()
     {
         foreach (var target in Targets.Values)
@@ -35,5 +47,6 @@ internal static class RenderTargets
         }
 
         Targets.Clear();
+        MadeAhead.Clear();
     }
 }

@@ -15,6 +15,8 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
     private const int SweepEvery = 300;
+    // Meshes asked ahead go up a few a frame, so a long list spreads over frames.
+    private const int MeshesAheadPerFrame = 4;
     private static readonly Vector3 NoLightDirection = -Vector3.UnitY;
     private static readonly Vector2 NoFog = new(1e9f, 1e9f + 1f);
 
@@ -35,6 +37,9 @@ internal sealed class SceneRenderer : IDisposable
     private bool texturesWarm;
     private bool warmingUp;
 
+    // The speck is drawn on the first frame into each kind of surface, however late that comes.
+    public SceneRenderer() => meshes.SendAhead(Speck, frame);
+
     public int UploadedMeshes => meshes.Count;
 
     /// <summary>Mesh draw calls of the frame so far.</summary>
@@ -53,6 +58,16 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls = 0;
         Triangles = 0;
         var registry = RenderRegistry.Current;
+        for (var i = 0; i < MeshesAheadPerFrame && registry.TryTakeAhead(out var ahead); i++)
+        {
+            meshes.SendAhead(ahead, frame);
+        }
+
+        while (RenderTargets.TryTakeMadeAhead(out var target))
+        {
+            WarmUp(target);
+        }
+
         var cameras = registry.Cameras;
         var drew = false;
         for (var i = 0; i < cameras.Count; i++)
@@ -116,24 +131,50 @@ internal sealed class SceneRenderer : IDisposable
         var (opaqueCount, transparentCount) = Collect(registry, camera, volume, eye, forward);
         SetLighting(registry.MainLight, camera, eye);
 
-        Begin3D(camera, viewport, surfaceHeight, scaleX, scaleY);
+        Begin3D(CameraMatrices.Projection(camera, viewport.Width / (float)Math.Max(viewport.Height, 1)), CameraMatrices.View(camera), viewport, surfaceHeight, scaleX, scaleY);
+        DrawOpaque(opaqueCount);
+        passes.Draw(DrawPhase.World, world, viewport);
+        DrawSeeThrough(transparentCount);
+        End3D();
+    }
+
+    private void DrawOpaque(int count)
+    {
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
-        DrawItems(opaque, opaqueCount);
+        DrawItems(opaque, count);
         WarmUp();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableBackfaceCulling();
-        passes.Draw(DrawPhase.World, world, viewport);
+    }
+
+    private void DrawSeeThrough(int count)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableDepthMask();
-        DrawItems(transparent, transparentCount);
+        DrawItems(transparent, count);
         WarmUp();
         warmingUp = false;
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBack);
+    }
+
+    // A render target made ahead is drawn into once the way a camera draws, with nothing in view, so
+    // the code for those ways of drawing is built now and not on the frame it first shows.
+    private void WarmUp(RenderTexture texture)
+    {
+        var viewport = new Viewport(0, 0, texture.Width, texture.Height);
+        Raylib.BeginTextureMode(RenderTargets.Get(texture));
+        ClearViewport(viewport, Ringfall.Engine.Color.White, Ringfall.Engine.Color.Black);
+        Begin3D(Matrix4x4.Identity, Matrix4x4.Identity, viewport, texture.Height, 1f, 1f);
+        warmingUp = true;
+        texturesWarm = true;
+        DrawOpaque(0);
+        DrawSeeThrough(0);
         End3D();
+        Raylib.EndTextureMode();
     }
 
     // The software rasterizer builds a program's code for each way of drawing when it is first used;
@@ -151,12 +192,14 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(speck, fogShader.Material, Matrix4x4.Identity);
     }
 
-    private static void ClearViewport(Camera camera, Viewport viewport)
+    private static void ClearViewport(Camera camera, Viewport viewport) =>
+        ClearViewport(viewport, camera.ClearColorTop ?? camera.ClearColor, camera.ClearColorBottom);
+
+    private static void ClearViewport(Viewport viewport, Ringfall.Engine.Color top, Ringfall.Engine.Color? bottomColor)
     {
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        var top = camera.ClearColorTop ?? camera.ClearColor;
         Raylib.ClearBackground(ColorConvert.ToRaylib(top));
-        if (camera.ClearColorBottom is { } bottom)
+        if (bottomColor is { } bottom)
         {
             // Opaque, so the software rasterizer writes the blend without reading what is under it.
             Rlgl.DisableColorBlend();
@@ -169,17 +212,17 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    private static void Begin3D(Camera camera, Viewport viewport, int surfaceHeight, float scaleX, float scaleY)
+    private static void Begin3D(Matrix4x4 projection, Matrix4x4 view, Viewport viewport, int surfaceHeight, float scaleX, float scaleY)
     {
         Rlgl.DrawRenderBatchActive();
         var bottom = surfaceHeight - (viewport.Y + viewport.Height);
         Rlgl.Viewport((int)(viewport.X * scaleX), (int)(bottom * scaleY), (int)(viewport.Width * scaleX), (int)(viewport.Height * scaleY));
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera, viewport.Width / (float)Math.Max(viewport.Height, 1)));
+        Rlgl.SetMatrixProjection(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
+        Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
     }
 

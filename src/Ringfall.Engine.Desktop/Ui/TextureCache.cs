@@ -34,21 +34,29 @@ internal sealed class TextureCache
     /// <summary>
     /// Readies the pictures of sprites that workers have made ahead on the threads of work made ahead,
     /// and puts those readied on the GPU, one at least and then while <paramref name="budget"/> lasts,
-    /// so a window's first opening finds its pictures there; render targets made ahead get their GPU target here.
+    /// so a window's first opening finds its pictures there, and tells <paramref name="resources"/> of each picture
+    /// on the GPU; render targets made ahead get their GPU target here, for the scene renderer to draw into ahead.
     /// </summary>
     public void UploadAhead(ResourceCache resources, TimeSpan budget)
     {
         while (aheadInOrder.Count < ReadiedAtOnce && resources.TryTakeMadeAhead(out var made))
         {
-            if (made is Sprite { Image: var picture } && !textures.ContainsKey(picture) && !ahead.ContainsKey(picture))
+            if (made is Sprite { Image: var picture })
             {
-                var readying = new PictureAhead(picture);
-                ahead[picture] = readying;
-                aheadInOrder.Enqueue(readying);
+                if (textures.ContainsKey(picture))
+                {
+                    resources.Readied(picture);
+                }
+                else if (!ahead.ContainsKey(picture))
+                {
+                    var readying = new PictureAhead(picture);
+                    ahead[picture] = readying;
+                    aheadInOrder.Enqueue(readying);
+                }
             }
             else if (made is Engine.Rendering.RenderTexture target)
             {
-                RenderTargets.Get(target);
+                RenderTargets.MakeAhead(target);
             }
         }
 
@@ -64,6 +72,8 @@ internal sealed class TextureCache
                 UploadedAhead += TextureUpload.Count - uploads;
                 sent = true;
             }
+
+            resources.Readied(next.Picture);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 {
     private readonly object gate = new();
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand select;
+    private readonly SqliteLookup lookup;
     private readonly SqliteUpsert upsert;
     private readonly SqliteCommand delete;
     private readonly SqliteCommand copy;
@@ -31,7 +31,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     internal SqliteKeyValueStore(string databasePath, Action<IThreadPoolWorkItem> queueCheckpoint)
     {
         connection = SqliteStoreConnection.Open(databasePath);
-        select = Prepare("SELECT value FROM entries WHERE key = $key", "$key");
+        lookup = new SqliteLookup(connection);
         upsert = new SqliteUpsert(connection);
         delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
         copy = Prepare(
@@ -42,11 +42,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         checkpointer = new WalCheckpointer(databasePath, gate, queueCheckpoint);
     }
 
-    public int GetInt(string key, int defaultValue = 0) => Read(key) is long value ? (int)value : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Read(key, static (l, k) => l.Number(k)) is { } value ? (int)value : defaultValue;
 
     public void SetInt(string key, int value) => Upsert(key, value, default);
 
-    public string GetString(string key, string defaultValue = "") => Read(key) is string value ? value : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Read(key, static (l, k) => l.Text(k)) ?? defaultValue;
 
     public void SetString(string key, string value)
     {
@@ -56,7 +56,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     public void SetText(string key, ReadOnlySpan<char> value) => Upsert(key, null, value);
 
-    public bool HasKey(string key) => Read(key) is not null;
+    public bool HasKey(string key) => Read(key, static (l, k) => l.Has(k));
 
     public void DeleteKey(string key) => Run(delete, key);
 
@@ -88,7 +88,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             }
 
             disposed = true;
-            select.Dispose();
+            lookup.Dispose();
             upsert.Dispose();
             delete.Dispose();
             copy.Dispose();
@@ -97,14 +97,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    private object? Read(string key)
+    private T Read<T>(string key, Func<SqliteLookup, string, T> read)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            select.Parameters[0].Value = key;
-            return select.ExecuteScalar();
+            return read(lookup, key);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Ringfall.Engine.Rendering;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class RenderRegistry
     private readonly List<MeshRenderer> renderers = new(1024);
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
+    private readonly Queue<Mesh> meshesAhead = new();
 
     public static RenderRegistry Current
     {
@@ -61,6 +64,17 @@ public sealed class RenderRegistry
 
     /// <summary>The light that shades the scene: the first enabled one.</summary>
     public Light? MainLight => lights.Count > 0 ? lights[0] : null;
+
+    /// <summary>Meshes asked to go on the GPU ahead (<see cref="SendAhead"/>) that the window backend has not taken yet.</summary>
+    public IReadOnlyCollection<Mesh> MeshesAhead => meshesAhead;
+
+    /// <summary>
+    /// Asks the window backend to put <paramref name="mesh"/> on the GPU before anything draws it, and
+    /// to keep it there: for what may show at any time (a window's stage), so its first frame sends nothing.
+    /// </summary>
+    public void SendAhead(Mesh mesh) => meshesAhead.Enqueue(mesh);
+
+    internal bool TryTakeAhead([NotNullWhen(true)] out Mesh? mesh) => meshesAhead.TryDequeue(out mesh);
 
     internal void Add(MeshRenderer renderer) => AddOnce(renderers, renderer);
 

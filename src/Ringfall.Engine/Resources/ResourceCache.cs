@@ -18,6 +18,8 @@ public sealed class ResourceCache(SceneGraph scene)
     private readonly List<(Type Kind, string Path)> order = new(1024);
     private readonly Dictionary<(Type, string), Lazy<object?>> preloads = [];
     private readonly ConcurrentQueue<object> madeAhead = new();
+    // Room for every picture a game makes ahead, so the start's readying grows nothing.
+    private readonly HashSet<object> readied = new(512, ReferenceEqualityComparer.Instance);
     private SemaphoreSlim? room;
     private int batchesMaking;
 
@@ -64,8 +66,20 @@ public sealed class ResourceCache(SceneGraph scene)
             }
         }
 
-        // A few workers take the paths in turn, so the first asked for are made soonest; on the threads
-        // that make work ahead, which step back once frames run.
+        MakeInTurn(batch);
+    }
+
+    /// <summary>
+    /// Hands <paramref name="made"/>, resources already loaded (the pictures of a window made with the
+    /// scene), to the host as made ahead (<see cref="TryTakeMadeAhead"/>), in line with those being made
+    /// rather than when the workers reach them, so the host readies them for the first frames.
+    /// </summary>
+    public void HandAhead(IEnumerable<object> made) => MakeInTurn([.. made.Distinct(ReferenceEqualityComparer.Instance).Select(r => new Lazy<object?>(r))]);
+
+    // A few workers take the batch in turn, so the first asked for are made soonest; on the threads
+    // that make work ahead, which step back once frames run.
+    private void MakeInTurn(List<Lazy<object?>> batch)
+    {
         var workers = Math.Min(batch.Count, PreloadWorkers);
         if (workers == 0)
         {
@@ -133,6 +147,18 @@ public sealed class ResourceCache(SceneGraph scene)
 
     /// <summary>Whether resources made ahead wait to be taken (<see cref="TryTakeMadeAhead"/>).</summary>
     public bool HasMadeAhead => !madeAhead.IsEmpty;
+
+    /// <summary>
+    /// The host tells that <paramref name="resource"/>, taken from those made ahead (or a part of one: a
+    /// sprite's picture), is ready for its first use with no more work on a frame (on the GPU).
+    /// </summary>
+    public void Readied(object resource) => readied.Add(resource);
+
+    /// <summary>
+    /// Whether <paramref name="resource"/> can be first used with no more work on the frame: always where no
+    /// host readies what is made ahead (<see cref="MadeAheadRoom"/> unset), else once the host has told so (<see cref="Readied"/>).
+    /// </summary>
+    public bool IsReadied(object resource) => MadeAheadRoom == null || readied.Contains(resource);
 
     // Whether the resource was made and queued to be taken.
     private bool MakeAhead(Lazy<object?> made)

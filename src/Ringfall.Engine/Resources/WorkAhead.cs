@@ -6,9 +6,9 @@ namespace Ringfall.Engine.Resources;
 /// <summary>
 /// Threads of their own for the work a start makes ahead (pictures, sounds, fonts): at full speed
 /// while the window opens and the first frame is made, then, once <see cref="YieldToFrames"/> is
-/// called, at the system's lowest priority, so the rest never takes a processor from a frame (the
-/// software rasterizer draws on every one). Work started here, a parallel loop within it included,
-/// stays on these threads.
+/// called, at the system's lowest priority and in the shortest time slices, so the rest never keeps a
+/// processor from a frame (the software rasterizer draws on every one). Work started here, a parallel
+/// loop within it included, stays on these threads.
 /// </summary>
 public static class WorkAhead
 {
@@ -40,6 +40,13 @@ public static class WorkAhead
     {
         // Linux's lowest priority short of idle; raising it again would need a privilege.
         private const int LowestNice = 19;
+
+        // The shortest slice Linux grants (0.1 ms): a woken rasterizer thread waits at most that long for
+        // the processor, where with the default slice of some milliseconds a frame ran a quarter slower.
+        // The idle class would free the processor at once, but gets nothing while the machine is busy.
+        private const ulong ShortestSliceNs = 100_000;
+
+        private const long SchedSetAttr = 314;
 
         private readonly BlockingCollection<Task> queue = [];
         private readonly ConcurrentDictionary<int, Thread> threads = new();
@@ -93,7 +100,16 @@ public static class WorkAhead
             // .NET leaves a thread's priority alone on Linux: the system's nice value is set instead.
             if (OperatingSystem.IsLinux())
             {
-                _ = setpriority(0, id, LowestNice);
+                var attributes = new SchedAttributes
+                {
+                    Size = (uint)Marshal.SizeOf<SchedAttributes>(),
+                    Nice = LowestNice,
+                    Runtime = ShortestSliceNs,
+                };
+                if (RuntimeInformation.ProcessArchitecture != Architecture.X64 || syscall(SchedSetAttr, id, ref attributes, 0) != 0)
+                {
+                    _ = setpriority(0, id, LowestNice);
+                }
             }
             else
             {
@@ -106,5 +122,24 @@ public static class WorkAhead
 
         [DllImport("libc")]
         private static extern int gettid();
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern long syscall(long number, int id, ref SchedAttributes attributes, uint flags);
+
+        // Linux's struct sched_attr; the slice of a thread of the normal class is its runtime.
+        [StructLayout(LayoutKind.Sequential)]
+        private struct SchedAttributes
+        {
+            public uint Size;
+            public uint Policy;
+            public ulong Flags;
+            public int Nice;
+            public uint Priority;
+            public ulong Runtime;
+            public ulong Deadline;
+            public ulong Period;
+            public uint UtilMin;
+            public uint UtilMax;
+        }
     }
 }

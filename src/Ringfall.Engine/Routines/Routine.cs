@@ -22,6 +22,12 @@ public sealed class Routine : CustomYield
         running = steps;
     }
 
+    /// <summary>
+    /// Yielded by the steps of a <see cref="RepeatedRoutine"/> where each pass ends: the routine ends
+    /// there, and its steps stay at the loop's top for the next pass.
+    /// </summary>
+    public static object EndOfPass { get; } = new();
+
     public Component Owner { get; }
 
     public bool IsDone { get; private set; }
@@ -35,6 +41,22 @@ public sealed class Routine : CustomYield
     internal int WakeFrame { get; set; }
 
     internal CustomYield? WaitingOn { get; set; }
+
+    /// <summary>Whether the scheduler still holds it (it lets go of an ended routine at the end of a phase).</summary>
+    internal bool Scheduled { get; set; }
+
+    /// <summary>Whether it ended by yielding <see cref="EndOfPass"/>, rather than being stopped or running out.</summary>
+    internal bool EndedAtPassEnd { get; private set; }
+
+    /// <summary>Starts an ended routine over with new steps, so that running again makes no new routine.</summary>
+    internal void Restart(IEnumerator steps)
+    {
+        running = steps;
+        outer?.Clear();
+        IsDone = false;
+        EndedAtPassEnd = false;
+        WaitingOn = null;
+    }
 
     public void Stop() => IsDone = true;
 
@@ -53,6 +75,14 @@ public sealed class Routine : CustomYield
             {
                 IsDone = true;
                 World.Current.ReportError(Owner, e);
+                return false;
+            }
+
+            // A pass that reached its end is whole even when its last step stopped it (deactivating its object, say).
+            if (moved && ReferenceEquals(top.Current, EndOfPass) && outer is not { Count: > 0 })
+            {
+                IsDone = true;
+                EndedAtPassEnd = true;
                 return false;
             }
 

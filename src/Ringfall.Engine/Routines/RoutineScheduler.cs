@@ -13,9 +13,13 @@ public sealed class RoutineScheduler(Clock clock)
 
     public int Count => routines.Count + started.Count;
 
-    internal Routine Start(Component owner, IEnumerator steps)
+    internal Routine Start(Component owner, IEnumerator steps) => Start(owner, steps, null);
+
+    /// <summary>As <see cref="Start(Component, IEnumerator)"/>, in <paramref name="ended"/> when it has ended and the scheduler no longer holds it.</summary>
+    internal Routine Start(Component owner, IEnumerator steps, Routine? ended)
     {
-        var routine = new Routine(owner, steps);
+        var routine = ended is { IsDone: true, Scheduled: false } ? ended : new Routine(owner, steps);
+        routine.Restart(steps);
         if (!owner.GameObject.ActiveInHierarchy)
         {
             World.Current.ReportError(owner, new InvalidOperationException($"Routine cannot start on inactive object '{owner.Name}'"));
@@ -25,6 +29,7 @@ public sealed class RoutineScheduler(Clock clock)
 
         if (routine.Advance(this))
         {
+            routine.Scheduled = true;
             started.Add(routine);
         }
 
@@ -131,7 +136,26 @@ public sealed class RoutineScheduler(Clock clock)
             }
         }
 
-        routines.RemoveAll(static r => r.IsDone);
+        LetGoOfEnded();
+    }
+
+    private void LetGoOfEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsDone)
+            {
+                r.Scheduled = false;
+            }
+            else
+            {
+                routines[kept++] = r;
+            }
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     private bool Due(Routine r, WaitKind? phase)

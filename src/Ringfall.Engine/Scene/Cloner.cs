@@ -1,13 +1,15 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Ringfall.Engine.Routines;
 
 namespace Ringfall.Engine.Scene;
 
 /// <summary>
 /// Deep copies of object trees. Component fields that refer to objects or components inside the
 /// copied tree are pointed at their copies (also inside arrays and lists); lists and arrays are
-/// copied; other references (materials, records, delegates) are shared with the original.
+/// copied; a repeated routine is made anew for the copy; other references (materials, records,
+/// delegates) are shared with the original.
 /// The copies' creation hooks run after the whole tree exists, so their references are already set.
 /// </summary>
 internal static class Cloner
@@ -144,6 +146,12 @@ internal static class Cloner
         foreach (var field in Fields(c.GetType()))
         {
             var value = field.GetValue(c);
+            if (value is RepeatedRoutine repeated)
+            {
+                field.SetValue(c, repeated.For(c));
+                continue;
+            }
+
             var mapped = MapValue(value, map);
             if (!ReferenceEquals(mapped, value))
             {

@@ -67,7 +67,7 @@ public sealed class Label : Graphic
         SetChars(chars[..(written + more)]);
     }
 
-    private void SetChars(ReadOnlySpan<char> chars)
+    internal void SetChars(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(Chars))
         {

@@ -12,9 +12,18 @@ namespace Ringfall.Engine.UI;
 /// </summary>
 public sealed class LocalizedLabel : Component
 {
+    // Longer texts with a number take the general way rather than the stack.
+    private const int MaxNumberedText = 1024;
+
     private string term = string.Empty;
     private object? argument;
+    private int number;
     private bool formatted;
+    private bool numbered;
+
+    // The last term text shown without an argument and its line breaks expanded: shown again, it makes no new string.
+    private string? expandedFrom;
+    private string expanded = string.Empty;
     private Localizer? subscribed;
     private string? shownLanguage;
 
@@ -29,6 +38,7 @@ public sealed class LocalizedLabel : Component
     {
         term = key ?? string.Empty;
         formatted = false;
+        numbered = false;
         argument = null;
         Refresh();
     }
@@ -38,7 +48,19 @@ public sealed class LocalizedLabel : Component
     {
         term = key ?? string.Empty;
         formatted = true;
+        numbered = false;
         argument = arg;
+        Refresh();
+    }
+
+    /// <summary>Shows <paramref name="key"/> used as a format with the number <paramref name="arg"/> in {0}, without making a string.</summary>
+    public void SetTerm(string key, int arg)
+    {
+        term = key ?? string.Empty;
+        formatted = true;
+        numbered = true;
+        number = arg;
+        argument = null;
         Refresh();
     }
 
@@ -52,9 +74,32 @@ public sealed class LocalizedLabel : Component
         }
 
         var localizer = Localizer.Current;
-        var text = formatted ? localizer.Format(term, argument) : localizer.Get(term);
-        label.Text = TextFormat.ExpandLineBreaks(text);
         shownLanguage = localizer.Language;
+        if (!formatted)
+        {
+            var text = localizer.Get(term);
+            if (!ReferenceEquals(text, expandedFrom))
+            {
+                (expandedFrom, expanded) = (text, TextFormat.ExpandLineBreaks(text));
+            }
+
+            label.Text = expanded;
+            return;
+        }
+
+        var format = localizer.Get(term);
+        var room = TextFormat.NumberFormatRoom(format);
+        if (numbered && room <= MaxNumberedText)
+        {
+            Span<char> chars = stackalloc char[room];
+            if (TextFormat.TryFormatNumber(format, number, chars, out var written))
+            {
+                label.SetChars(chars[..written]);
+                return;
+            }
+        }
+
+        label.Text = TextFormat.ExpandLineBreaks(localizer.Format(term, numbered ? number : argument));
     }
 
     protected override void Awake()

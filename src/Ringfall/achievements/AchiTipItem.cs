@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Ringfall.Core;
 using Ringfall.Engine.Animations;
+using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.UI;
 using Ringfall.Screens;
@@ -31,6 +32,11 @@ public sealed class AchiTipItem : Component
     private Vector2 origin;
     private RectTransform center = null!;
 
+    // Every showing closes the same way: made once.
+    private readonly RepeatedRoutine closing;
+
+    public AchiTipItem() => closing = RepeatedRoutine.Of(this, static t => t.Closing());
+
     public void init()
     {
         anim = GetComponent<Animator>()!;
@@ -50,17 +56,21 @@ public sealed class AchiTipItem : Component
         var reached = data.curProgress >= data.targetnum;
         doneobj.SetActive(reached);
         center.AnchoredPosition = reached ? origin : new Vector2(ShiftedX, center.AnchoredPosition.Y);
-        StartRoutine(Closing());
+        closing.Start();
     }
 
     private IEnumerator Closing()
     {
-        while (anim.NormalizedTime < 1f)
+        while (true)
         {
-            yield return null;
-        }
+            while (anim.NormalizedTime < 1f)
+            {
+                yield return null;
+            }
 
-        GameObject.SetActive(false);
-        TQ_AchieveTipmanager.Manager.DeleteGo(GameObject);
+            GameObject.SetActive(false);
+            TQ_AchieveTipmanager.Manager.DeleteGo(GameObject);
+            yield return Routine.EndOfPass;
+        }
     }
 }

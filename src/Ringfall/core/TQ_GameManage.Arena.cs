@@ -25,6 +25,11 @@ public sealed partial class TQ_GameManage
     private static readonly object FirstBackground = 0;
     private static readonly object AnyScheme = 0;
 
+    // Run at every level's start: made once.
+    private readonly RepeatedRoutine buildOpeningFloors;
+
+    public TQ_GameManage() => buildOpeningFloors = RepeatedRoutine.Of(this, static _ => BuildOpeningFloors());
+
     /// <summary>Starts a run; a payload of true also picks a new colour scheme. The state changes when the opening fall ends.</summary>
     public void ArenaInit(object? obj)
     {
@@ -69,7 +74,7 @@ public sealed partial class TQ_GameManage
             ballFallingPosY = ballManage.Transform.Position.Y;
         }
 
-        StartRoutine(BuildOpeningFloors());
+        buildOpeningFloors.Start();
         CurrentGameState = GameState.InGame;
     }
 
@@ -103,10 +108,15 @@ public sealed partial class TQ_GameManage
 
     private static IEnumerator BuildOpeningFloors()
     {
-        for (var i = 0; i < OpeningFloors; i++)
+        while (true)
         {
-            EventManage.Manage.InvokeEvent(EventKey.CreateCheckPoint, null);
-            yield return WaitForFixedUpdate.Instance;
+            for (var i = 0; i < OpeningFloors; i++)
+            {
+                EventManage.Manage.InvokeEvent(EventKey.CreateCheckPoint, null);
+                yield return WaitForFixedUpdate.Instance;
+            }
+
+            yield return Routine.EndOfPass;
         }
     }
 }

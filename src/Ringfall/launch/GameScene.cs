@@ -85,6 +85,11 @@ public static class GameScene
         }
 
         MakeRunsAhead();
+        if (!options.Headless)
+        {
+            // It opens by itself at the start, so its pictures go to the GPU first.
+            WindowArt.HandAhead(WindowID.TQ_DailyBonusUI);
+        }
     }
 
     /// <summary>Makes every resource of the game (templates, clips, sounds, sprites, materials) loadable by path.</summary>
@@ -127,8 +132,9 @@ public static class GameScene
     }
 
     // What a run's start and end make on first use is made with the scene, so that no level's start or
-    // end makes it in its frames: the windows a run's end opens, the pieces of every level's floors and
-    // every colour scheme's materials, the lists of the ball's imprints, the first goal's tip.
+    // end makes it in its frames: the daily bonus that opens by itself, the windows a run's end opens,
+    // the pieces of every level's floors and every colour scheme's materials, the lists of the ball's
+    // imprints, the first goal's tip.
     private static void MakeRunsAhead()
     {
         DataManage.Manage.ensureForeverTables();
@@ -140,8 +146,9 @@ public static class GameScene
             Assets.Load<Material>(path);
         }
 
-        // The wheel last: its pictures are being drawn on a worker meanwhile.
+        // The daily bonus first, as it opens by itself at the start; the wheel last: its pictures are being drawn on a worker meanwhile.
         var windows = WindowManage.Manage;
+        windows.makeAhead<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI);
         windows.makeAhead<TQ_PromotedUI>(WindowID.TQ_PromotedUI);
         windows.makeAhead<TQ_GetDiamonds>(WindowID.TQ_GetDiamonds);
         windows.makeAhead<TQ_SkinUnlockUI>(WindowID.TQ_SkinUnlockUI);

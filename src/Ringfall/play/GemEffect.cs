@@ -5,7 +5,8 @@ namespace Ringfall.Play;
 
 /// <summary>
 /// One burst of six gems flying from a start point to the counter. The first gem to arrive calls
-/// back once; the gems come from the gem manager's pool and go back to it.
+/// back once; the gems come from the gem manager's pool and go back to it. A burst whose gems have all
+/// landed flies again with <see cref="Launch"/>.
 /// </summary>
 public sealed class GemEffect
 {
@@ -16,17 +17,28 @@ public sealed class GemEffect
     public readonly EffectItem[] goldAry = new EffectItem[GemCount];
     public int moveCallBackCount;
     public Action? onMoveCallBack;
+    private readonly Action arrived;
 
     public GemEffect(TQ_GemManage manage, GameObject effect, Vector2 target)
     {
         effectObj = effect;
         gemParent = effect.Transform.GetChild(0);
+        arrived = onGemArrived;
+        Launch(manage, target);
+    }
+
+    /// <summary>Whether every gem of the last flight has arrived (or none has flown yet).</summary>
+    public bool Landed => moveCallBackCount == 0;
+
+    /// <summary>Takes six gems from the pool for a flight to <paramref name="target"/>; <see cref="show"/> starts it.</summary>
+    public void Launch(TQ_GemManage manage, Vector2 target)
+    {
         for (var i = 0; i < GemCount; i++)
         {
             var gem = manage.Creatgemeffect();
             gem.Transform.SetParent(gemParent, false);
             var item = gem.GetComponent<EffectItem>() ?? gem.AddComponent<EffectItem>();
-            item.onMoveEndCallBack = onGemArrived;
+            item.onMoveEndCallBack = arrived;
             item.init(i, target);
             gem.SetActive(true);
             goldAry[i] = item;

@@ -47,6 +47,11 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds PromotionWait = new(1.5f);
 
+    // Run at every death, promotion and level start: made once.
+    private readonly RepeatedRoutine deathSequence;
+    private readonly RepeatedRoutine promotionSequence;
+    private readonly RepeatedRoutine freeFallSequence;
+
     private Rigidbody rb = null!;
     private Animation? anim;
     private ParticleSystem? baofaParticle;
@@ -149,6 +154,8 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
 
     public void onHall()
     {
+        // A run left in a death's pause, a promotion's fireworks or its opening fall ends here, not later over the hall.
+        StopAllRoutines();
         ReturnToStartHeight();
         rb.IsKinematic = false;
         fallingInHall = true;
@@ -203,6 +210,13 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
         IsRapidDrop = chosen <= RapidFall;
     }
 
+    public TQ_BallManage()
+    {
+        deathSequence = RepeatedRoutine.Of(this, static b => b.DeathSequence());
+        promotionSequence = RepeatedRoutine.Of(this, static b => b.PromotionSequence());
+        freeFallSequence = RepeatedRoutine.Of(this, static b => b.FreeFallSequence());
+    }
+
     private void EnterState(BallState state)
     {
         switch (state)
@@ -219,7 +233,7 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
                 ballParent.GameObject.SetActive(false);
                 Setparticlestate();
                 SoundManager.Manage.playEffectById(SoundClip.Die);
-                StartRoutine(DeathSequence());
+                deathSequence.Start();
                 break;
             case BallState.Promoted:
                 rb.Velocity = Vector3.Zero;
@@ -233,7 +247,7 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
                 curskilldic.Clear();
                 Transform.Position += new Vector3(0f, 0.2f, 0f);
                 showSpeedLine(false);
-                StartRoutine(PromotionSequence());
+                promotionSequence.Start();
                 break;
             case BallState.FreeFall:
                 Skillenergy = 0f;
@@ -247,7 +261,7 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
                 // After a promotion gravity is off; without it the ball would hang where the first floor is built.
                 rb.UseGravity = true;
                 StopAllRoutines();
-                StartRoutine(FreeFallSequence());
+                freeFallSequence.Start();
                 break;
             case BallState.SkillShow:
                 StopAllRoutines();
@@ -258,27 +272,39 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
 
     private IEnumerator DeathSequence()
     {
-        yield return OneSecond;
-        TQ_GameManage.Interface?.doGameStop();
-        broken.SetActive(false);
-        ballParent.GameObject.SetActive(true);
-        Events.InvokeEvent(EventKey.PlayDie, currentBuilding);
+        while (true)
+        {
+            yield return OneSecond;
+            TQ_GameManage.Interface?.doGameStop();
+            broken.SetActive(false);
+            ballParent.GameObject.SetActive(true);
+            Events.InvokeEvent(EventKey.PlayDie, currentBuilding);
+            yield return Routine.EndOfPass;
+        }
     }
 
     private IEnumerator PromotionSequence()
     {
-        Events.InvokeEvent(EventKey.Fireworks, True);
-        yield return PromotionWait;
-        Events.InvokeEvent(EventKey.Fireworks, False);
-        Events.InvokeEvent(EventKey.GameArenaBePromoted, null);
-        TQ_User.Mange.DailyCheckpointNum += 1;
+        while (true)
+        {
+            Events.InvokeEvent(EventKey.Fireworks, True);
+            yield return PromotionWait;
+            Events.InvokeEvent(EventKey.Fireworks, False);
+            Events.InvokeEvent(EventKey.GameArenaBePromoted, null);
+            TQ_User.Mange.DailyCheckpointNum += 1;
+            yield return Routine.EndOfPass;
+        }
     }
 
     private IEnumerator FreeFallSequence()
     {
-        IsRapidDrop = true;
-        yield return OneSecond;
-        Events.InvokeEvent(EventKey.PlayFreeFallEnd, null);
+        while (true)
+        {
+            IsRapidDrop = true;
+            yield return OneSecond;
+            Events.InvokeEvent(EventKey.PlayFreeFallEnd, null);
+            yield return Routine.EndOfPass;
+        }
     }
 
 }

@@ -37,6 +37,8 @@ public sealed class TQ_BattleUIManage : Component
     public const string LevelBadgePath = LevelPath + "/Badge";
     public const string LevelNextPath = LevelPath + "/Next";
     public const string RimSuffix = "Rim";
+    public const string LevelBadgeRimPath = LevelBadgePath + RimSuffix;
+    public const string LevelNextRimPath = LevelNextPath + RimSuffix;
     public const string EnergyPath = ContentPath + "/Energy";
     public const string GuidancePath = "Main/Guidance";
     public const string ReturnPath = "Main/ReturnBack";
@@ -45,7 +47,7 @@ public sealed class TQ_BattleUIManage : Component
     /// <summary>Every part the HUD looks up in its template.</summary>
     public static readonly string[] ChildPaths =
     [
-        MainPath, ContentPath, CurrentScorePath, BestScorePath, BarPath, LevelPath, LevelTextPath, LevelBadgePath, LevelNextPath, LevelBadgePath + RimSuffix, LevelNextPath + RimSuffix, ContentPath + "/" + NextLevelPath, EnergyPath, GuidancePath,
+        MainPath, ContentPath, CurrentScorePath, BestScorePath, BarPath, LevelPath, LevelTextPath, LevelBadgePath, LevelNextPath, LevelBadgeRimPath, LevelNextRimPath, ContentPath + "/" + NextLevelPath, EnergyPath, GuidancePath,
         ReturnPath, SkillProgressPath,
     ];
 
@@ -106,10 +108,10 @@ public sealed class TQ_BattleUIManage : Component
         }
 
         // The level badges are discs of the ring's colour under numbers of the scheme's, rimmed in the numbers' colour.
-        foreach (var badge in (ReadOnlySpan<string>)[LevelBadgePath, LevelNextPath])
+        foreach (var (badge, rim) in (ReadOnlySpan<(string, string)>)[(LevelBadgePath, LevelBadgeRimPath), (LevelNextPath, LevelNextRimPath)])
         {
             this.Child<Image>(badge).Color = ring;
-            this.Child<Image>(badge + RimSuffix).Color = color;
+            this.Child<Image>(rim).Color = color;
         }
 
         bar.Sprite = Assets.Load<Sprite>(BarSpritePaths[user.colormatchingnum]);

@@ -43,6 +43,11 @@ public sealed class TQ_GemManage : Component
     private Label gemText = null!;
     private GameObject effectobj = null!;
     private GemEffect? _gemEffect;
+
+    // The count that follows each change, made once, and what it counts.
+    private readonly RepeatedRoutine gradualChange;
+    private (float From, int Change, int To) count;
+    private Action? startCount;
     private int _playgamegem;
     private int gemType;
 
@@ -66,6 +71,8 @@ public sealed class TQ_GemManage : Component
             return instance!;
         }
     }
+
+    public TQ_GemManage() => gradualChange = RepeatedRoutine.Of(this, static g => g.doGradualChange());
 
     public GameObject GemObj => _gem;
 
@@ -185,15 +192,24 @@ public sealed class TQ_GemManage : Component
 
         user.changeGem(user.GemsAfter(changeValue));
         StopAllRoutines();
+        count = (startNum, changeValue, num);
         if (changeValue <= 0)
         {
-            StartRoutine(doGradualChange(startNum, changeValue, num));
+            gradualChange.Start();
             return;
         }
 
         SoundManager.Manage.playEffectById(SoundClip.GemDisperse);
-        _gemEffect = new GemEffect(this, effectobj, BurstTarget());
-        _gemEffect.show(startPos, () => StartRoutine(doGradualChange(startNum, changeValue, num)));
+        if (_gemEffect is { Landed: true })
+        {
+            _gemEffect.Launch(this, BurstTarget());
+        }
+        else
+        {
+            _gemEffect = new GemEffect(this, effectobj, BurstTarget());
+        }
+
+        _gemEffect.show(startPos, startCount ??= gradualChange.Start);
     }
 
     /// <summary>A free flying gem, or a new one when the pool is empty.</summary>
@@ -269,36 +285,43 @@ public sealed class TQ_GemManage : Component
         rect.AnchoredPosition = new Vector2(x, y);
     }
 
-    // Counts from startNum to targetNum over about one second of game time, whatever the size.
-    private IEnumerator doGradualChange(float startNum, int changeValue, int targetNum)
+    // Counts from the last change's start to its target over about one second of game time, whatever the size;
+    // it ends on the balance itself, so a count begun for an earlier change shows the right number too.
+    private IEnumerator doGradualChange()
     {
-        SoundManager.Manage.playEffectById(SoundClip.GemAdd);
-        var max = TQ_User.Mange.Maxgemnum;
-        var ascending = 0;
-        if (changeValue > 0)
-        {
-            if (startNum + changeValue > max)
-            {
-                changeValue = max - (int)startNum;
-            }
-
-            ascending = Math.Sign(changeValue);
-        }
-
         while (true)
         {
-            startNum += Time.DeltaTime * changeValue;
-            yield return WaitForEndOfFrame.Instance;
-            Show((int)startNum);
-            if ((ascending > 0 && startNum >= targetNum) || (ascending <= 0 && startNum <= targetNum))
+            var (startNum, changeValue, targetNum) = count;
+            SoundManager.Manage.playEffectById(SoundClip.GemAdd);
+            var max = TQ_User.Mange.Maxgemnum;
+            var ascending = 0;
+            if (changeValue > 0)
             {
-                var inGame = TQ_GameManage.Interface?.CurrentGameState == GameState.InGame;
-                Show(inGame ? PlayGameGem : PlayerGem);
-                var callBacks = onPlayEndEvent;
-                onPlayEndEvent = null;
-                callBacks?.Invoke();
-                yield break;
+                if (startNum + changeValue > max)
+                {
+                    changeValue = max - (int)startNum;
+                }
+
+                ascending = Math.Sign(changeValue);
             }
+
+            while (true)
+            {
+                startNum += Time.DeltaTime * changeValue;
+                yield return WaitForEndOfFrame.Instance;
+                Show((int)startNum);
+                if ((ascending > 0 && startNum >= targetNum) || (ascending <= 0 && startNum <= targetNum))
+                {
+                    break;
+                }
+            }
+
+            var inGame = TQ_GameManage.Interface?.CurrentGameState == GameState.InGame;
+            Show(inGame ? PlayGameGem : PlayerGem);
+            var callBacks = onPlayEndEvent;
+            onPlayEndEvent = null;
+            callBacks?.Invoke();
+            yield return Routine.EndOfPass;
         }
     }
 

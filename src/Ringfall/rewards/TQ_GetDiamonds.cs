@@ -58,6 +58,10 @@ public sealed class TQ_GetDiamonds : GameWindow
     private Action<bool>? callback;
     private Canvas? maincs;
 
+    // Made at the first reward, kept for every later one.
+    private Action? paidOut;
+    private Action? closed;
+
     /// <summary>Silent retries left after a failed video.</summary>
     public int Reconnecttimes => _reconnecttimes;
 
@@ -78,7 +82,7 @@ public sealed class TQ_GetDiamonds : GameWindow
         vediorewardtip = Transform.Find(CtrlViewPath)?.GameObject;
         randomrewardnum = Transform.Find(RandomNumPath);
         maincs = GameObject.Find(MainCanvasName)?.GetComponent<Canvas>();
-        getrewardbtn?.OnClick.AddListener(OncePerOpening(callback_getreward));
+        getrewardbtn?.OnClick.AddListener(callback_getreward);
         watchvediobtn?.OnClick.AddListener(callback_watchvedio);
         if (randomrewardnum == null)
         {
@@ -120,17 +124,17 @@ public sealed class TQ_GetDiamonds : GameWindow
         }
     }
 
+    /// <summary>Pays the offer and closes, once per opening however often it is called (a button, a key, the built-in player).</summary>
     public void callback_getreward()
     {
+        if (!TryAct())
+        {
+            return;
+        }
+
         SoundManager.Manage.playEffectById(SoundClip.Button);
         var gems = TQ_GemManage.Instance;
-        gems.addPlayEndEvent(() =>
-        {
-            _reconnecttimes = DefaultReconnecttimes;
-            vediorewardtip?.SetActive(true);
-            retrytip?.GameObject.SetActive(false);
-            callback?.Invoke(false);
-        });
+        gems.addPlayEndEvent(paidOut ??= PaidOut);
         gems.onGemChange(diamondsnum, GemStart, 0);
         ClosedWindows();
     }
@@ -211,7 +215,7 @@ public sealed class TQ_GetDiamonds : GameWindow
             return;
         }
 
-        playFinishAnimation(animt, OpenClip, OnClosed, -1f);
+        playFinishAnimation(animt, OpenClip, closed ??= OnClosed, -1f);
     }
 
     protected override void Update() => guangeff?.Rotate(Vector3.UnitZ, GuangDegreesPerSecond * Time.DeltaTime);
@@ -243,6 +247,14 @@ public sealed class TQ_GetDiamonds : GameWindow
         });
         yield return new WaitForSeconds(1f);
         gems.onGemChange(target, GemStart, 0);
+    }
+
+    private void PaidOut()
+    {
+        _reconnecttimes = DefaultReconnecttimes;
+        vediorewardtip?.SetActive(true);
+        retrytip?.GameObject.SetActive(false);
+        callback?.Invoke(false);
     }
 
     private void OnClosed()

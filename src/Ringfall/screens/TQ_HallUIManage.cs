@@ -80,6 +80,8 @@ public sealed class TQ_HallUIManage : Component
             }
         }
 
+        // Due right at the start, the window may find its pictures still being made.
+        yield return WindowArt.WaitFor(WindowID.TQ_DailyBonusUI);
         WindowManage.Manage.addPreviousLayer(hallUI.returnCallBack);
         WindowManage.Manage.createWindow<TQ_DailyBonusUI>(WindowID.TQ_DailyBonusUI, bonus =>
         {

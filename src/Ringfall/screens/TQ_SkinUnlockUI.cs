@@ -33,6 +33,9 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     private Image icon = null!;
     private LocalizedLabel nextLocalize = null!;
     private Label nextText = null!;
+
+    // Made at the first closing, kept for every later one.
+    private Action? closed;
     private Action<int>? actionCallBack;
     private int skinIndex;
 
@@ -93,12 +96,14 @@ public sealed class TQ_SkinUnlockUI : GameWindow
         closeUI();
     }
 
-    public void closeUI() => playFinishAnimation(anim, ClipName, () =>
+    public void closeUI() => playFinishAnimation(anim, ClipName, closed ??= Closed, -1f);
+
+    protected override void Update() => guangTm.Rotate(-guangTm.Forward);
+
+    private void Closed()
     {
         WindowManage.Manage.onReturnToThePreviousLayer();
         actionCallBack?.Invoke(skinIndex);
         GameObject.SetActive(false);
-    }, -1f);
-
-    protected override void Update() => guangTm.Rotate(-guangTm.Forward);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ringfall.Engine.Animations;
+using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scene;
 
 namespace Ringfall.Windows;
@@ -11,7 +12,14 @@ namespace Ringfall.Windows;
 /// </summary>
 public abstract class GameWindow : Component
 {
+    // The closing transition runs at every closing: its routine is made once, its clip and callback kept here.
+    private readonly RepeatedRoutine closing;
+    private Animation? closingAnim;
+    private string closingClip = string.Empty;
+    private Action? closingDone;
     private bool acted;
+
+    protected GameWindow() => closing = RepeatedRoutine.Of(this, static w => w.Closing());
 
     /// <summary>The button Esc presses, as the phone's back key would: the window's back or close button; none by default.</summary>
     public virtual string? EscapePath => null;
@@ -35,7 +43,15 @@ public abstract class GameWindow : Component
         state.NormalizedTime = 1f;
         state.Speed = speed;
         anim.Play(animationStr);
-        StartRoutine(WaitForAnimation(anim, animationStr, actionCallBack));
+        if (closing.IsRunning)
+        {
+            // A second transition while one plays keeps its own clip and callback.
+            StartRoutine(WaitForAnimation(anim, animationStr, actionCallBack));
+            return;
+        }
+
+        (closingAnim, closingClip, closingDone) = (anim, animationStr, actionCallBack);
+        closing.Start();
     }
 
     public void colse() => GameObject.SetActive(false);
@@ -95,6 +111,27 @@ public abstract class GameWindow : Component
             yield return null;
         }
 
+        Rewind(anim, animationStr, actionCallBack);
+    }
+
+    private IEnumerator Closing()
+    {
+        while (true)
+        {
+            while (closingAnim!.IsPlaying)
+            {
+                yield return null;
+            }
+
+            var (anim, clip, done) = (closingAnim, closingClip, closingDone);
+            (closingAnim, closingDone) = (null, null);
+            Rewind(anim, clip, done);
+            yield return Routine.EndOfPass;
+        }
+    }
+
+    private static void Rewind(Animation anim, string animationStr, Action? actionCallBack)
+    {
         var state = anim[animationStr];
         state.NormalizedTime = 0f;
         state.Speed = 1f;

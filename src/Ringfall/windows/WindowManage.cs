@@ -140,6 +140,9 @@ public sealed class WindowManage
         }
     }
 
+    /// <summary>The window <paramref name="gwid"/> if it is made, else null; never makes it.</summary>
+    public GameWindow? madeWindow(WindowID gwid) => windowDic.GetValueOrDefault(gwid);
+
     /// <summary>Makes the window <paramref name="gwid"/> now, hidden, unless it is made already, so its first request finds it made.</summary>
     public void makeAhead<T>(WindowID gwid)
         where T : GameWindow

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Resources.Store;
@@ -7,12 +8,13 @@ namespace Ringfall.Windows;
 /// <summary>
 /// Builds the windows' templates and the store's preview stage ahead, one a frame once the pictures
 /// made ahead are done (a template would otherwise wait for the one it shows), so that no window's
-/// first opening builds its own. Templates read nothing of the game's state, so one built early is
-/// the one a first opening builds.
+/// first opening builds its own, and sends their meshes to the GPU ahead, so that none sends them
+/// either. Templates read nothing of the game's state, so one built early is the one a first opening builds.
 /// </summary>
 public sealed class WindowTemplatesAhead : Component
 {
     private readonly Queue<string> due = new(Templates);
+    private readonly List<MeshRenderer> renderers = [];
 
     /// <summary>The paths of the templates built ahead, in order.</summary>
     public static IEnumerable<string> Templates =>
@@ -22,9 +24,24 @@ public sealed class WindowTemplatesAhead : Component
 
     protected override void Update()
     {
-        if (due.Count > 0 && !Engine.World.Current.Resources.Preloading)
+        if (due.Count > 0 && !Engine.World.Current.Resources.Preloading && Assets.Load<GameObject>(due.Dequeue()) is { } template)
         {
-            Assets.Load<GameObject>(due.Dequeue());
+            SendMeshesAhead(template);
         }
+    }
+
+    // An instance draws its template's meshes (a copy shares them), hidden parts' too once they show.
+    private void SendMeshesAhead(GameObject template)
+    {
+        var registry = RenderRegistry.Current;
+        foreach (var renderer in template.GetComponentsInChildren(includeInactive: true, results: renderers))
+        {
+            if (renderer.Mesh is { } mesh)
+            {
+                registry.SendAhead(mesh);
+            }
+        }
+
+        renderers.Clear();
     }
 }

@@ -97,12 +97,13 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void RewritingValuesMakesNoGarbage()
+    public void RewritingValuesAndReadingNumbersMakesNoGarbage()
     {
         using var store = new SqliteKeyValueStore(folder.DatabasePath);
         var text = "GameNum#10,_gem#340,名字#✓,".ToCharArray();
         store.SetText("AllData", text);
         store.SetInt("GameNum", 10);
+        var read = 0;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var n = 0; n < 50; n++)
@@ -110,10 +111,12 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             text[9] = (char)('0' + (n % 10));
             store.SetText("AllData", text);
             store.SetInt("GameNum", n);
+            read += store.GetInt("GameNum") + (store.HasKey("AllData") ? 1 : 0) + (store.HasKey("NoAsd") ? 100 : 0);
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, bytes);
+        Assert.Equal((49 * 50 / 2) + 50, read);
         Assert.Equal(new string(text), store.GetString("AllData"));
         Assert.Equal(49, store.GetInt("GameNum"));
     }

@@ -42,7 +42,8 @@ public sealed class WalCheckpointTests : IDisposable
         const int commitsAFrame = 20;
         const long bound = 8 << 20;
         long longest = 0;
-        using (var store = new SqliteKeyValueStore(folder.DatabasePath))
+        // Each checkpoint on a thread of its own: a test host's busy thread pool must not stand in for the worker.
+        using (var store = new SqliteKeyValueStore(folder.DatabasePath, static work => new Thread(work.Execute) { IsBackground = true }.Start()))
         {
             for (var i = 0; i < commits; i++)
             {

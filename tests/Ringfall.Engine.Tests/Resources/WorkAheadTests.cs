@@ -27,20 +27,24 @@ public sealed class WorkAheadTests
     }
 
     [Fact]
-    public async Task OnceToldToYieldTheThreadsRunAtTheLowestPriority()
+    public async Task OnceToldToYieldTheThreadsRunAtTheLowestPriorityInTheShortestSlices()
     {
         WorkAhead.YieldToFrames();
-        var nices = await Task.WhenAll(Enumerable.Range(0, Environment.ProcessorCount * 2).Select(_ => WorkAhead.Run(OwnNice)));
+        var threads = await Task.WhenAll(Enumerable.Range(0, Environment.ProcessorCount * 2).Select(_ => WorkAhead.Run(OwnNiceAndSlice)));
 
-        Assert.All(nices, nice => Assert.Equal(19, nice));
+        Assert.All(threads, thread => Assert.Equal((19, 100_000L), thread));
     }
 
-    // The 19th field of the thread's stat line, counted after the command's closing parenthesis.
-    private static int OwnNice()
+    // The 19th field of the thread's stat line, counted after the command's closing parenthesis, and
+    // the slice the scheduler gives it, in nanoseconds.
+    private static (int Nice, long Slice) OwnNiceAndSlice()
     {
         var stat = File.ReadAllText("/proc/thread-self/stat");
+        var slice = File.ReadLines("/proc/thread-self/sched").First(line => line.StartsWith("se.slice", StringComparison.Ordinal));
         Thread.Sleep(10);
-        return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16], CultureInfo.InvariantCulture);
+        return (
+            int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16], CultureInfo.InvariantCulture),
+            long.Parse(slice[(slice.IndexOf(':') + 1)..].Trim(), CultureInfo.InvariantCulture));
     }
 
     // A shape that notes, for each distance asked, whether a pool thread asked it.

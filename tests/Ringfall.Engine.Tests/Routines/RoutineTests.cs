@@ -142,6 +142,75 @@ public sealed class RoutineTests
         Assert.False(owner.IsInvoking(nameof(Owner.Ping)));
     }
 
+    [Fact]
+    public void ARepeatedRoutineRunsEachPassFromTheTopAndMakesNothingOnceItHasRun()
+    {
+        var made = 0;
+        var passes = RepeatedRoutine.Of(owner, _ =>
+        {
+            made++;
+            return Passes();
+        });
+        passes.Start();
+        host.Step(3);
+        Assert.Equal(["pass:1", "pass:2"], journal);
+
+        journal.Capacity = 64;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var pass = 0; pass < 20; pass++)
+        {
+            passes.Start();
+            host.Step(3);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, made);
+        Assert.Equal(42, journal.Count);
+
+        // Cut short, a pass leaves its steps mid-way: the next starts from the top with new ones.
+        journal.Clear();
+        passes.Start();
+        Assert.True(passes.IsRunning);
+        passes.Stop();
+        host.Step();
+        passes.Start();
+        host.Step(3);
+        Assert.Equal(["pass:1", "pass:1", "pass:2"], journal);
+        Assert.Equal(2, made);
+
+        // A start while a pass runs runs beside it.
+        journal.Clear();
+        passes.Start();
+        passes.Start();
+        host.Step(3);
+        Assert.Equal(["pass:1", "pass:1", "pass:2", "pass:2"], journal);
+
+        IEnumerator Passes()
+        {
+            while (true)
+            {
+                journal.Add("pass:1");
+                yield return null;
+                journal.Add("pass:2");
+                yield return Routine.EndOfPass;
+            }
+        }
+    }
+
+    [Fact]
+    public void ACopiedObjectsRepeatedRoutineRunsOnTheCopy()
+    {
+        var template = new GameObject("template").AddComponent<Repeater>();
+        template.GameObject.SetActive(false);
+        var copy = Lifetime.Instantiate(template.GameObject).GetComponent<Repeater>()!;
+        copy.GameObject.SetActive(true);
+
+        copy.Pass.Start();
+        host.Step(2);
+
+        Assert.Equal((0, 1), (template.Passes, copy.Passes));
+    }
+
     private IEnumerator Mark(string label, object wait)
     {
         yield return wait;
@@ -154,6 +223,25 @@ public sealed class RoutineTests
         {
             journal.Add(label);
             yield return null;
+        }
+    }
+
+    public sealed class Repeater : Component
+    {
+        public Repeater() => Pass = RepeatedRoutine.Of(this, static r => r.Steps());
+
+        public RepeatedRoutine Pass { get; }
+
+        public int Passes { get; private set; }
+
+        private IEnumerator Steps()
+        {
+            while (true)
+            {
+                yield return null;
+                Passes++;
+                yield return Routine.EndOfPass;
+            }
         }
     }
 

@@ -68,6 +68,48 @@ public sealed class LocalizedLabelTests
         Assert.Equal("Level 7 cleared", label.Text);
     }
 
+    [Fact]
+    public void SettingATermAgainWithANewNumberOrWithLineBreaksAllocatesNothing()
+    {
+        var (_, label, localized, _) = Build();
+        localized.SetTerm("Tips_1");
+        localized.SetTerm("Battle_LevelPass", 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var level = 2; level < 40; level++)
+        {
+            localized.SetTerm("Tips_1");
+            localized.SetTerm("Battle_LevelPass", level);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Level 39 cleared", label.Text);
+        localized.SetTerm("Tips_1");
+        Assert.Equal("First line\nsecond", label.Text);
+    }
+
+    // The way without a string writes what the general way shows, and leaves any other use of braces to it.
+    [Theory]
+    [InlineData("Level {0} cleared", true)]
+    [InlineData("{0}/{0}", true)]
+    [InlineData("Next\\nlevel {0}", true)]
+    [InlineData("", true)]
+    [InlineData("{{0}}", false)]
+    [InlineData("{1}", false)]
+    [InlineData("{0:D3}", false)]
+    [InlineData("broken {0", false)]
+    public void ANumberFillsItsTermAsTheGeneralFormatDoes(string format, bool written)
+    {
+        Span<char> chars = stackalloc char[TextFormat.NumberFormatRoom(format)];
+
+        Assert.Equal(written, TextFormat.TryFormatNumber(format, -1234, chars, out var length));
+        if (written)
+        {
+            Assert.True(TextFormat.TryFormat(format, [-1234], out var general));
+            Assert.Equal(TextFormat.ExpandLineBreaks(general), chars[..length].ToString());
+        }
+    }
+
     // Hidden and shown again, a frame each time, as a combo counter is.
     private static void Toggle(Label label, HeadlessHost host, int times)
     {

@@ -36,6 +36,21 @@ public sealed class DeathAndReviveTests
     }
 
     [Fact]
+    public void ABallThatDiedJustBeforeThePlayerWentBackToTheHallDoesNotDieOverTheHall()
+    {
+        var launch = ScoringTests.StartLevel(1);
+        var deaths = GameLaunch.Record(EventKey.PlayDie);
+        GameLaunch.Manage.ballManage!.CurrentBallState = Ringfall.Play.BallState.Die;
+        launch.Host.Step(10);
+        GameLaunch.Manage.battleManage!.btnToHall();
+        launch.Host.RunFor(2);
+
+        Assert.Empty(deaths);
+        Assert.Equal(GameState.InHall, GameLaunch.Manage.CurrentGameState);
+        Assert.NotEqual(true, WindowManage.Manage.madeWindow(WindowID.TQ_RiseAgainUI)?.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheScoreStepsAsideWhileTheReviveWindowIsOpen()
     {
         var launch = ScoringTests.StartLevel(1);

@@ -64,6 +64,16 @@ public sealed class GetDiamondsTests : IDisposable
     }
 
     [Fact]
+    public void CollectAskedForTwiceOutsideItsButtonPaysOnceAnOpening()
+    {
+        stage.User._gem = 10;
+        window.show(20, heard.Add, true);
+        window.callback_getreward();
+        window.callback_getreward();
+        Assert.Equal(30, stage.User._gem);
+    }
+
+    [Fact]
     public void AWatchedVideoCountsTheOfferUpToTwiceItPaysTwiceItAndTellsTheCallerTrue()
     {
         stage.User._gem = 0;

@@ -1,7 +1,9 @@
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Scene;
 using Ringfall.Launch;
 using Ringfall.Screens;
 using Ringfall.Tests.Flow;
+using Ringfall.Tests.Support;
 using Ringfall.Windows;
 
 namespace Ringfall.Tests.Windows;
@@ -36,5 +38,25 @@ public sealed class WindowTemplatesAheadTests
         WindowManage.Manage.createWindow<TQ_SetingUI>(WindowID.TQ_SetingUI, w => settings = w);
         Assert.NotNull(settings);
         Assert.DoesNotContain(resources.LoadOrder.Skip(loads), load => load.Kind == typeof(GameObject));
+    }
+
+    [Fact]
+    public void TheStoresFirstOpeningDrawsOnlyMeshesSentAheadOrDrawnAlready()
+    {
+        var game = GameLaunch.InHall();
+        var ahead = GameObject.Find(GameScene.GameManageName)!.GetComponent<WindowTemplatesAhead>()!;
+        Assert.True(SpinWait.SpinUntil(() => !Engine.World.Current.Resources.Preloading, TimeSpan.FromSeconds(60)), "the pictures made ahead never finished");
+        game.Host.RunUntil(() => ahead.Done, 3 * WindowTemplatesAhead.Templates.Count(), "every template built");
+        var registry = RenderRegistry.Current;
+        var drawnAlready = registry.Renderers.Select(r => r.Mesh).ToHashSet();
+
+        Presses.Click(game.Host, GameLaunch.Manage.hallManage!.hallUI, TQ_HallUI.SkinPath);
+        var stage = GameLaunch.Manage.StorePreview;
+        Assert.NotNull(stage);
+        var shown = registry.Renderers.Where(r => r.Transform.IsChildOf(stage.Transform) && r.Mesh != null).ToList();
+        Assert.Contains(shown, r => r.GameObject.Name == Resources.Store.ShowStorePlay.PlatformPath);
+        Assert.All(shown, r => Assert.True(
+            registry.MeshesAhead.Contains(r.Mesh!) || drawnAlready.Contains(r.Mesh),
+            $"{r.GameObject.Name}'s mesh is sent on the store's first opening"));
     }
 }
