@@ -12,13 +12,16 @@ namespace Ringfall.Engine.Persistence;
 /// </summary>
 public sealed class FileAppender : IThreadPoolWorkItem, IDisposable
 {
+    private const int HandOverRoom = 8192;
+
     private readonly object handOver = new();
     private readonly object file = new();
     private readonly string path;
     private readonly string contents;
     private readonly Action<IThreadPoolWorkItem> queue;
-    private StringBuilder waiting = new();
-    private StringBuilder writing = new();
+    // Room for a few seconds of lines, so a hand-over does not grow them.
+    private StringBuilder waiting = new(HandOverRoom);
+    private StringBuilder writing = new(HandOverRoom);
     private readonly Encoder encoder = new UTF8Encoding(false).GetEncoder();
     private byte[] bytes = new byte[4096];
     private FileStream? stream;

@@ -15,17 +15,20 @@ public sealed class RepeatedRoutine
 {
     private readonly Component owner;
     private readonly Func<Component, IEnumerator> makeSteps;
-    private IEnumerator? steps;
-    private Routine? last;
+    private IEnumerator steps;
+    private Routine last;
 
+    // The steps and their routine are made with the owner, so even the first pass makes nothing.
     private RepeatedRoutine(Component owner, Func<Component, IEnumerator> makeSteps)
     {
         this.owner = owner;
         this.makeSteps = makeSteps;
+        steps = makeSteps(owner);
+        last = Routine.Ended(owner, steps);
     }
 
     /// <summary>Whether a pass is running now.</summary>
-    public bool IsRunning => last is { IsDone: false };
+    public bool IsRunning => !last.IsDone;
 
     /// <summary>The routine of <paramref name="owner"/> whose steps <paramref name="makeSteps"/> makes.</summary>
     public static RepeatedRoutine Of<T>(T owner, Func<T, IEnumerator> makeSteps)
@@ -34,7 +37,7 @@ public sealed class RepeatedRoutine
     /// <summary>Runs a pass: its first steps now, as starting a routine does.</summary>
     public void Start()
     {
-        if (steps == null || last is not { EndedAtPassEnd: true })
+        if (!last.EndedAtPassEnd)
         {
             steps = makeSteps(owner);
         }
@@ -43,7 +46,7 @@ public sealed class RepeatedRoutine
     }
 
     /// <summary>Ends the running pass where it is.</summary>
-    public void Stop() => last?.Stop();
+    public void Stop() => last.Stop();
 
     /// <summary>The same routine, not yet run, for a copy of the owner.</summary>
     internal RepeatedRoutine For(Component copy) => new(copy, makeSteps);

@@ -48,6 +48,9 @@ public sealed class Routine : CustomYield
     /// <summary>Whether it ended by yielding <see cref="EndOfPass"/>, rather than being stopped or running out.</summary>
     internal bool EndedAtPassEnd { get; private set; }
 
+    /// <summary>A routine that has not run, as if it had ended a pass: ready to be started over with its steps.</summary>
+    internal static Routine Ended(Component owner, IEnumerator steps) => new(owner, steps) { IsDone = true, EndedAtPassEnd = true };
+
     /// <summary>Starts an ended routine over with new steps, so that running again makes no new routine.</summary>
     internal void Restart(IEnumerator steps)
     {

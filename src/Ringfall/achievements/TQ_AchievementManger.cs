@@ -70,6 +70,9 @@ public sealed class TQ_AchievementManger
                 targetnumlist.Add(target);
             }
         }
+
+        // Room for every goal's tip up front: the first reach of each would grow the set on its frame.
+        tipsShown.EnsureCapacity(tipsShown.Count + targetnumlist.Count);
     }
 
     /// <summary>Refreshes every current goal and its progress from the profile.</summary>
@@ -113,7 +116,7 @@ public sealed class TQ_AchievementManger
             101 => user.Task_GameNum,
             102 => user.LoginDays,
             103 => user.ContinuityPasslayernum,
-            104 => user.UserSkinArray.Length,
+            104 => user.SkinCount,
             105 => user.BreakDownlayernum,
             106 => user.ThroughObstacles,
             107 => user.RiseAgainCount,

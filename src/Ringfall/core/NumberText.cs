@@ -9,7 +9,8 @@ namespace Ringfall.Core;
 public static class NumberText
 {
     private const int Cached = 10000;
-    private const int CachedDoubled = 64;
+    // A doubled pass reports the floors passed in a row, which an endless run takes into the hundreds.
+    private const int CachedDoubled = 1000;
 
     private static readonly string[] Texts = Table(Cached, static i => i.ToString(CultureInfo.InvariantCulture));
     private static readonly string[] DoubledTexts = Table(CachedDoubled, Make);

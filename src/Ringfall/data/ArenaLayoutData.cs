@@ -72,6 +72,12 @@ public sealed class ArenaLayoutData : Data
         }
     }
 
+    public override void Loaded()
+    {
+        _ = parameterArray;
+        jxColor();
+    }
+
     public void jxColor()
     {
         var pieces = color.Split(':');

@@ -41,6 +41,18 @@ public sealed class DataTable<T> : IDataTable
     /// <summary>Drops every record; holders of this table see it empty from now on.</summary>
     public void destroy() => dataTable.Clear();
 
+    // A packed text that cannot be split now fails where it is used, as it always did.
+    private static void SplitPackedTexts(T record)
+    {
+        try
+        {
+            record.Loaded();
+        }
+        catch (Exception e) when (e is IndexOutOfRangeException or FormatException or OverflowException)
+        {
+        }
+    }
+
     private void Load()
     {
         // A broken table must not stop the game: log it and keep whatever loaded before the fault.
@@ -61,6 +73,7 @@ public sealed class DataTable<T> : IDataTable
             {
                 var record = records[i] ?? throw new JsonException($"record {i} of \"dataArray\" is null");
                 dataTable.TryAdd(record.id, record);
+                SplitPackedTexts(record);
             }
         }
         catch (Exception e)

@@ -106,6 +106,12 @@ public sealed class SkillPropData : Data
         }
     }
 
+    public override void Loaded()
+    {
+        jxparam_Too();
+        jxparam();
+    }
+
     public void jxparam_Too()
     {
         var pieces = CompactText.Ints(buff1, ',');

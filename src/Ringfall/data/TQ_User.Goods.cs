@@ -48,9 +48,12 @@ public sealed partial class TQ_User
 
     public int[] UserImprintsArray => ParseIdList(imprints, text => imprints = text);
 
+    /// <summary>How many skins are owned: <see cref="UserSkinArray"/>'s length, read without making the array.</summary>
+    public int SkinCount => ScanIds(skins, 0) is { } scan ? scan.Count : UserSkinArray.Length;
+
     public void addSkin(int skinId)
     {
-        if (!UserSkinArray.Contains(skinId))
+        if (!(ScanIds(skins, skinId) is { } scan ? scan.Holds : UserSkinArray.Contains(skinId)))
         {
             skins += "+" + Text(skinId);
             Report(104);
@@ -74,6 +77,36 @@ public sealed partial class TQ_User
     }
 
     /// <summary>Parses an id list; lists of the previous version used spaces, so they are rewritten with "+" first.</summary>
+    // The ids in a stored list and whether one is <paramref name="id"/>, read in place; null when the list
+    // needs the full parse, which tidies it (a space for a separator) or reports a piece that is not a number.
+    private static (int Count, bool Holds)? ScanIds(string stored, int id)
+    {
+        if (stored.Contains(' '))
+        {
+            return null;
+        }
+
+        var (count, holds) = (0, false);
+        foreach (var range in stored.AsSpan().Split('+'))
+        {
+            var piece = stored.AsSpan(range);
+            if (piece.IsEmpty)
+            {
+                continue;
+            }
+
+            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                return null;
+            }
+
+            count++;
+            holds |= value == id;
+        }
+
+        return (count, holds);
+    }
+
     private static int[] ParseIdList(string stored, Action<string> storeBack)
     {
         var text = stored.Replace(' ', '+');

@@ -17,13 +17,17 @@ public sealed partial class TQ_User
     /// <summary>The key of the profile string in the key-value store.</summary>
     public const string allData = "AllData";
 
+    // More than the profile's numbers (about forty).
+    private const int UnwrittenRoom = 64;
+
     private Dictionary<int, int>? _skillpropCacheDic;
     private Dictionary<int, int>? _watchvedioskinCacheDic;
     private Dictionary<string, string>? _UserDic;
 
     // Whole-number values set since the map was last read from outside: their text is made only
     // when the map is read or saved, so the counters a pass raises do not each make a new string.
-    private readonly Dictionary<string, int> unwrittenNumbers = new(StringComparer.Ordinal);
+    // Room for every number the profile keeps, so the first save of one in play does not grow it.
+    private readonly Dictionary<string, int> unwrittenNumbers = new(UnwrittenRoom, StringComparer.Ordinal);
     private bool loaded;
 
     public static TQ_User Mange

@@ -133,8 +133,8 @@ public static class GameScene
 
     // What a run's start and end make on first use is made with the scene, so that no level's start or
     // end makes it in its frames: the daily bonus that opens by itself, the windows a run's end opens,
-    // the pieces of every level's floors and every colour scheme's materials, the lists of the ball's
-    // imprints, the first goal's tip.
+    // the pieces of every level's floors, every colour scheme's materials and progress bar, the lists
+    // of the ball's imprints, the first goal's tip.
     private static void MakeRunsAhead()
     {
         DataManage.Manage.ensureForeverTables();
@@ -144,6 +144,11 @@ public static class GameScene
         foreach (var path in TQ_TerraceMaterialManage.EverySchemesMaterials.Concat(TQ_CameraManage.BackdropPaths.Skip(1)))
         {
             Assets.Load<Material>(path);
+        }
+
+        foreach (var path in TQ_BattleUIManage.BarSprites)
+        {
+            Assets.Load<Sprite>(path);
         }
 
         // The daily bonus first, as it opens by itself at the start; the wheel last: its pictures are being drawn on a worker meanwhile.

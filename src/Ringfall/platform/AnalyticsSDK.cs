@@ -72,13 +72,13 @@ public sealed class AnalyticsSDK : Component
     }
 
     /// <summary>One event named <paramref name="category"/> with the single attribute <paramref name="action"/> = <paramref name="label"/>.</summary>
-    public void onEvent(string category, string action, string label)
+    public void onEvent(string category, string action, ReadOnlySpan<char> label)
     {
         if (!IsStarted)
         {
             if (!keepsNoFiles)
             {
-                Log.Warning($"Analytics not started; event {category}/{action}/{label} dropped.");
+                Log.Warning($"Analytics not started; event {category}/{action}/{label.ToString()} dropped.");
             }
 
             return;
@@ -135,7 +135,7 @@ public sealed class AnalyticsSDK : Component
         }
     }
 
-    private void AppendLine(string category, string action, string label)
+    private void AppendLine(string category, string action, ReadOnlySpan<char> label)
     {
         lineBytes.ResetWrittenCount();
         var json = lineWriter ??= new Utf8JsonWriter(lineBytes);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using Ringfall.Core;
 
@@ -14,7 +13,6 @@ public static class GA_Ctrl
     private const string Umeng = "Umeng";
 
     // The labels sent at every level's end, made once per level and state instead of on every send.
-    private static readonly ConcurrentDictionary<(int Level, string State), string> LevelLabels = new();
 
     public static void IsRewardADRequested(bool state) => Send("IsRewardADRequested", Text(state));
 
@@ -36,11 +34,17 @@ public static class GA_Ctrl
 
     public static void FirstGamePlayNumber(int FirstDieTime) => Send("FirstGamePlayNumber", Text(FirstDieTime));
 
-    public static void PlayFirstHomeScreen(float FirstHomeScreen) => Send("FirstHomeScreen", Text(FirstHomeScreen));
+    public static void PlayFirstHomeScreen(float FirstHomeScreen)
+    {
+        // Seven significant digits at most, like the general float text of the original platform.
+        Span<char> text = stackalloc char[32];
+        FirstHomeScreen.TryFormat(text, out var length, "G7", CultureInfo.InvariantCulture);
+        Send("FirstHomeScreen", text[..length]);
+    }
 
     public static void click_SkinBuy(int SkinID, bool state) => Send("SkinBuy" + Text(SkinID), Text(state));
 
-    public static void EndlessLevelPlayTimeORHitScore(int DieTime, int HitScore) => Send("EndlessLevelTime", Pair(Text(DieTime), Text(HitScore)));
+    public static void EndlessLevelPlayTimeORHitScore(int DieTime, int HitScore) => SendPair("EndlessLevelTime", Text(DieTime), Text(HitScore));
 
     public static void Fuhuo_ContinueClick() => Send("ReviveScreenClick", "ContinueClick");
 
@@ -58,7 +62,7 @@ public static class GA_Ctrl
 
     public static void EnterGame() => Send("EnterGameFist", "EnterGameFist");
 
-    public static void Level(int level, bool state) => Send("Level", LevelLabel(level, Text(state)));
+    public static void Level(int level, bool state) => SendPair("Level", Text(level), Text(state));
 
     public static void Turn_VideoLoaded(bool state) => Send("TurnScreenVideoLoaded" + Text(state), Text(state));
 
@@ -84,14 +88,14 @@ public static class GA_Ctrl
 
     public static void UpdateSkillMaxLevel(int skillid) => Send("UpdateSkillMaxLevel" + Text(skillid), Text(skillid));
 
-    public static void firstArriveview(string str, int time) => Send("firstArriveview", Pair(str, Text(time)));
+    public static void firstArriveview(string str, int time) => SendPair("firstArriveview", str, Text(time));
 
     /// <summary>The label is the type first, then the time, although the time comes first here.</summary>
-    public static void firstBuySkin(int time, int type) => Send("firstBuySkin", Pair(Text(type), Text(time)));
+    public static void firstBuySkin(int time, int type) => SendPair("firstBuySkin", Text(type), Text(time));
 
-    public static void ClearanceNum(int level, string state) => Send("ClearanceNum", LevelLabel(level, state));
+    public static void ClearanceNum(int level, string state) => SendPair("ClearanceNum", Text(level), state);
 
-    public static void StageBrickpass(int level, int Brickid) => Send("StageBrickpass", Pair(Text(level), Text(Brickid)));
+    public static void StageBrickpass(int level, int Brickid) => SendPair("StageBrickpass", Text(level), Text(Brickid));
 
     public static void EndlessBrickpass(int Brickid) => Send("EndlessBrickpass", Text(Brickid));
 
@@ -216,17 +220,19 @@ public static class GA_Ctrl
     {
     }
 
-    private static void Send(string action, string label) => NativeConnect.Connect.postEvent(Umeng, action, label);
+    private static void Send(string action, ReadOnlySpan<char> label) => NativeConnect.Connect.postEvent(Umeng, action, label);
 
     private static string Text(bool value) => value ? "True" : "False";
 
     private static string Text(int value) => NumberText.Of(value);
 
-    // Seven significant digits at most, like the general float text of the original platform.
-    private static string Text(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
-
-    private static string Pair(string first, string second) => first + "&" + second;
-
-    private static string LevelLabel(int level, string state) =>
-        LevelLabels.GetOrAdd((level, state), static key => Pair(Text(key.Level), key.State));
+    // Two parts of a label joined by "&", put together on the stack rather than in a string.
+    private static void SendPair(string action, ReadOnlySpan<char> first, ReadOnlySpan<char> second)
+    {
+        Span<char> label = stackalloc char[first.Length + 1 + second.Length];
+        first.CopyTo(label);
+        label[first.Length] = '&';
+        second.CopyTo(label[(first.Length + 1)..]);
+        Send(action, label);
+    }
 }

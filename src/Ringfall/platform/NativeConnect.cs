@@ -89,9 +89,12 @@ public sealed class NativeConnect : Component
     }
 
     /// <summary>Sends one analytics event; an event with an empty part is dropped.</summary>
-    public void postEvent(string? category, string? action, string? label)
+    public void postEvent(string? category, string? action, string? label) => postEvent(category, action, label.AsSpan());
+
+    /// <summary>As <see cref="postEvent(string?, string?, string?)"/>, with a label put together without a string.</summary>
+    public void postEvent(string? category, string? action, ReadOnlySpan<char> label)
     {
-        if (string.IsNullOrEmpty(category) || string.IsNullOrEmpty(action) || string.IsNullOrEmpty(label))
+        if (string.IsNullOrEmpty(category) || string.IsNullOrEmpty(action) || label.IsEmpty)
         {
             Log.Error("PostEvent parameter have null");
             return;

@@ -16,7 +16,8 @@ public sealed partial class TQ_BallManage
     public const float FullEnergy = 100f;
     public const float RestartRocketSeconds = 2f;
 
-    private readonly Dictionary<int, float> curskilldic = [];
+    // Room for the three skills, so the first pickup does not grow it.
+    private readonly Dictionary<int, float> curskilldic = new(3);
     private readonly List<KeyValuePair<int, float>> buffsToStart = [];
     private float _skillenergy;
     private bool Isreleaseskillenergy;
@@ -96,77 +97,83 @@ public sealed partial class TQ_BallManage
         superParticle.SetActive(false);
     }
 
-    public IEnumerator BuffTimeShow(int skilltype, int bufftime)
+    // One pass a buff; its type and length are read as it starts, so buffs started together each keep their own.
+    private IEnumerator BuffTimeShow()
     {
-        float timer = bufftime;
-        switch (skilltype)
+        while (true)
         {
-            case SkillDouble:
-                doubleParticle.SetActive(true);
-                shieldParticle.SetActive(false);
-                huojianParticle.SetActive(false);
-                break;
-            case SkillShield:
-                shieldParticle.SetActive(true);
-                doubleParticle.SetActive(false);
-                huojianParticle.SetActive(false);
-                break;
-            case SkillRocket:
-                Events.InvokeEvent(EventKey.PlayStateChange, True);
-                baofaParticle?.GameObject.SetActive(true);
-                baofaParticle?.Play();
-                while (Time.TimeScale != 1f)
+            var (skilltype, bufftime) = nextBuff;
+            float timer = bufftime;
+            switch (skilltype)
+            {
+                case SkillDouble:
+                    doubleParticle.SetActive(true);
+                    shieldParticle.SetActive(false);
+                    huojianParticle.SetActive(false);
+                    break;
+                case SkillShield:
+                    shieldParticle.SetActive(true);
+                    doubleParticle.SetActive(false);
+                    huojianParticle.SetActive(false);
+                    break;
+                case SkillRocket:
+                    Events.InvokeEvent(EventKey.PlayStateChange, True);
+                    baofaParticle?.GameObject.SetActive(true);
+                    baofaParticle?.Play();
+                    while (Time.TimeScale != 1f)
+                    {
+                        baofaParticle?.Simulate(Time.UnscaledDeltaTime);
+                        yield return WaitForEndOfFrame.Instance;
+                    }
+
+                    baofaParticle?.GameObject.SetActive(false);
+                    huojianParticle.SetActive(true);
+                    superParticle.SetActive(true);
+                    thump.SetActive(true);
+                    shieldParticle.SetActive(false);
+                    doubleParticle.SetActive(false);
+                    SoundManager.Manage.playEffectById(SoundClip.Skill);
+                    break;
+            }
+
+            while (timer > 0f)
+            {
+                if (_currentBallState != BallState.SkillShow)
                 {
-                    baofaParticle?.Simulate(Time.UnscaledDeltaTime);
-                    yield return WaitForEndOfFrame.Instance;
+                    timer = 0f;
                 }
 
-                baofaParticle?.GameObject.SetActive(false);
-                huojianParticle.SetActive(true);
-                superParticle.SetActive(true);
-                thump.SetActive(true);
-                shieldParticle.SetActive(false);
-                doubleParticle.SetActive(false);
-                SoundManager.Manage.playEffectById(SoundClip.Skill);
-                break;
-        }
+                timer -= Time.DeltaTime;
+                if (Isreleaseskillenergy)
+                {
+                    RaiseEnergy(timer / bufftime);
+                }
 
-        while (timer > 0f)
-        {
-            if (_currentBallState != BallState.SkillShow)
-            {
-                timer = 0f;
+                yield return WaitForEndOfFrame.Instance;
             }
 
-            timer -= Time.DeltaTime;
-            if (Isreleaseskillenergy)
+            Isreleaseskillenergy = false;
+            switch (skilltype)
             {
-                RaiseEnergy(timer / bufftime);
+                case SkillDouble:
+                    doubleParticle.SetActive(false);
+                    break;
+                case SkillShield:
+                    shieldParticle.SetActive(false);
+                    break;
+                case SkillRocket:
+                    huojianParticle.SetActive(false);
+                    superParticle.SetActive(false);
+                    thump.SetActive(false);
+                    break;
             }
 
-            yield return WaitForEndOfFrame.Instance;
-        }
-
-        Isreleaseskillenergy = false;
-        switch (skilltype)
-        {
-            case SkillDouble:
-                doubleParticle.SetActive(false);
-                break;
-            case SkillShield:
-                shieldParticle.SetActive(false);
-                break;
-            case SkillRocket:
-                huojianParticle.SetActive(false);
-                superParticle.SetActive(false);
-                thump.SetActive(false);
-                break;
-        }
-
-        curskilldic.Remove(skilltype);
-        if (_currentBallState is not (BallState.Promoted or BallState.Die))
-        {
-            CurrentBallState = BallState.Normalcy;
+            curskilldic.Remove(skilltype);
+            if (_currentBallState is not (BallState.Promoted or BallState.Die))
+            {
+                CurrentBallState = BallState.Normalcy;
+            }
+            yield return Routine.EndOfPass;
         }
     }
 
@@ -181,7 +188,8 @@ public sealed partial class TQ_BallManage
 
         foreach (var (type, seconds) in buffsToStart)
         {
-            StartRoutine(BuffTimeShow(type, (int)seconds));
+            nextBuff = (type, (int)seconds);
+            buffShow.Start();
         }
     }
 

@@ -51,6 +51,8 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
     private readonly RepeatedRoutine deathSequence;
     private readonly RepeatedRoutine promotionSequence;
     private readonly RepeatedRoutine freeFallSequence;
+    private readonly RepeatedRoutine buffShow;
+    private (int Type, int Seconds) nextBuff;
 
     private Rigidbody rb = null!;
     private Animation? anim;
@@ -215,6 +217,7 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
         deathSequence = RepeatedRoutine.Of(this, static b => b.DeathSequence());
         promotionSequence = RepeatedRoutine.Of(this, static b => b.PromotionSequence());
         freeFallSequence = RepeatedRoutine.Of(this, static b => b.FreeFallSequence());
+        buffShow = RepeatedRoutine.Of(this, static b => b.BuffTimeShow());
     }
 
     private void EnterState(BallState state)

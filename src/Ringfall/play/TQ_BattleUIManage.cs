@@ -25,6 +25,9 @@ public sealed class TQ_BattleUIManage : Component
     public const string BarSpritePrefix = "BattleBar/TQ_Battle_";
 
     private static readonly string[] BarSpritePaths = SchemePaths.Of(BarSpritePrefix, TQ_CameraManage.SchemeCount);
+
+    /// <summary>The progress bar's sprite of every colour scheme.</summary>
+    public static IReadOnlyList<string> BarSprites => BarSpritePaths;
     public const string LevelModeText = "Level mode";
     public const string EndlessModeText = "Endless mode";
     public const string MainPath = "Main";

@@ -42,6 +42,30 @@ public sealed class DataTableTests : IDisposable
     }
 
     [Fact]
+    public void PackedTextsAreSplitAsTheTableLoadsSoReadingThemMakesNothingAndOneThatCannotBeSplitLoadsToo()
+    {
+        files.Write("tmpl_skillprop", """
+            {"dataArray": [
+              {"id": 1, "buff1": "2,5000", "consume": "1:300"},
+              {"id": 2, "buff1": "", "consume": "x"},
+              {"id": 3, "buff1": "3,8000", "consume": "2:600"}
+            ]}
+            """);
+        files.Write("tmpl_ layout", """{"dataArray": [{"id": 1, "parameter": "4,5", "color": "#FF0000:#FF8080:#00FF00"}, {"id": 2, "parameter": "6"}]}""");
+        var skills = new DataTable<SkillPropData>("tmpl_skillprop");
+        var layouts = new DataTable<ArenaLayoutData>("tmpl_ layout");
+        var (first, last, layout) = (skills.getData(1)!, skills.getData(3)!, layouts.getData(1)!);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = (first.Skillbufftime, last.Skillbufftype, last.Consumeicon, layout.obstacleColor, layout.securityHDR, layout.parameterArray.Length);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal((5000, 3, 2, "#FF0000", "#00FF00", 2), read);
+        Assert.Equal([1, 2, 3], skills.table.Keys);
+        Assert.Equal([6], layouts.getData(2)!.parameterArray);
+    }
+
+    [Fact]
     public void AMissingRecordIsLoggedAndAnswersNull()
     {
         files.Write("tmpl_task", """{"dataArray": [{"id": 1, "param": "3"}]}""");

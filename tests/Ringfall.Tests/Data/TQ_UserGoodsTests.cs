@@ -19,6 +19,26 @@ public sealed class TQ_UserGoodsTests
         Assert.Equal([3001, 3004], user.UserSkinArray);
     }
 
+    [Theory]
+    [InlineData("3001+3004", 2, 0)]
+    [InlineData("3001++3004+", 2, 0)]
+    [InlineData("3001 3004", 2, -1)]
+    [InlineData("3001+x+3004", 2, -1)]
+    public void OwnedSkinsAreCountedAndAddingAnOwnedOneMakesNothingUnlessTheListNeedsTidying(string stored, int count, int bytes)
+    {
+        store.SetString("user.PGECHHLCICE", "3001");
+        var user = FreshProfile.Load(store);
+        user.skins = stored;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        user.addSkin(3004);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(count, user.SkinCount);
+        Assert.Equal(user.UserSkinArray.Length, user.SkinCount);
+        Assert.True(bytes == 0 ? made == 0 : made > 0, $"{made} B");
+    }
+
     [Fact]
     public void TrailsAndImprintsGrowTheirOwnListsOnly()
     {

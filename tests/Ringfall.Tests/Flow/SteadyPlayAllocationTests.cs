@@ -1,6 +1,7 @@
 using Ringfall.Achievements;
 using Ringfall.Core;
 using Ringfall.Engine.Hosting;
+using Ringfall.Engine.Persistence;
 using Ringfall.Launch;
 using Ringfall.Play;
 using Ringfall.Windows;
@@ -91,6 +92,54 @@ public sealed class SteadyPlayAllocationTests
             (WindowManage.Manage.wParent!.Transform.ChildCount, TQ_TerraceManage.Manage.Created, TQ_BuildingManage.Manage.Created,
                 TQ_GemManage.Instance.GemEffects.Count, TQ_AchieveTipmanager.Manager.Made));
     }
+
+    [Fact]
+    public void ALevelEndAfterTheFirstTwoOfAFreshGameOnASaveInAFolderAllocatesNothing()
+    {
+        // The save as the window opens it: a SQLite file in the data folder, opened in the background.
+        var folder = Directory.CreateTempSubdirectory("ringfall-steady-").FullName;
+        var options = GameOptions.Parse(["--autoplay", "--mode", "level", "--level", "1", "--seed", "1", "--data-dir", folder]);
+        var world = DataSetup.OpenInBackground(options);
+        try
+        {
+            var host = new HeadlessHost(world);
+            DataSetup.LoadSettings(options);
+            var session = HeadlessRun.StartAutoplay(options);
+            DataSetup.Confirm(options, world);
+            Assert.IsType<SqliteKeyValueStore>(((OpeningStore)host.World.Store).Opened);
+
+            // The first two levels are the warm-up: their ends show every window of a level's end once (the
+            // wheel and its reward, then the first skin, whose unlock lengthens the owned skins' text).
+            host.RunUntil(() => session.LevelsCleared == 2 && InRun(), 60 * 60 * 3, "the third level");
+            var allocating = new List<string>();
+            var frames = 0;
+            var afterEnd = 0;
+            while (afterEnd < NextLevelsOpening)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (bytes != 0 && allocating.Count < 10)
+                {
+                    allocating.Add($"frame {frames}: {bytes} B");
+                }
+
+                frames++;
+                afterEnd += session.LevelsCleared == 3 && InRun() ? 1 : 0;
+                Assert.True(frames < 60 * 60 * 3, "the third level did not end");
+            }
+
+            Assert.Empty(allocating);
+        }
+        finally
+        {
+            world.Store!.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Frames of the next level's play to measure too: its opening fall and the floors built after it.
+    private const int NextLevelsOpening = 2 * 60;
 
     private static bool InRun() => TQ_GameManage.Interface?.CurrentGameState == GameState.InGame;
 }

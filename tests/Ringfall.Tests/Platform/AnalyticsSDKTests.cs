@@ -41,6 +41,27 @@ public sealed class AnalyticsSDKTests : IDisposable
     }
 
     [Fact]
+    public void EventsWithANumberOrAPairInTheirLabelAllocateNothingAndWriteTheLabel()
+    {
+        data.Start();
+        GA_Ctrl.OpenGame();
+        GA_Ctrl.Level(1, false);
+        GA_Ctrl.PlayFirstHomeScreen(1f);
+        GA_Ctrl.firstArriveview("Skinunlockview", 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GA_Ctrl.Level(27, true);
+        GA_Ctrl.PlayFirstHomeScreen(12.345678f);
+        GA_Ctrl.firstArriveview("Skinunlockview", 95);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        AnalyticsSDK.SDK.Flush();
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(
+            ["27&True", 12.345678f.ToString("G7", System.Globalization.CultureInfo.InvariantCulture), "Skinunlockview&95"],
+            data.Written()[^3..].Select(line => line.GetProperty("label").GetString()));
+    }
+
+    [Fact]
     public void LinesReachTheFileWithinASecondOfRealTime()
     {
         data.Start();
