@@ -163,15 +163,21 @@ public sealed class TQ_HallUI : GameWindow
         StartRun(ArenaType.EndlessMode);
     }
 
-    // The hall leaves quickly; the run starts once it is out of the way.
-    private void StartRun(ArenaType type) => playFinishAnimation(anim, ClipName, () =>
+    // The hall leaves quickly; the run starts once it is out of the way. Nothing is pressed meanwhile,
+    // as on the way to a window: a second mode or the gift's reward would come over the run.
+    private void StartRun(ArenaType type)
     {
-        var arena = TQ_ArenaManage.Manage;
-        arena.setArenaType(type);
-        EventManage.Manage.RaiseFlag(EventKey.GameEnterArena, false);
-        GameObject.SetActive(false);
-        GA_Ctrl.click_Mode(arena.CurrentArenaType == ArenaType.StageMode ? "Stage" : "Endless");
-    }, -2.5f);
+        TQ_OnlinePackageManager.Mnager.setshow(false, RectDir.Default);
+        mask.SetActive(true);
+        playFinishAnimation(anim, ClipName, () =>
+        {
+            var arena = TQ_ArenaManage.Manage;
+            arena.setArenaType(type);
+            EventManage.Manage.RaiseFlag(EventKey.GameEnterArena, false);
+            GameObject.SetActive(false);
+            GA_Ctrl.click_Mode(arena.CurrentArenaType == ArenaType.StageMode ? "Stage" : "Endless");
+        }, -2.5f);
+    }
 
     private void btnCallBack_Seting()
     {
