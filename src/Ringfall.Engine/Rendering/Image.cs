@@ -34,9 +34,7 @@ public sealed unsafe class Image
     public int Height { get; }
 
     /// <summary>Four bytes per pixel (R, G, B, A), row after row from the top; gone once let go (<see cref="LetPixelsGo"/>).</summary>
-    public Span<byte> Pixels => pixels != null
-        ? new Span<byte>(pixels, length)
-        : throw new InvalidOperationException($"this {Width}x{Height} picture let its pixels go and cannot be read or drawn on");
+    public Span<byte> Pixels => new(Held(), length);
 
     /// <summary>
     /// Gives the pixels back for good, once one that keeps its own copy (a window's GPU) has read them,
@@ -44,27 +42,24 @@ public sealed unsafe class Image
     /// </summary>
     public void LetPixelsGo()
     {
-        _ = Pixels;
-        SystemMemory.Give(pixels, (nuint)length);
+        SystemMemory.Give(Held(), (nuint)length);
         pixels = null;
         GC.SuppressFinalize(this);
     }
 
     public Color GetPixel(int x, int y)
     {
-        var i = Offset(x, y);
-        var at = Pixels;
-        return new Color(at[i] / 255f, at[i + 1] / 255f, at[i + 2] / 255f, at[i + 3] / 255f);
+        var at = Held() + Offset(x, y);
+        return new Color(at[0] / 255f, at[1] / 255f, at[2] / 255f, at[3] / 255f);
     }
 
     public void SetPixel(int x, int y, Color color)
     {
-        var i = Offset(x, y);
-        var at = Pixels;
-        at[i] = ToByte(color.R);
-        at[i + 1] = ToByte(color.G);
-        at[i + 2] = ToByte(color.B);
-        at[i + 3] = ToByte(color.A);
+        var at = Held() + Offset(x, y);
+        at[0] = ToByte(color.R);
+        at[1] = ToByte(color.G);
+        at[2] = ToByte(color.B);
+        at[3] = ToByte(color.A);
     }
 
     /// <summary>Sets every pixel to <paramref name="color"/>, replacing what was there.</summary>
@@ -163,6 +158,11 @@ public sealed unsafe class Image
             ((source.B * alpha) + (below.B * keep)) / result,
             result));
     }
+
+    // Small enough to inline into every pixel's read and write; the message is built apart.
+    private byte* Held() => pixels != null ? pixels : throw Gone();
+
+    private InvalidOperationException Gone() => new($"this {Width}x{Height} picture let its pixels go and cannot be read or drawn on");
 
     private int Offset(int x, int y)
     {
