@@ -6,6 +6,9 @@ public sealed class ParticleRegistry
     // Room for every effect of play showing at once, so an effect's first showing adds nothing to collect.
     private readonly List<ParticleSystem> systems = new(256);
 
+    // Its removals compare with the type's default comparer: made here, not by the first removal in a frame.
+    private ParticleRegistry() => _ = EqualityComparer<ParticleSystem>.Default;
+
     public IReadOnlyList<ParticleSystem> Systems => systems;
 
     public static ParticleRegistry Of(World world)

@@ -25,10 +25,14 @@ public sealed partial class TQ_GameManage
     private static readonly object FirstBackground = 0;
     private static readonly object AnyScheme = 0;
 
-    // Run at every level's start: made once.
+    // Run at every level's start and every rocket: made once.
     private readonly RepeatedRoutine buildOpeningFloors;
 
-    public TQ_GameManage() => buildOpeningFloors = RepeatedRoutine.Of(this, static _ => BuildOpeningFloors());
+    public TQ_GameManage()
+    {
+        buildOpeningFloors = RepeatedRoutine.Of(this, static _ => BuildOpeningFloors());
+        slowMotion = RepeatedRoutine.Of(this, static _ => SlowMotion());
+    }
 
     /// <summary>Starts a run; a payload of true also picks a new colour scheme. The state changes when the opening fall ends.</summary>
     public void ArenaInit(object? obj)

@@ -95,14 +95,18 @@ public sealed partial class TQ_GameManage
         }
 
         // A new request restarts the wait rather than stacking a second one.
-        StopRoutine(slowMotion);
-        slowMotion = StartRoutine(SlowMotion());
+        slowMotion.Stop();
+        slowMotion.Start();
     }
 
     private static IEnumerator SlowMotion()
     {
-        Time.TimeScale = SlowMotionScale;
-        yield return SlowMotionWait;
-        Time.TimeScale = 1f;
+        while (true)
+        {
+            Time.TimeScale = SlowMotionScale;
+            yield return SlowMotionWait;
+            Time.TimeScale = 1f;
+            yield return Routine.EndOfPass;
+        }
     }
 }

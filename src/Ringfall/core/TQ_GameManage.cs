@@ -37,7 +37,7 @@ public sealed partial class TQ_GameManage : SingleClass<TQ_GameManage>
     public int gemCount;
     private GameObject? Storeshowobj;
     private Dictionary<int, LevelDropData>? _checkpointDropDic;
-    private Routine? slowMotion;
+    private readonly RepeatedRoutine slowMotion;
 
     /// <summary>Real time since start when the login completed.</summary>
     public static float firstStarGame
