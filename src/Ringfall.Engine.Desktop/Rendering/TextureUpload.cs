@@ -9,7 +9,7 @@ internal static class TextureUpload
     public static int Count { get; private set; }
 
     /// <summary>Uploads straight-alpha <paramref name="pixels"/>, multiplying the colours by their alpha on the way when asked.</summary>
-    public static Texture2D Rgba(byte[] pixels, int width, int height, bool premultiply = false) =>
+    public static Texture2D Rgba(ReadOnlySpan<byte> pixels, int width, int height, bool premultiply = false) =>
         Send(TexturePixels.Rgba(pixels, width, height, premultiply));
 
     /// <summary>Sends pixels readied for the GPU, and frees them.</summary>

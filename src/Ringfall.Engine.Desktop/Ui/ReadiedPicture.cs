@@ -11,11 +11,34 @@ namespace Ringfall.Engine.Desktop.Ui;
 /// </summary>
 internal sealed record ReadiedPicture(TexturePixels? Pixels, bool Opaque, BitArray? White)
 {
-    /// <summary>Readies <paramref name="picture"/>, which hands its pixels over, into <paramref name="room"/> (see <see cref="TexturePixels.Room"/>).</summary>
+    /// <summary>Readies <paramref name="picture"/>, which then lets its pixels go, into <paramref name="room"/> (see <see cref="TexturePixels.Room"/>).</summary>
     public static ReadiedPicture Of(Picture picture, TexturePixels room)
     {
-        var all = picture.HandOverPixels();
-        var pixels = all.AsSpan(0, picture.Width * picture.Height * 4);
+        var pixels = picture.Pixels;
+        try
+        {
+            return Of(pixels, room);
+        }
+        finally
+        {
+            picture.LetPixelsGo();
+        }
+    }
+
+    /// <summary>One bit a pixel, set where all four channels are full.</summary>
+    public static BitArray WhitePixels(ReadOnlySpan<byte> pixels)
+    {
+        var white = new BitArray(pixels.Length / 4);
+        for (var i = 0; i < white.Length; i++)
+        {
+            white[i] = !pixels.Slice(i * 4, 4).ContainsAnyExcept((byte)255);
+        }
+
+        return white;
+    }
+
+    private static ReadiedPicture Of(ReadOnlySpan<byte> pixels, TexturePixels room)
+    {
         if (!pixels.ContainsAnyExcept((byte)255))
         {
             room.Free();
@@ -28,18 +51,6 @@ internal sealed record ReadiedPicture(TexturePixels? Pixels, bool Opaque, BitArr
             opaque = pixels[i] == 255;
         }
 
-        return new ReadiedPicture(room.Fill(all, premultiply: true), opaque, WhitePixels(all));
-    }
-
-    /// <summary>One bit a pixel, set where all four channels are full.</summary>
-    public static BitArray WhitePixels(byte[] pixels)
-    {
-        var white = new BitArray(pixels.Length / 4);
-        for (var i = 0; i < white.Length; i++)
-        {
-            white[i] = !pixels.AsSpan(i * 4, 4).ContainsAnyExcept((byte)255);
-        }
-
-        return white;
+        return new ReadiedPicture(room.Fill(pixels, premultiply: true), opaque, WhitePixels(pixels));
     }
 }

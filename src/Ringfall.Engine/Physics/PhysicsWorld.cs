@@ -28,8 +28,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private int nextOrder;
     private int step;
 
+    // The lists' removals compare with the types' default comparers: made here, not by the first removal in a frame.
     private PhysicsWorld()
     {
+        _ = EqualityComparer<Rigidbody>.Default;
+        _ = EqualityComparer<Collider>.Default;
     }
 
     /// <summary>The current world's physics; a fresh world gets a fresh one.</summary>

@@ -8,11 +8,15 @@ namespace Ringfall.Engine.Rendering;
 /// An RGBA8 picture with straight (not premultiplied) alpha, rows top to bottom, with anti-aliased
 /// drawing of <see cref="IShape"/> outlines. Pixel (x, y) covers [x, x+1) × [y, y+1), so its centre is
 /// at (x + 0.5, y + 0.5); y grows downward. Colours are stored as given (display values, no gamma step).
+/// The pixels live outside the collected heap, in pages given back the moment they are let go
+/// (<see cref="LetPixelsGo"/>): pictures made ahead at the start would otherwise leave megabytes of
+/// large arrays for the collector, resident until it came by.
 /// </summary>
-public sealed class Image
+public sealed unsafe class Image
 {
     private const int RowsInParallelArea = 128 * 128;
-    private byte[]? pixels;
+    private readonly int length;
+    private byte* pixels;
 
     public Image(int width, int height)
     {
@@ -20,40 +24,43 @@ public sealed class Image
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        pixels = new byte[width * height * 4];
+        length = checked(width * height * 4);
+        pixels = (byte*)SystemMemory.Take((nuint)length);
     }
+
+    ~Image() => SystemMemory.Give(pixels, (nuint)length);
 
     public int Width { get; }
 
     public int Height { get; }
 
-    /// <summary>Four bytes per pixel (R, G, B, A), row after row from the top; gone once handed over (<see cref="HandOverPixels"/>).</summary>
-    public byte[] Pixels => pixels ?? throw new InvalidOperationException($"this {Width}x{Height} picture handed its pixels over and cannot be read or drawn on");
+    /// <summary>Four bytes per pixel (R, G, B, A), row after row from the top; gone once let go (<see cref="LetPixelsGo"/>).</summary>
+    public Span<byte> Pixels => new(Held(), length);
 
     /// <summary>
-    /// Gives the pixels away for good to one that keeps its own copy (a window's GPU), so the picture
-    /// holds no memory twice; it cannot be read or drawn on after.
+    /// Gives the pixels back for good, once one that keeps its own copy (a window's GPU) has read them,
+    /// so the picture holds no memory twice; it cannot be read or drawn on after.
     /// </summary>
-    public byte[] HandOverPixels()
+    public void LetPixelsGo()
     {
-        var given = Pixels;
+        SystemMemory.Give(Held(), (nuint)length);
         pixels = null;
-        return given;
+        GC.SuppressFinalize(this);
     }
 
     public Color GetPixel(int x, int y)
     {
-        var i = Offset(x, y);
-        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+        var at = Held() + Offset(x, y);
+        return new Color(at[0] / 255f, at[1] / 255f, at[2] / 255f, at[3] / 255f);
     }
 
     public void SetPixel(int x, int y, Color color)
     {
-        var i = Offset(x, y);
-        Pixels[i] = ToByte(color.R);
-        Pixels[i + 1] = ToByte(color.G);
-        Pixels[i + 2] = ToByte(color.B);
-        Pixels[i + 3] = ToByte(color.A);
+        var at = Held() + Offset(x, y);
+        at[0] = ToByte(color.R);
+        at[1] = ToByte(color.G);
+        at[2] = ToByte(color.B);
+        at[3] = ToByte(color.A);
     }
 
     /// <summary>Sets every pixel to <paramref name="color"/>, replacing what was there.</summary>
@@ -153,6 +160,11 @@ public sealed class Image
             ((source.B * alpha) + (below.B * keep)) / result,
             result));
     }
+
+    // Small enough to inline into every pixel's read and write; the message is built apart.
+    private byte* Held() => pixels != null ? pixels : throw Gone();
+
+    private InvalidOperationException Gone() => new($"this {Width}x{Height} picture let its pixels go and cannot be read or drawn on");
 
     private int Offset(int x, int y)
     {

@@ -35,10 +35,11 @@ internal static class PngEncoder
             row[0] = 2;
             for (var y = 0; y < image.Height; y++)
             {
-                var current = image.Pixels.AsSpan(y * stride, stride);
+                var current = image.Pixels.Slice(y * stride, stride);
+                var above = y > 0 ? image.Pixels.Slice((y - 1) * stride, stride) : [];
                 for (var i = 0; i < stride; i++)
                 {
-                    row[i + 1] = (byte)(current[i] - (y > 0 ? image.Pixels[((y - 1) * stride) + i] : 0));
+                    row[i + 1] = (byte)(current[i] - (y > 0 ? above[i] : 0));
                 }
 
                 zlib.Write(row);

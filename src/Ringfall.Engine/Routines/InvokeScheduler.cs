@@ -1,4 +1,3 @@
-using System.Reflection;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
@@ -55,5 +54,5 @@ public sealed class InvokeScheduler(Clock clock)
         }
     }
 
-    private readonly record struct Pending(Component Target, string Name, MethodInfo Method, double Due);
+    private readonly record struct Pending(Component Target, string Name, Action<Component> Method, double Due);
 }

@@ -1,15 +1,26 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Ringfall.Engine.Scene;
 using Ringfall.Engine.Timing;
 
 namespace Ringfall.Engine.Routines;
 
 /// <summary>Keeps the world's routines and resumes each at the phase its wait names.</summary>
-public sealed class RoutineScheduler(Clock clock)
+public sealed class RoutineScheduler
 {
+    private readonly Clock clock;
     private readonly List<Routine> routines = new(64);
     private readonly List<Routine> started = new(64);
     private bool endOfFramePhase;
+
+    public RoutineScheduler(Clock clock)
+    {
+        this.clock = clock;
+
+        // The shared waits are made with the world, not by the first routine that yields one in a frame.
+        RuntimeHelpers.RunClassConstructor(typeof(WaitForFixedUpdate).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(WaitForEndOfFrame).TypeHandle);
+    }
 
     public int Count => routines.Count + started.Count;
 

@@ -3,26 +3,44 @@ using System.Reflection;
 
 namespace Ringfall.Engine.Scene;
 
-/// <summary>Parameterless methods of components found by name (delayed calls, animation events).</summary>
+/// <summary>
+/// Parameterless methods of components found by name (delayed calls, animation events), each kept as a
+/// delegate: a method called through reflection builds its calling code on its second call, in a frame.
+/// </summary>
 internal static class MethodByName
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Methods = new();
+
+    private static readonly MethodInfo OpenCall = typeof(MethodByName).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     /// <summary>The method, public or not, declared on the type or a base below <see cref="Component"/>; null if none.</summary>
-    public static MethodInfo? Find(Type type, string name) =>
-        Methods.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2));
+    public static Action<Component>? Find(Type type, string name) =>
+        Methods.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2) is { } method ? Caller(method) : null);
 
     /// <summary>Calls the method; what it throws is reported as the component's error.</summary>
-    public static void Call(Component target, MethodInfo method)
+    public static void Call(Component target, Action<Component> method)
     {
         try
         {
-            method.Invoke(target, null);
+            method(target);
         }
-        catch (TargetInvocationException e)
+        catch (Exception e)
         {
-            World.Current.ReportError(target, e.InnerException ?? e);
+            World.Current.ReportError(target, e is TargetInvocationException { InnerException: { } inner } ? inner : e);
         }
+    }
+
+    // A method that answers something is called through reflection; the handlers by name answer nothing.
+    private static Action<Component> Caller(MethodInfo method) =>
+        method.ReturnType == typeof(void)
+            ? (Action<Component>)OpenCall.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!
+            : c => method.Invoke(c, null);
+
+    private static Action<Component> Open<T>(MethodInfo method)
+        where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return c => call((T)c);
     }
 
     // Walks the bases by hand so that private handlers of a base class are found too.

@@ -15,7 +15,8 @@ public sealed class TQ_AchieveTipmanager
 
     private readonly List<GameObject> prefablist = [];
     private readonly List<GameObject> pfbgrovelist = [];
-    private readonly Queue<TaskTip> waiting = new();
+    // Room for a few tips in a row, so the first does not grow it.
+    private readonly Queue<TaskTip> waiting = new(8);
     private Transform? _parenttrs;
     private bool subscribed;
 

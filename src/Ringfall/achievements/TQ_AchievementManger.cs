@@ -22,6 +22,9 @@ public sealed class TQ_AchievementManger
     private readonly List<int> targetnumlist = [];
     private readonly HashSet<int> tipsShown = [];
 
+    // Each goal's tip, made with the goals: a goal is reached once, and its tip is only read.
+    private readonly Dictionary<int, TaskTip> tipOfGoal = [];
+
     private TQ_AchievementManger()
     {
     }
@@ -65,6 +68,7 @@ public sealed class TQ_AchievementManger
         foreach (var task in AchieveMentData.table.Values)
         {
             var target = task.Targetnum;
+            tipOfGoal.TryAdd(task.id, new TaskTip { curProgress = target, targetnum = target, tipname = task.locfontname });
             if (!targetnumlist.Contains(target) && !tipsShown.Contains(target))
             {
                 targetnumlist.Add(target);
@@ -145,7 +149,11 @@ public sealed class TQ_AchievementManger
         // Forgotten before the listeners run, so a failing listener cannot bring the tip back.
         targetnumlist.Remove(progress);
         tipsShown.Add(progress);
-        var tip = new TaskTip { curProgress = progress, targetnum = task.Targetnum, tipname = task.locfontname };
+        if (!tipOfGoal.TryGetValue(task.id, out var tip))
+        {
+            tip = new TaskTip { curProgress = progress, targetnum = task.Targetnum, tipname = task.locfontname };
+        }
+
         EventManage.Manage.InvokeEvent(EventKey.AchievementReach, tip);
     }
 

@@ -7,9 +7,10 @@ namespace Ringfall.Core;
 /// </summary>
 public sealed class EventManage : BaseManage<EventManage>
 {
-    // Boxed once: a flag passed as an object would otherwise be boxed anew on every raise.
-    private static readonly object True = true;
-    private static readonly object False = false;
+    // Boxed once, with the manager rather than at the first raise: a flag passed as an object would
+    // otherwise be boxed anew on every raise.
+    private readonly object True = true;
+    private readonly object False = false;
 
     private readonly Dictionary<EventKey, Action<object?>> eventDictionary = [];
 

@@ -24,7 +24,8 @@ public sealed class AutoplaySession : Component
 
     private static readonly object SameScheme = false;
 
-    private readonly HashSet<GameWindow> pressed = [];
+    // Room for every window of a level's end, so the first presses do not grow it.
+    private readonly HashSet<GameWindow> pressed = new(16);
     private bool entered;
 
     public AutoplayMode Mode { get; set; } = AutoplayMode.Level;

@@ -71,6 +71,8 @@ public sealed class TQ_GetDiamonds : GameWindow
 
     public override void init()
     {
+        // The reward's callbacks are made with the window, not at the first reward.
+        (paidOut, closed) = (PaidOut, OnClosed);
         getrewardbtn = Find<Button>(GetRewardPath);
         watchvediobtn = Find<Button>(WatchVideoPath);
         rewardgemnum = Find<Label>(GemnumPath);

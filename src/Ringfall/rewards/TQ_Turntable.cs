@@ -83,6 +83,8 @@ public sealed class TQ_Turntable : GameWindow
 
     public override void init()
     {
+        // The wheel's callbacks are made with it, not at the first spin's end.
+        (showWinner, close) = (ShowWinner, closeTurntable);
         content = Transform.Find(ContentPath);
         btnAry = Transform.Find(BtnsPath)?.GameObject;
         anim = GetComponent<Animation>();

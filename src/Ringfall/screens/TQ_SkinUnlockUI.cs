@@ -45,6 +45,8 @@ public sealed class TQ_SkinUnlockUI : GameWindow
 
     public override void init()
     {
+        // Made with the window, not at its first closing.
+        closed = Closed;
         anim = GetComponent<Animation>()!;
         guangTm = this.Child(GuangPath).Transform;
         icon = this.Child<Image>(IconPath);

@@ -147,17 +147,17 @@ public sealed class ImageDrawingTests
     }
 
     [Fact]
-    public void APictureThatHandedItsPixelsOverCannotBeReadOrDrawnOnAgain()
+    public void APictureThatLetItsPixelsGoCannotBeReadOrDrawnOnAgain()
     {
         var image = new Image(8, 4);
         image.SetPixel(1, 2, Color.White);
-        var pixels = image.Pixels;
+        Assert.Equal(255, image.Pixels[((2 * 8) + 1) * 4]);
 
-        Assert.Same(pixels, image.HandOverPixels());
+        image.LetPixelsGo();
         var read = Assert.Throws<InvalidOperationException>(() => image.GetPixel(1, 2));
         Assert.Contains("8x4", read.Message);
         Assert.Throws<InvalidOperationException>(() => image.Fill(new Circle(new Vector2(4f, 2f), 2f), Color.White));
-        Assert.Throws<InvalidOperationException>(() => image.HandOverPixels());
-        Assert.Equal(255, pixels[((2 * 8) + 1) * 4]);
+        Assert.Throws<InvalidOperationException>(() => image.Pixels.Length);
+        Assert.Throws<InvalidOperationException>(image.LetPixelsGo);
     }
 }

@@ -35,7 +35,7 @@ public sealed class PngEncoderTests
         Assert.Equal(3, BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4)));
         Assert.Equal(new byte[] { 8, 6, 0, 0, 0 }, header[8..]);
         Assert.Equal(new byte[] { 0, 0, 0, 0, 0x49, 0x45, 0x4E, 0x44, 0xAE, 0x42, 0x60, 0x82 }, png[^12..]);
-        Assert.Equal(image.Pixels, Unfilter(Inflate(chunks[1].Data), 5 * 4));
+        Assert.Equal(image.Pixels.ToArray(), Unfilter(Inflate(chunks[1].Data), 5 * 4));
     }
 
     private static List<(string Type, byte[] Data)> ReadChunks(ReadOnlySpan<byte> bytes)

@@ -198,6 +198,23 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void ADelayedCallByNameMakesNothingOnceItsMethodWasFound()
+    {
+        owner.Invoke(nameof(Owner.Ping), 0f);
+        host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var call = 0; call < 3; call++)
+        {
+            owner.Invoke(nameof(Owner.Ping), 0f);
+            host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, owner.Pings);
+    }
+
+    [Fact]
     public void ACopiedObjectsRepeatedRoutineRunsOnTheCopy()
     {
         var template = new GameObject("template").AddComponent<Repeater>();

@@ -41,7 +41,7 @@ public sealed class BallSpriteTests
         Assert.Equal(path, sprite.Name);
         Assert.InRange(sprite.Width, 128, 160);
         Assert.InRange(sprite.Height, 128, 160);
-        var pixels = sprite.Image.Pixels;
+        var pixels = sprite.Image.Pixels.ToArray();
         var solid = Enumerable.Range(0, pixels.Length / 4).Count(i => pixels[(i * 4) + 3] > 128);
         Assert.True(solid > sprite.Width * sprite.Height / 40, $"{path}: only {solid} solid pixels");
         Assert.Same(sprite, Assets.Load<Sprite>(path));

@@ -32,7 +32,7 @@ public sealed class GoodsLookTests
     [MemberData(nameof(Types))]
     public void NoTwoPicturesOfATabAreNearlyAlike(int type)
     {
-        var pictures = Goods(type).Select(g => (g.resource, Assets.Load<Sprite>(ShopItem.IconName(g))!.Image.Pixels)).ToList();
+        var pictures = Goods(type).Select(g => (g.resource, Pixels: Assets.Load<Sprite>(ShopItem.IconName(g))!.Image.Pixels.ToArray())).ToList();
         for (var a = 0; a < pictures.Count; a++)
         {
             for (var b = a + 1; b < pictures.Count; b++)

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Ringfall.Engine.Rendering.Sprites;
+namespace Ringfall.Engine.Rendering;
 
 /// <summary>
 /// Zeroed memory straight from the system, given back to it the moment it is freed. The C heap keeps
