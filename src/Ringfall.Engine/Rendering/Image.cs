@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Rendering.Drawing;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Engine.Rendering;
 
@@ -114,7 +115,8 @@ public sealed unsafe class Image
         // Each pixel depends on itself alone, so a large area is painted a row a thread, with the
         // same result; the pictures drawn while the game starts (the hall's logo) come sooner. The rows
         // go to the threads of the work that paints (those of work made ahead, say), not the pool's.
-        if ((right - left) * (bottom - top) >= RowsInParallelArea)
+        // Once frames run, more threads would only take more of the processors each frame draws on.
+        if ((right - left) * (bottom - top) >= RowsInParallelArea && !WorkAhead.YieldedToFrames)
         {
             var threads = new ParallelOptions { TaskScheduler = TaskScheduler.Current };
             Parallel.For(top, bottom, threads, y => PaintRow(shape, brush, coverage, y, left, right));

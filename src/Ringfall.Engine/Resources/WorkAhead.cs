@@ -15,6 +15,9 @@ public static class WorkAhead
     private static readonly Lazy<AheadScheduler> Threads = new(() => new AheadScheduler(Math.Max(4, Environment.ProcessorCount)));
     private static volatile bool yielded;
 
+    /// <summary>Whether <see cref="YieldToFrames"/> was called: frames run, and work ahead takes what they leave.</summary>
+    public static bool YieldedToFrames => yielded;
+
     /// <summary>The scheduler of the threads, for work that starts further work on them.</summary>
     public static TaskScheduler Scheduler => Threads.Value;
 

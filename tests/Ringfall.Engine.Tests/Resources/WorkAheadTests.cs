@@ -13,16 +13,11 @@ public sealed class WorkAheadTests
     [Fact]
     public async Task APictureLargeEnoughToPaintInParallelIsPaintedOnTheThreadsOfTheWorkAlone()
     {
-        var painters = new ConcurrentDictionary<bool, int>();
-        var picture = await WorkAhead.Run(() =>
-        {
-            var image = new Image(256, 256);
-            image.Fill(new Probe(new Circle(new Vector2(128f), 120f), painters), Color.White);
-            return image;
-        });
+        var painters = new ConcurrentDictionary<(int Thread, bool Pool), int>();
+        var picture = await PaintLargePicture(painters);
 
-        Assert.True(painters.ContainsKey(false));
-        Assert.False(painters.ContainsKey(true), "a row was painted on the thread pool");
+        Assert.NotEmpty(painters.Keys);
+        Assert.DoesNotContain(painters.Keys, painter => painter.Pool);
         Assert.Equal(Color.White, picture.GetPixel(128, 128));
     }
 
@@ -34,6 +29,25 @@ public sealed class WorkAheadTests
 
         Assert.All(threads, thread => Assert.Equal((19, 100_000L), thread));
     }
+
+    [Fact]
+    public async Task OnceToldToYieldALargePictureIsPaintedOnOneThread()
+    {
+        WorkAhead.YieldToFrames();
+        var painters = new ConcurrentDictionary<(int Thread, bool Pool), int>();
+        var picture = await PaintLargePicture(painters);
+
+        Assert.Single(painters.Keys);
+        Assert.Equal(Color.White, picture.GetPixel(128, 128));
+    }
+
+    // A picture large enough to be painted in parallel, painted as work made ahead.
+    private static Task<Image> PaintLargePicture(ConcurrentDictionary<(int Thread, bool Pool), int> painters) => WorkAhead.Run(() =>
+    {
+        var image = new Image(256, 256);
+        image.Fill(new Probe(new Circle(new Vector2(128f), 120f), painters), Color.White);
+        return image;
+    });
 
     // The 19th field of the thread's stat line, counted after the command's closing parenthesis, and
     // the slice the scheduler gives it, in nanoseconds.
@@ -47,14 +61,14 @@ public sealed class WorkAheadTests
             long.Parse(slice[(slice.IndexOf(':') + 1)..].Trim(), CultureInfo.InvariantCulture));
     }
 
-    // A shape that notes, for each distance asked, whether a pool thread asked it.
-    private sealed class Probe(IShape shape, ConcurrentDictionary<bool, int> painters) : IShape
+    // A shape that notes, for each distance asked, which thread asked it and whether it is a pool thread.
+    private sealed class Probe(IShape shape, ConcurrentDictionary<(int Thread, bool Pool), int> painters) : IShape
     {
         public Extent Extent => shape.Extent;
 
         public float Distance(Vector2 point)
         {
-            painters[Thread.CurrentThread.IsThreadPoolThread] = 1;
+            painters[(Environment.CurrentManagedThreadId, Thread.CurrentThread.IsThreadPoolThread)] = 1;
             return shape.Distance(point);
         }
     }
