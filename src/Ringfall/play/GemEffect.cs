@@ -19,12 +19,12 @@ public sealed class GemEffect
     public Action? onMoveCallBack;
     private readonly Action arrived;
 
-    public GemEffect(TQ_GemManage manage, GameObject effect, Vector2 target)
+    /// <summary>A burst that has not flown yet: <see cref="Launch"/> takes its gems.</summary>
+    public GemEffect(GameObject effect)
     {
         effectObj = effect;
         gemParent = effect.Transform.GetChild(0);
         arrived = onGemArrived;
-        Launch(manage, target);
     }
 
     /// <summary>Whether every gem of the last flight has arrived (or none has flown yet).</summary>

@@ -84,7 +84,7 @@ public sealed class TQ_GemManage : Component
 
     public Label GemiText => _gemtext;
 
-    /// <summary>The last burst made.</summary>
+    /// <summary>The last burst launched; one is made with the counter, before any flies.</summary>
     public GemEffect? gemEffect => _gemEffect;
 
     /// <summary>The balance, as stored in the profile.</summary>
@@ -200,15 +200,13 @@ public sealed class TQ_GemManage : Component
         }
 
         SoundManager.Manage.playEffectById(SoundClip.GemDisperse);
-        if (_gemEffect is { Landed: true })
+        // A burst still flying keeps its gems: the next flies beside it.
+        if (_gemEffect is not { Landed: true })
         {
-            _gemEffect.Launch(this, BurstTarget());
-        }
-        else
-        {
-            _gemEffect = new GemEffect(this, effectobj, BurstTarget());
+            _gemEffect = new GemEffect(effectobj);
         }
 
+        _gemEffect.Launch(this, BurstTarget());
         _gemEffect.show(startPos, startCount ??= gradualChange.Start);
     }
 
@@ -255,6 +253,9 @@ public sealed class TQ_GemManage : Component
             gem.SetActive(false);
             Recoverygemeffect(gem);
         }
+
+        // The first burst too, so the first reward makes nothing but its flight.
+        _gemEffect = new GemEffect(effectobj);
     }
 
     private static TQ_GemManage Create()
