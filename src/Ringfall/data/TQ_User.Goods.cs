@@ -76,7 +76,6 @@ public sealed partial class TQ_User
         }
     }
 
-    /// <summary>Parses an id list; lists of the previous version used spaces, so they are rewritten with "+" first.</summary>
     // The ids in a stored list and whether one is <paramref name="id"/>, read in place; null when the list
     // needs the full parse, which tidies it (a space for a separator) or reports a piece that is not a number.
     private static (int Count, bool Holds)? ScanIds(string stored, int id)
@@ -107,6 +106,7 @@ public sealed partial class TQ_User
         return (count, holds);
     }
 
+    /// <summary>Parses an id list; lists of the previous version used spaces, so they are rewritten with "+" first.</summary>
     private static int[] ParseIdList(string stored, Action<string> storeBack)
     {
         var text = stored.Replace(' ', '+');

@@ -12,8 +12,6 @@ public static class GA_Ctrl
 {
     private const string Umeng = "Umeng";
 
-    // The labels sent at every level's end, made once per level and state instead of on every send.
-
     public static void IsRewardADRequested(bool state) => Send("IsRewardADRequested", Text(state));
 
     public static void IsFullVedioADRequested(bool state) => Send("IsFullVedioADRequested", Text(state));

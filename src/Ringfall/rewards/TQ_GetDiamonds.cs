@@ -58,7 +58,7 @@ public sealed class TQ_GetDiamonds : GameWindow
     private Action<bool>? callback;
     private Canvas? maincs;
 
-    // Made at the first reward, kept for every later one.
+    // Made with the window, kept for every reward.
     private Action? paidOut;
     private Action? closed;
 
@@ -71,7 +71,6 @@ public sealed class TQ_GetDiamonds : GameWindow
 
     public override void init()
     {
-        // The reward's callbacks are made with the window, not at the first reward.
         (paidOut, closed) = (PaidOut, OnClosed);
         getrewardbtn = Find<Button>(GetRewardPath);
         watchvediobtn = Find<Button>(WatchVideoPath);

@@ -34,7 +34,7 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     private LocalizedLabel nextLocalize = null!;
     private Label nextText = null!;
 
-    // Made at the first closing, kept for every later one.
+    // Made with the window, kept for every closing.
     private Action? closed;
     private Action<int>? actionCallBack;
     private int skinIndex;
@@ -45,7 +45,6 @@ public sealed class TQ_SkinUnlockUI : GameWindow
 
     public override void init()
     {
-        // Made with the window, not at its first closing.
         closed = Closed;
         anim = GetComponent<Animation>()!;
         guangTm = this.Child(GuangPath).Transform;
