@@ -76,7 +76,7 @@ public sealed unsafe class Image
     }
 
     /// <summary>Paints the inside of <paramref name="shape"/> over the picture, edges smoothed over one pixel.</summary>
-    public void Fill(IShape shape, Brush brush) => Paint(shape, brush, shape.Extent, d => Math.Clamp(0.5f - d, 0f, 1f));
+    public void Fill(IShape shape, Brush brush) => Paint(shape, brush, shape.Extent, (-0.5f, 0.5f), d => Math.Clamp(0.5f - d, 0f, 1f));
 
     /// <summary>
     /// Paints <paramref name="shape"/> as if blurred with a Gaussian of spread <paramref name="blur"/> pixels:
@@ -85,7 +85,7 @@ public sealed unsafe class Image
     public void FillSoft(IShape shape, Brush brush, float blur)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(blur);
-        Paint(shape, brush, shape.Extent.Grow(3f * blur), d => SoftEdge.Coverage(d, blur));
+        Paint(shape, brush, shape.Extent.Grow(3f * blur), (SoftEdge.WholeWithin(blur), float.PositiveInfinity), d => SoftEdge.Coverage(d, blur));
     }
 
     /// <summary>Draws <paramref name="source"/> with its top-left corner at (x, y), over what is there.</summary>
@@ -105,7 +105,8 @@ public sealed unsafe class Image
 
     public void SavePng(string path) => File.WriteAllBytes(path, EncodePng());
 
-    private void Paint(IShape shape, Brush brush, Extent extent, Func<float, float> coverage)
+    // Coverage is whole below the band and none above it, so a shape need only be exact within it.
+    private void Paint(IShape shape, Brush brush, Extent extent, (float Low, float High) band, Func<float, float> coverage)
     {
         var left = Math.Max(0, (int)MathF.Floor(extent.Min.X));
         var top = Math.Max(0, (int)MathF.Floor(extent.Min.Y));
@@ -119,22 +120,22 @@ public sealed unsafe class Image
         if ((right - left) * (bottom - top) >= RowsInParallelArea && !WorkAhead.YieldedToFrames)
         {
             var threads = new ParallelOptions { TaskScheduler = TaskScheduler.Current };
-            Parallel.For(top, bottom, threads, y => PaintRow(shape, brush, coverage, y, left, right));
+            Parallel.For(top, bottom, threads, y => PaintRow(shape, brush, band, coverage, y, left, right));
             return;
         }
 
         for (var y = top; y < bottom; y++)
         {
-            PaintRow(shape, brush, coverage, y, left, right);
+            PaintRow(shape, brush, band, coverage, y, left, right);
         }
     }
 
-    private void PaintRow(IShape shape, Brush brush, Func<float, float> coverage, int y, int left, int right)
+    private void PaintRow(IShape shape, Brush brush, (float Low, float High) band, Func<float, float> coverage, int y, int left, int right)
     {
         for (var x = left; x < right; x++)
         {
             var centre = new Vector2(x + 0.5f, y + 0.5f);
-            var amount = coverage(shape.Distance(centre));
+            var amount = coverage(shape.DistanceWithin(centre, band.Low, band.High));
             if (amount > 0f)
             {
                 Blend(x, y, brush.At(centre), amount);
