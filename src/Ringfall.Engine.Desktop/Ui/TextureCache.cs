@@ -136,7 +136,13 @@ internal sealed class TextureCache
             return new Entry(Rlgl.GetTextureIdDefault(), true, null);
         }
 
+        var coverage = readied.Pixels.Channels == 1;
         var texture = TextureUpload.Send(readied.Pixels);
+        if (coverage)
+        {
+            TextureSwizzle.CoverageAsPremultipliedWhite(texture.Id);
+        }
+
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new Entry(texture.Id, readied.Opaque, readied.White);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Resources;
 
@@ -143,7 +144,7 @@ public sealed unsafe class Image
         }
     }
 
-    // Porter-Duff "over" on straight alpha.
+    // Porter-Duff "over" on straight alpha, the four channels at once, each as GetPixel and SetPixel would round it.
     private void Blend(int x, int y, Color source, float coverage)
     {
         var alpha = source.A * coverage;
@@ -152,14 +153,16 @@ public sealed unsafe class Image
             return;
         }
 
-        var below = GetPixel(x, y);
-        var keep = below.A * (1f - alpha);
+        var at = Held() + Offset(x, y);
+        var below = new Vector4(at[0], at[1], at[2], at[3]) / 255f;
+        var keep = below.W * (1f - alpha);
         var result = alpha + keep;
-        SetPixel(x, y, new Color(
-            ((source.R * alpha) + (below.R * keep)) / result,
-            ((source.G * alpha) + (below.G * keep)) / result,
-            ((source.B * alpha) + (below.B * keep)) / result,
-            result));
+        var mixed = ((new Vector4(source.R, source.G, source.B, 0f) * alpha) + (below * keep)) / result;
+        var bytes = Vector128.ConvertToInt32(Vector128.Round(Vector4.Clamp(mixed with { W = result }, Vector4.Zero, Vector4.One).AsVector128() * 255f));
+        at[0] = (byte)bytes.GetElement(0);
+        at[1] = (byte)bytes.GetElement(1);
+        at[2] = (byte)bytes.GetElement(2);
+        at[3] = (byte)bytes.GetElement(3);
     }
 
     // Small enough to inline into every pixel's read and write; the message is built apart.
