@@ -13,6 +13,9 @@ internal static unsafe class TextureSwizzle
     private static readonly delegate* unmanaged<int, int, int, void> TexParameteri =
         (delegate* unmanaged<int, int, int, void>)GlEntryPoints.Find("glTexParameteri");
 
+    /// <summary>Whether the driver can read a texture's channels otherwise (<see cref="CoverageAsPremultipliedWhite"/>).</summary>
+    public static bool Available => TexParameteri != null;
+
     /// <summary>Makes a one-channel texture of coverage read as white premultiplied by it; false where the call is missing.</summary>
     public static bool CoverageAsPremultipliedWhite(uint texture)
     {

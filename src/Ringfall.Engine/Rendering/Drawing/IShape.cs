@@ -12,4 +12,11 @@ public interface IShape
     Extent Extent { get; }
 
     float Distance(Vector2 point);
+
+    /// <summary>
+    /// <see cref="Distance"/> wherever it lies from <paramref name="low"/> to <paramref name="high"/>;
+    /// elsewhere any value beyond the same end. A brush's smoothing ignores how far past its edge band a
+    /// pixel lies, so a shape may skip the exact work there.
+    /// </summary>
+    float DistanceWithin(Vector2 point, float low, float high) => Distance(point);
 }

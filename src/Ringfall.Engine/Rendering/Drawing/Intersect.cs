@@ -8,4 +8,7 @@ public sealed record Intersect(IShape First, IShape Second) : IShape
     public Extent Extent => First.Extent.Intersect(Second.Extent);
 
     public float Distance(Vector2 point) => Math.Max(First.Distance(point), Second.Distance(point));
+
+    public float DistanceWithin(Vector2 point, float low, float high) =>
+        Math.Max(First.DistanceWithin(point, low, high), Second.DistanceWithin(point, low, high));
 }

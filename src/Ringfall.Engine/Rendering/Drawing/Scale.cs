@@ -8,4 +8,11 @@ public sealed record Scale(IShape Shape, float Factor) : IShape
     public Extent Extent => new(Shape.Extent.Min * Factor, Shape.Extent.Max * Factor);
 
     public float Distance(Vector2 point) => Shape.Distance(point / Factor) * Factor;
+
+    public float DistanceWithin(Vector2 point, float low, float high)
+    {
+        var (a, b) = (low / Factor, high / Factor);
+        var (inner, outer) = Slack.Moved(Math.Min(a, b), Math.Max(a, b), 0f);
+        return Shape.DistanceWithin(point / Factor, inner, outer) * Factor;
+    }
 }

@@ -8,4 +8,6 @@ public sealed record Translate(IShape Shape, Vector2 By) : IShape
     public Extent Extent => Shape.Extent.Move(By);
 
     public float Distance(Vector2 point) => Shape.Distance(point - By);
+
+    public float DistanceWithin(Vector2 point, float low, float high) => Shape.DistanceWithin(point - By, low, high);
 }

@@ -20,12 +20,14 @@ public sealed class Union : IShape
 
     public Extent Extent { get; }
 
-    public float Distance(Vector2 point)
+    public float Distance(Vector2 point) => DistanceWithin(point, float.NegativeInfinity, float.PositiveInfinity);
+
+    public float DistanceWithin(Vector2 point, float low, float high)
     {
         var distance = float.MaxValue;
         foreach (var part in parts)
         {
-            distance = Math.Min(distance, part.Distance(point));
+            distance = Math.Min(distance, part.DistanceWithin(point, low, high));
         }
 
         return distance;
