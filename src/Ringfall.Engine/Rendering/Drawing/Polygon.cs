@@ -98,8 +98,14 @@ public sealed class Polygon : IShape
         var reach = (inside ? -low : high) + slack;
         var nearest = float.MaxValue;
         var cull = reach > 0f ? reach * reach : -1f;
-        var first = NearestRun(point);
-        Nearest(point, first, ref nearest, ref cull);
+
+        // With no band to bound it, the nearest run goes first, so a near bound rules most others out early.
+        var first = float.IsPositiveInfinity(cull) ? NearestRun(point) : -1;
+        if (first >= 0)
+        {
+            Nearest(point, first, ref nearest, ref cull);
+        }
+
         for (var run = 0; run < runs.Length; run++)
         {
             if (run != first && runs[run].Bound(point) <= cull)
@@ -135,7 +141,7 @@ public sealed class Polygon : IShape
         return inside;
     }
 
-    // The run of edges whose box is nearest: its edges set a near bound early, which rules most others out.
+    // The run of edges whose box is nearest.
     private int NearestRun(Vector2 point)
     {
         var best = 0;
