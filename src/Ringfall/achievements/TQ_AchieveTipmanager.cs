@@ -13,8 +13,9 @@ public sealed class TQ_AchieveTipmanager
     public const string TipResource = "Achievement/AchievementTip";
     public const string ParentPath = "MainCanvas/AchieveMentView";
 
-    private readonly List<GameObject> prefablist = [];
-    private readonly List<GameObject> pfbgrovelist = [];
+    // Room for the tips of a few goals reached together, so the first shown grows neither list.
+    private readonly List<GameObject> prefablist = new(4);
+    private readonly List<GameObject> pfbgrovelist = new(4);
     // Room for a few tips in a row, so the first does not grow it.
     private readonly Queue<TaskTip> waiting = new(8);
     private Transform? _parenttrs;
@@ -80,11 +81,12 @@ public sealed class TQ_AchieveTipmanager
         return go;
     }
 
-    /// <summary>Makes the first tip now, hidden in the pool, so that the first goal reached in play makes none.</summary>
+    /// <summary>Makes the first tip now, hidden in the pool on the tips' layer, so that the first goal reached in play makes and moves none.</summary>
     public void makeAhead()
     {
         if (Made == 0 && Make() is { } go)
         {
+            go.Transform.SetParent(Parenttrs, false);
             pfbgrovelist.Add(go);
         }
     }
