@@ -136,11 +136,17 @@ public sealed class AnimationState
     }
 
     /// <summary>
-    /// Binds the curves to their targets now when every one of them finds its target, so that the
-    /// clip's first play looks nothing up; otherwise leaves them to be bound (and the misses told) then.
+    /// Binds the curves to their targets now when every one of them finds its target, and finds the
+    /// events' handlers, so that the clip's first play looks nothing up; curves that miss a target are
+    /// left to be bound (and the misses told) then.
     /// </summary>
     internal void BindIfComplete()
     {
+        foreach (var e in Clip.Events)
+        {
+            MethodCalls.FindAhead(owner.GameObject, e.MethodName);
+        }
+
         if (setters != null)
         {
             return;
