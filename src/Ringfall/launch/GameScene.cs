@@ -84,7 +84,7 @@ public static class GameScene
             manage.GameObject.AddComponent<WindowTemplatesAhead>();
         }
 
-        MakeRunsAhead();
+        MakeRunsAhead(manage);
         if (!options.Headless)
         {
             // It opens by itself at the start, so its pictures go to the GPU first.
@@ -133,11 +133,12 @@ public static class GameScene
 
     // What a run's start and end make on first use is made with the scene, so that no level's start or
     // end makes it in its frames: the daily bonus that opens by itself, the windows a run's end opens,
-    // the pieces of every level's floors, every colour scheme's materials and progress bar, the lists
-    // of the ball's imprints, the first goal's tip.
-    private static void MakeRunsAhead()
+    // the levels' skin rewards, the pieces of every level's floors, every colour scheme's materials and
+    // progress bar, the lists of the ball's imprints, the first goals' tips.
+    private static void MakeRunsAhead(TQ_GameManage manage)
     {
         DataManage.Manage.ensureForeverTables();
+        _ = manage.checkpointDropDic;
         TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
         TQ_ImpactEffectManage.Manage.reserve(TQ_BallManage.ImprintEffectId);
         TQ_AchieveTipmanager.Manager.makeAhead();
