@@ -131,15 +131,27 @@ public sealed unsafe class Image
         }
     }
 
+    // The shape measures a row's pixel centres at once, a stretch of the row at a time.
     private void PaintRow(IShape shape, Brush brush, (float Low, float High) band, Func<float, float> coverage, int y, int left, int right)
     {
-        for (var x = left; x < right; x++)
+        Span<float> xs = stackalloc float[Row.Most];
+        Span<float> distances = stackalloc float[Row.Most];
+        for (var start = left; start < right; start += Row.Most)
         {
-            var centre = new Vector2(x + 0.5f, y + 0.5f);
-            var amount = coverage(shape.DistanceWithin(centre, band.Low, band.High));
-            if (amount > 0f)
+            var count = Math.Min(Row.Most, right - start);
+            for (var i = 0; i < count; i++)
             {
-                Blend(x, y, brush.At(centre), amount);
+                xs[i] = start + i + 0.5f;
+            }
+
+            shape.DistancesWithin(y + 0.5f, xs[..count], distances[..count], band.Low, band.High);
+            for (var i = 0; i < count; i++)
+            {
+                var amount = coverage(distances[i]);
+                if (amount > 0f)
+                {
+                    Blend(start + i, y, brush.At(new Vector2(xs[i], y + 0.5f)), amount);
+                }
             }
         }
     }

@@ -48,28 +48,46 @@ public sealed class ShapeDistanceTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void WithinABandTheDistanceIsExactAndBeyondItStaysBeyond(string name)
+    public void WithinABandTheDistanceIsExactAndBeyondItStaysBeyondPointByPointAndRowByRow(string name)
     {
         var shape = Shapes[name];
-        foreach (var point in Grid(shape.Extent.Grow(25f), 0.61f))
+        var area = shape.Extent.Grow(25f);
+        var xs = new List<float>();
+        for (var x = area.Min.X; x <= area.Max.X && xs.Count < Row.Most; x += 0.61f)
         {
-            var exact = shape.Distance(point);
+            xs.Add(x);
+        }
+
+        var row = new float[xs.Count];
+        for (var y = area.Min.Y; y <= area.Max.Y; y += 0.61f)
+        {
             foreach (var (low, high) in Bands)
             {
-                var within = shape.DistanceWithin(point, low, high);
-                if (exact < low)
+                shape.DistancesWithin(y, xs.ToArray(), row, low, high);
+                for (var i = 0; i < xs.Count; i++)
                 {
-                    Assert.True(within < low, $"{name} at {point}: {within} for {exact} below [{low}, {high}]");
-                }
-                else if (exact > high)
-                {
-                    Assert.True(within > high, $"{name} at {point}: {within} for {exact} above [{low}, {high}]");
-                }
-                else
-                {
-                    Assert.Equal(exact, within);
+                    var point = new Vector2(xs[i], y);
+                    var exact = shape.Distance(point);
+                    AssertWithin(name, point, exact, shape.DistanceWithin(point, low, high), low, high);
+                    AssertWithin(name, point, exact, row[i], low, high);
                 }
             }
+        }
+    }
+
+    private static void AssertWithin(string name, Vector2 point, float exact, float within, float low, float high)
+    {
+        if (exact < low)
+        {
+            Assert.True(within < low, $"{name} at {point}: {within} for {exact} below [{low}, {high}]");
+        }
+        else if (exact > high)
+        {
+            Assert.True(within > high, $"{name} at {point}: {within} for {exact} above [{low}, {high}]");
+        }
+        else
+        {
+            Assert.Equal(exact, within);
         }
     }
 

@@ -14,4 +14,11 @@ public sealed record Inflate(IShape Shape, float Amount) : IShape
         var (inner, outer) = Slack.Moved(low, high, Amount);
         return Shape.DistanceWithin(point, inner, outer) - Amount;
     }
+
+    public void DistancesWithin(float y, ReadOnlySpan<float> xs, Span<float> distances, float low, float high)
+    {
+        var (inner, outer) = Slack.Moved(low, high, Amount);
+        Shape.DistancesWithin(y, xs, distances, inner, outer);
+        Row.Less(distances, Amount);
+    }
 }

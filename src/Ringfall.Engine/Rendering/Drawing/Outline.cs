@@ -15,4 +15,14 @@ public sealed record Outline(IShape Shape, float Width) : IShape
         var reach = Slack.Moved(low, high, Width / 2f).High;
         return MathF.Abs(Shape.DistanceWithin(point, -reach, reach)) - (Width / 2f);
     }
+
+    public void DistancesWithin(float y, ReadOnlySpan<float> xs, Span<float> distances, float low, float high)
+    {
+        var reach = Slack.Moved(low, high, Width / 2f).High;
+        Shape.DistancesWithin(y, xs, distances, -reach, reach);
+        foreach (ref var distance in distances)
+        {
+            distance = MathF.Abs(distance) - (Width / 2f);
+        }
+    }
 }

@@ -167,15 +167,121 @@ public sealed class Polygon : IShape
                 continue;
             }
 
-            var t = Math.Clamp(Vector2.Dot(point - e.A, e.Along) / e.LengthSquared, 0f, 1f);
-            var squared = Vector2.DistanceSquared(point, e.A + (e.Along * t));
-            if (squared < nearest)
+            Closer(e.SquaredDistance(point), ref nearest, ref cull);
+        }
+    }
+
+    private void Closer(float squared, ref float nearest, ref float cull)
+    {
+        if (squared < nearest)
+        {
+            nearest = squared;
+            var within = MathF.Sqrt(squared) + slack;
+            cull = Math.Min(cull, within * within);
+        }
+    }
+
+    // A row is crossed by the same edges all along, and only edges that near it in height can be nearest to a point of it.
+    public void DistancesWithin(float y, ReadOnlySpan<float> xs, Span<float> distances, float low, float high)
+    {
+        Span<float> crossings = edges.Length <= Row.Most ? stackalloc float[edges.Length] : new float[edges.Length];
+        var crossed = Crossings(y, crossings);
+        crossings = crossings[..crossed];
+        crossings.Sort();
+
+        var rowReach = Math.Max(-low, high) + slack;
+        var rowCull = rowReach > 0f ? rowReach * rowReach : -1f;
+        Span<int> near = runs.Length <= Row.Most ? stackalloc int[runs.Length] : new int[runs.Length];
+        var nearCount = 0;
+        for (var run = 0; run < runs.Length; run++)
+        {
+            var gap = Math.Max(Math.Max(runs[run].Min.Y - y, y - runs[run].Max.Y), 0f);
+            if (gap * gap <= rowCull)
             {
-                nearest = squared;
-                var within = MathF.Sqrt(squared) + slack;
-                cull = Math.Min(cull, within * within);
+                near[nearCount++] = run;
             }
         }
+
+        near = near[..nearCount];
+        var last = -1;
+        for (var i = 0; i < xs.Length; i++)
+        {
+            var point = new Vector2(xs[i], y);
+            var inside = ((crossed - FirstAbove(crossings, point.X)) & 1) == 1;
+            var reach = (inside ? -low : high) + slack;
+            var nearest = float.MaxValue;
+            var cull = reach > 0f ? reach * reach : -1f;
+
+            // Beside the last point's nearest edge, the next point's is likely the same: it rules most others out at once.
+            if (last >= 0 && edges[last].Box.Bound(point) <= cull)
+            {
+                Closer(edges[last].SquaredDistance(point), ref nearest, ref cull);
+            }
+
+            foreach (var run in near)
+            {
+                if (runs[run].Bound(point) > cull)
+                {
+                    continue;
+                }
+
+                for (var index = run * RunEdges; index < (run * RunEdges) + RunLength(run); index++)
+                {
+                    if (edges[index].Box.Bound(point) <= cull)
+                    {
+                        var before = nearest;
+                        Closer(edges[index].SquaredDistance(point), ref nearest, ref cull);
+                        last = nearest < before ? index : last;
+                    }
+                }
+            }
+
+            var distance = MathF.Sqrt(nearest);
+            distances[i] = inside ? -distance : distance;
+        }
+    }
+
+    // Where the edges that span row y cross it, as the even-odd test reckons them.
+    private int Crossings(float y, Span<float> into)
+    {
+        var count = 0;
+        for (var run = 0; run < runs.Length; run++)
+        {
+            if (y < runs[run].Min.Y || y >= runs[run].Max.Y)
+            {
+                continue;
+            }
+
+            foreach (ref readonly var e in edges.AsSpan(run * RunEdges, RunLength(run)))
+            {
+                if ((e.A.Y > y) != (e.B.Y > y))
+                {
+                    into[count++] = e.A.X + ((y - e.A.Y) / (e.B.Y - e.A.Y) * e.Along.X);
+                }
+            }
+        }
+
+        return count;
+    }
+
+    // How many of the sorted crossings lie at or left of x: those right of it are the rest.
+    private static int FirstAbove(ReadOnlySpan<float> sorted, float x)
+    {
+        var (from, to) = (0, sorted.Length);
+        while (from < to)
+        {
+            var middle = (from + to) / 2;
+            if (sorted[middle] > x)
+            {
+                to = middle;
+            }
+            else
+            {
+                from = middle + 1;
+            }
+        }
+
+        return from;
     }
 
     private int RunLength(int run) => Math.Min(RunEdges, edges.Length - (run * RunEdges));
@@ -188,6 +294,12 @@ public sealed class Polygon : IShape
         public readonly Vector2 Along = b - a;
         public readonly float LengthSquared = (b - a).LengthSquared();
         public readonly Box Box = new(Vector2.Min(a, b), Vector2.Max(a, b));
+
+        public float SquaredDistance(Vector2 point)
+        {
+            var t = Math.Clamp(Vector2.Dot(point - A, Along) / LengthSquared, 0f, 1f);
+            return Vector2.DistanceSquared(point, A + (Along * t));
+        }
     }
 
     /// <summary>An upright box; no point of it is nearer to a point outside than <see cref="Bound"/> says.</summary>

@@ -32,4 +32,18 @@ public sealed class Union : IShape
 
         return distance;
     }
+
+    public void DistancesWithin(float y, ReadOnlySpan<float> xs, Span<float> distances, float low, float high)
+    {
+        Span<float> part = stackalloc float[xs.Length];
+        distances.Fill(float.MaxValue);
+        foreach (var shape in parts)
+        {
+            shape.DistancesWithin(y, xs, part, low, high);
+            for (var i = 0; i < distances.Length; i++)
+            {
+                distances[i] = Math.Min(distances[i], part[i]);
+            }
+        }
+    }
 }
