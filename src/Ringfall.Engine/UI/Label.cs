@@ -71,6 +71,17 @@ public sealed class Label : Graphic
         SetChars(chars[..(written + more)]);
     }
 
+    /// <summary>Makes room for <paramref name="length"/> characters now, so that no later number or term of that length grows the label.</summary>
+    public void ReserveChars(int length)
+    {
+        if (buffer.Length < length)
+        {
+            var grown = new char[length];
+            buffer.AsSpan(0, bufferLength).CopyTo(grown);
+            buffer = grown;
+        }
+    }
+
     internal void SetChars(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(Chars))

@@ -64,6 +64,12 @@ public sealed class LocalizedLabel : Component
         Refresh();
     }
 
+    /// <summary>
+    /// Gives the label room for the term <paramref name="key"/> with any number in the current language,
+    /// so that its first showing with a number grows nothing.
+    /// </summary>
+    public void MakeRoomFor(string key) => GetComponent<Label>()?.ReserveChars(Math.Min(TextFormat.NumberFormatRoom(Localizer.Current.Get(key)), MaxNumberedText));
+
     /// <summary>Writes the term's text into the label now.</summary>
     public void Refresh()
     {

@@ -60,6 +60,14 @@ public static class GameScene
         Lifetime.Instantiate(Assets.Load<GameObject>(GameWorldRoot.Path)!);
         var canvas = Lifetime.Instantiate(Assets.Load<GameObject>(MainCanvas.Path)!);
         var manage = AddGameManage(canvas);
+
+        // Made with the scene, not by the first sound: that made it, its sources and its clips' paths
+        // within the first frame of play.
+        if (!options.Headless)
+        {
+            _ = SoundManager.Manage;
+        }
+
         if (options.Language is { } code)
         {
             // --lang stands in for the system's language, so the game picks it the way it picks the device's.

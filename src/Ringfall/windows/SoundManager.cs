@@ -26,7 +26,7 @@ public sealed class SoundManager : Component
     private AudioSource[] madeSources = null!;
     private Dictionary<int, AudioClip?> audioClipArray = null!;
 
-    /// <summary>The manager, made on its own object "SoundManager" at first use.</summary>
+    /// <summary>The manager, made on its own object "SoundManager" at first use (a window's scene makes it at its start).</summary>
     public static SoundManager Manage
     {
         get

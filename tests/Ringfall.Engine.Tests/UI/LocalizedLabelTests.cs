@@ -88,6 +88,19 @@ public sealed class LocalizedLabelTests
         Assert.Equal("First line\nsecond", label.Text);
     }
 
+    [Fact]
+    public void ATermGivenRoomShowsItsFirstLongNumberWithNothingMade()
+    {
+        var (_, label, localized, _) = Build();
+        localized.MakeRoomFor("Battle_LevelPass");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        localized.SetTerm("Battle_LevelPass", 1_234_567_890);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Level 1234567890 cleared", label.Text);
+    }
+
     // The way without a string writes what the general way shows, and leaves any other use of braces to it.
     [Theory]
     [InlineData("Level {0} cleared", true)]
