@@ -27,7 +27,7 @@ internal sealed unsafe class TexturePixels
 
     public int Height { get; }
 
-    /// <summary>Bytes a pixel: 4 for RGBA, 1 for the coverage of white (<see cref="FillCoverage"/>).</summary>
+    /// <summary>Bytes a pixel: 4 for RGBA, 2 for grey and alpha (<see cref="FillGrey"/>), 1 for the coverage of white (<see cref="FillCoverage"/>).</summary>
     public int Channels { get; private set; } = RgbaChannels;
 
     /// <summary>The levels, the picture itself first, until they are freed.</summary>
@@ -84,6 +84,26 @@ internal sealed unsafe class TexturePixels
         return this;
     }
 
+    /// <summary>
+    /// Keeps the premultiplied grey and the alpha of straight-alpha <paramref name="pixels"/> that are
+    /// grey wherever they show, and makes their mipmaps: the three colour channels of such a picture are
+    /// one, so two channels read as grey and alpha (<see cref="Ui.TextureSwizzle"/>) sample the same in half the memory.
+    /// </summary>
+    public TexturePixels FillGrey(ReadOnlySpan<byte> pixels)
+    {
+        Channels = 2;
+        var chain = new Span<byte>(data, MipChain.Size(Width, Height, Channels));
+        for (var i = 0; i < Width * Height; i++)
+        {
+            var a = pixels[(i * RgbaChannels) + 3];
+            chain[i * 2] = (byte)((pixels[i * RgbaChannels] * a) / 255);
+            chain[(i * 2) + 1] = a;
+        }
+
+        MipChain.Fill(chain, Width, Height, Channels);
+        return this;
+    }
+
     /// <summary>The pixels as raylib's picture, valid until they are freed.</summary>
     public Raylib_cs.Image AsImage() => new()
     {
@@ -91,7 +111,12 @@ internal sealed unsafe class TexturePixels
         Width = Width,
         Height = Height,
         Mipmaps = Levels,
-        Format = Channels == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8,
+        Format = Channels switch
+        {
+            1 => PixelFormat.UncompressedGrayscale,
+            2 => PixelFormat.UncompressedGrayAlpha,
+            _ => PixelFormat.UncompressedR8G8B8A8,
+        },
     };
 
     public void Free()

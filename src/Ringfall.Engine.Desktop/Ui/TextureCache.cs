@@ -136,11 +136,15 @@ internal sealed class TextureCache
             return new Entry(Rlgl.GetTextureIdDefault(), true, null);
         }
 
-        var coverage = readied.Pixels.Channels == 1;
+        var channels = readied.Pixels.Channels;
         var texture = TextureUpload.Send(readied.Pixels);
-        if (coverage)
+        if (channels == 1)
         {
             TextureSwizzle.CoverageAsPremultipliedWhite(texture.Id);
+        }
+        else if (channels == 2)
+        {
+            TextureSwizzle.GreyAndAlpha(texture.Id);
         }
 
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
