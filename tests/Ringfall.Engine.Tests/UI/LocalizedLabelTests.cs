@@ -89,6 +89,30 @@ public sealed class LocalizedLabelTests
     }
 
     [Fact]
+    public void EachLabelsFirstShowingOfATermWithLineBreaksInEachLanguageAllocatesNothing()
+    {
+        var (localizer, label, localized, _) = Build();
+        localized.SetTerm("Tips_1");
+        var shown = new List<string>();
+        foreach (var language in (string[])[LanguageCode.EN, LanguageCode.TH, LanguageCode.DE])
+        {
+            localizer.SetLanguage(language);
+            var other = UiBuilder.Node("Other", label.Transform.Parent!);
+            var otherLabel = other.Add<Label>();
+            var otherLocalized = other.Add<LocalizedLabel>();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            otherLocalized.SetTerm("Tips_1");
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, bytes);
+            shown.Add(otherLabel.Text);
+        }
+
+        Assert.Equal(["First line\nsecond", "บรรทัดแรก\nที่สอง", "Erste\nzweite"], shown);
+    }
+
+    [Fact]
     public void ATermGivenRoomShowsItsFirstLongNumberWithNothingMade()
     {
         var (_, label, localized, _) = Build();
