@@ -58,7 +58,10 @@ public static class GameScene
             return;
         }
 
-        Lifetime.Instantiate(Assets.Load<GameObject>(GameWorldRoot.Path)!);
+        // The world's meshes go to the GPU ahead: some first show well into play (the ball's shadow).
+        var world = Assets.Load<GameObject>(GameWorldRoot.Path)!;
+        MeshesAhead.Send(world);
+        Lifetime.Instantiate(world);
         var canvas = Lifetime.Instantiate(Assets.Load<GameObject>(MainCanvas.Path)!);
         var manage = AddGameManage(canvas);
 
