@@ -13,6 +13,7 @@ using Ringfall.Play;
 using Ringfall.Resources;
 using Ringfall.Resources.Achievement;
 using Ringfall.Resources.GameWorld.All;
+using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Store;
 using Ringfall.Resources.UI;
@@ -109,13 +110,18 @@ public static class GameScene
     /// <summary>
     /// The sprites a window makes ahead on workers, in order: the UI's own, the store's (its first
     /// opening shows some sixty drawn pictures at once: the goods and its own), then every other
-    /// but an achievement's symbol, which is another sprite under a second name, loaded through the world.
+    /// but another sprite under a second name (an achievement's symbol, the gem and video marks of the
+    /// daily bonus and the store), loaded through the world.
     /// </summary>
     public static IEnumerable<string> SpritesMadeAhead =>
         UiSprites.Names.Select(name => UiSprites.Folder + name)
             .Concat(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore))
-            .Concat(ResourceCatalog.Paths<Sprite>().Where(path => !path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal)))
+            .Concat(ResourceCatalog.Paths<Sprite>())
+            .Where(path => !IsAlias(path))
             .Distinct(StringComparer.Ordinal);
+
+    private static bool IsAlias(string path) =>
+        path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal) || path is GoldSprites.Gem or StoreSprites.GemIcon or StoreSprites.VideoIcon;
 
     // In a window the drawn and synthesized resources are made ahead on worker threads (the sounds
     // converted there for the sound card, the sprites then put on the GPU a little each frame), so
