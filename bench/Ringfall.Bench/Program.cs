@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Ringfall.Bench.Art;
 using Ringfall.Bench.Balance;
 using Ringfall.Bench.Flow;
 
@@ -12,6 +13,9 @@ public static class Program
         {
             case ["alloc", .. var rest]:
                 FrameAllocationRun.Run(rest);
+                return;
+            case ["pictures", .. var rounds]:
+                PicturePaintRun.Run(rounds);
                 return;
             case ["balance", .. var options]:
                 BalanceReport.Run(options);

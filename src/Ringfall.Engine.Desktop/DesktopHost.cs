@@ -44,6 +44,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         RequireDisplay();
         Raylib.SetTraceLogLevel(settings.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         ResourceCache.MadeAheadRoom = MadeAheadRoom;
+        CodeAhead.Run(SceneRenderer.SortOnce);
         var made = Task.Run(makeWorld);
         try
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 
 namespace Ringfall.Engine.Desktop;
 
@@ -20,6 +21,10 @@ internal sealed class FrameTimes
     private long firstFrameEndedUnixMs;
     private long drawCalls;
     private long triangles;
+    private long compiledAtFirst;
+    private long compiledAtEnd;
+    private TimeSpan compilingAtFirst;
+    private TimeSpan compilingAtEnd;
 
     public FrameTimes(int frames)
     {
@@ -51,11 +56,15 @@ internal sealed class FrameTimes
         if (count == 1)
         {
             firstFrameEndedUnixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            compiledAtFirst = JitInfo.GetCompiledMethodCount(currentThread: true);
+            compilingAtFirst = JitInfo.GetCompilationTime(currentThread: true);
         }
 
         if (Full)
         {
             allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+            compiledAtEnd = JitInfo.GetCompiledMethodCount(currentThread: true);
+            compilingAtEnd = JitInfo.GetCompilationTime(currentThread: true);
         }
     }
 
@@ -83,6 +92,12 @@ internal sealed class FrameTimes
     public IEnumerable<(int Frame, double Ms)> Slowest(int count) =>
         Enumerable.Range(0, this.count).OrderByDescending(i => milliseconds[i]).Take(count).Select(i => (i, milliseconds[i]));
 
+    /// <summary>
+    /// Methods the JIT compiled on the frame thread after the first frame, and the time it took: code
+    /// that neither ahead-of-time compilation nor the start had ready when a frame first called it.
+    /// </summary>
+    public (long Methods, double Ms) CompiledAfterFirstFrame => (compiledAtEnd - compiledAtFirst, (compilingAtEnd - compilingAtFirst).TotalMilliseconds);
+
     public double AllocatedBytesPerFrame => (allocatedAtEnd - allocatedAtHalf) / (double)SteadyFrames;
 
     /// <summary>Mesh draw calls and triangles of an average frame.</summary>
@@ -90,14 +105,15 @@ internal sealed class FrameTimes
 
     /// <summary>
     /// One JSON line: p50, p95, p99 and the worst frame in milliseconds, managed bytes per frame, mesh
-    /// draw calls and triangles of an average frame, the median render-texture pass, when the first
-    /// frame ended, and the slowest frames with their index (0 is the first).
+    /// draw calls and triangles of an average frame, the median render-texture pass, the methods
+    /// compiled on frames after the first and their milliseconds, when the first frame ended, and the
+    /// slowest frames with their index (0 is the first).
     /// </summary>
     public string ToJson()
     {
         var slowest = string.Join(',', Slowest(SlowestShown).Select(f => string.Create(CultureInfo.InvariantCulture, $"{{\"frame\":{f.Frame},\"ms\":{f.Ms:0.###}}}")));
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"drawCalls\":{MeanDraws.DrawCalls:0.#},\"triangles\":{MeanDraws.Triangles:0},\"texturesP50\":{TexturesMedian:0.###},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs},\"slowest\":[{slowest}]}}");
+            $"{{\"p50\":{Percentile(50):0.###},\"p95\":{Percentile(95):0.###},\"p99\":{Percentile(99):0.###},\"max\":{Percentile(100):0.###},\"allocBytesPerFrame\":{AllocatedBytesPerFrame:0.##},\"drawCalls\":{MeanDraws.DrawCalls:0.#},\"triangles\":{MeanDraws.Triangles:0},\"texturesP50\":{TexturesMedian:0.###},\"jitMethods\":{CompiledAfterFirstFrame.Methods},\"jitMs\":{CompiledAfterFirstFrame.Ms:0.##},\"frames\":{count},\"firstFrameEndedUnixMs\":{firstFrameEndedUnixMs},\"slowest\":[{slowest}]}}");
     }
 }

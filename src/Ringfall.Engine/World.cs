@@ -189,7 +189,7 @@ public sealed class World
         {
             Store.Flush();
         }
-        catch (Exception e) when (e is IOException or System.Data.Common.DbException)
+        catch (IOException e)
         {
             Log.Error($"The save could not be synced to the disk: {e.Message}");
         }

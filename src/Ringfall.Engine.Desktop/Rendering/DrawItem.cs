@@ -8,7 +8,7 @@ namespace Ringfall.Engine.Desktop.Rendering;
 /// collected), puts it in drawing order, so meshes at one depth keep theirs whatever else is drawn.
 /// A fogged mesh has no picture and lies wholly past the end of the camera's fog.
 /// </summary>
-internal readonly record struct DrawItem(float Key, int Order, Mesh Mesh, Material Material, float Fade, Matrix4x4 World, bool Fogged) : IComparable<DrawItem>
+internal readonly record struct DrawItem(float Key, int Order, Mesh Mesh, Material Material, float Fade, Matrix4x4 World, bool Fogged)
 {
     public int CompareTo(DrawItem other)
     {

@@ -10,7 +10,7 @@ namespace Ringfall.Engine.Desktop.Rendering;
 /// </summary>
 internal static class RenderTargets
 {
-    private static readonly Dictionary<RenderTexture, RenderTexture2D> Targets = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<RenderTexture, Target> Targets = new(ReferenceEqualityComparer.Instance);
     private static readonly Queue<RenderTexture> MadeAhead = new();
 
     /// <summary>Render targets made since the program started.</summary>
@@ -21,12 +21,12 @@ internal static class RenderTargets
         if (!Targets.TryGetValue(texture, out var target))
         {
             Made++;
-            target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            target = new Target(Raylib.LoadRenderTexture(texture.Width, texture.Height));
+            Raylib.SetTextureFilter(target.Texture.Texture, TextureFilter.Bilinear);
             Targets[texture] = target;
         }
 
-        return target;
+        return target.Texture;
     }
 
     /// <summary>Makes the target of <paramref name="texture"/> before its first use, for the scene renderer to draw into ahead too (<see cref="TryTakeMadeAhead"/>).</summary>
@@ -43,10 +43,14 @@ internal static class RenderTargets
     {
         foreach (var target in Targets.Values)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadRenderTexture(target.Texture);
         }
 
         Targets.Clear();
         MadeAhead.Clear();
     }
+
+    // Raylib's target held in a struct of this assembly: ahead-of-time code holds a dictionary's
+    // methods for values of the game's own types only, and this one's were compiled in the first frame.
+    private readonly record struct Target(RenderTexture2D Texture);
 }

@@ -20,6 +20,13 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Vector3 NoLightDirection = -Vector3.UnitY;
     private static readonly Vector2 NoFog = new(1e9f, 1e9f + 1f);
 
+    // Sorted through a comparison rather than the items' own order, for which the framework makes its
+    // sorter only when first asked.
+    private static readonly Comparison<DrawItem> DrawingOrder = static (a, b) => a.CompareTo(b);
+
+    // More than the 16 items sorted by insertion alone: the partitioning that play's first frame needed.
+    private const int ItemsSortedAhead = 17;
+
     // Three corners on one point: drawn, it builds a program's code for a way of drawing and shows nothing.
     private static readonly Ringfall.Engine.Rendering.Mesh Speck = new(new Vector3[3], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], new Vector2[3], [0, 1, 2]);
 
@@ -192,6 +199,18 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(speck, fogShader.Material, Matrix4x4.Identity);
     }
 
+    /// <summary>Sorts a frame's worth of items once, for the start to compile ahead: the first frame of play was the first to sort that many.</summary>
+    internal static void SortOnce()
+    {
+        var items = new DrawItem[ItemsSortedAhead];
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i] = new DrawItem(-i, i, null!, null!, 1f, Matrix4x4.Identity, false);
+        }
+
+        items.AsSpan().Sort(DrawingOrder);
+    }
+
     private static void ClearViewport(Camera camera, Viewport viewport) =>
         ClearViewport(viewport, camera.ClearColorTop ?? camera.ClearColor, camera.ClearColorBottom);
 
@@ -294,8 +313,8 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        Array.Sort(opaque, 0, opaqueCount);
-        Array.Sort(transparent, 0, transparentCount);
+        opaque.AsSpan(0, opaqueCount).Sort(DrawingOrder);
+        transparent.AsSpan(0, transparentCount).Sort(DrawingOrder);
         return (opaqueCount, transparentCount);
     }
 

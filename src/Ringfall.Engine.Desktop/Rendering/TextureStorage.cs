@@ -15,6 +15,8 @@ internal static unsafe class TextureStorage
     private const int RgbaLayout = 0x1908;
     private const int R8 = 0x8229;
     private const int RedLayout = 0x1903;
+    private const int Rg8 = 0x822B;
+    private const int RgLayout = 0x8227;
     private const int UnsignedByte = 0x1401;
 
     private static readonly delegate* unmanaged<int, uint*, void> GenTextures =
@@ -38,7 +40,7 @@ internal static unsafe class TextureStorage
     /// <summary>
     /// The texture of <paramref name="picture"/>, whose levels are packed one after another as
     /// <see cref="MipChain"/> makes them; raylib's own upload where the driver lacks the calls or for a
-    /// format other than RGBA8 or one grey channel.
+    /// format other than RGBA8, grey and alpha, or one grey channel.
     /// </summary>
     public static Texture2D Load(Raylib_cs.Image picture) =>
         Upload((byte*)picture.Data, picture.Width, picture.Height, picture.Mipmaps, picture.Format) ?? Raylib.LoadTextureFromImage(picture);
@@ -49,6 +51,7 @@ internal static unsafe class TextureStorage
         {
             PixelFormat.UncompressedR8G8B8A8 => (Rgba8, RgbaLayout, 4),
             PixelFormat.UncompressedGrayscale => (R8, RedLayout, 1),
+            PixelFormat.UncompressedGrayAlpha => (Rg8, RgLayout, 2),
             _ => null,
         };
         if (kind is not var (inside, layout, channels) || !Available)

@@ -6,7 +6,8 @@ namespace Ringfall.Engine.Desktop.Ui;
 
 /// <summary>
 /// What a picture leaves when readied for the GPU, on any thread: its premultiplied pixels with their
-/// mipmaps (none when it is plain white, drawn with raylib's white texture), whether it is opaque,
+/// mipmaps (none when it is plain white, drawn with raylib's white texture; its alpha alone when it is
+/// white wherever it shows, as the tinted icons are; grey and alpha when grey), whether it is opaque,
 /// and one bit a pixel for where it is plain white, all that is asked of it once its pixels are gone.
 /// </summary>
 internal sealed record ReadiedPicture(TexturePixels? Pixels, bool Opaque, BitArray? White)
@@ -23,6 +24,34 @@ internal sealed record ReadiedPicture(TexturePixels? Pixels, bool Opaque, BitArr
         {
             picture.LetPixelsGo();
         }
+    }
+
+    /// <summary>Whether straight-alpha <paramref name="pixels"/> are white wherever they are not wholly transparent.</summary>
+    public static bool ShowsWhiteOnly(ReadOnlySpan<byte> pixels)
+    {
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            if (pixels[i + 3] != 0 && pixels.Slice(i, 3).ContainsAnyExcept((byte)255))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether straight-alpha <paramref name="pixels"/> are grey (red, green and blue alike) wherever they are not wholly transparent.</summary>
+    public static bool ShowsGreyOnly(ReadOnlySpan<byte> pixels)
+    {
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            if (pixels[i + 3] != 0 && (pixels[i] != pixels[i + 1] || pixels[i] != pixels[i + 2]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>One bit a pixel, set where all four channels are full.</summary>
@@ -51,6 +80,10 @@ internal sealed record ReadiedPicture(TexturePixels? Pixels, bool Opaque, BitArr
             opaque = pixels[i] == 255;
         }
 
-        return new ReadiedPicture(room.Fill(pixels, premultiply: true), opaque, WhitePixels(pixels));
+        var filled = !TextureSwizzle.Available ? room.Fill(pixels, premultiply: true)
+            : ShowsWhiteOnly(pixels) ? room.FillCoverage(pixels)
+            : ShowsGreyOnly(pixels) ? room.FillGrey(pixels)
+            : room.Fill(pixels, premultiply: true);
+        return new ReadiedPicture(filled, opaque, WhitePixels(pixels));
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Ringfall.Engine.Desktop.Rendering;
 using Ringfall.Engine.Rendering.Sprites;
@@ -19,7 +20,7 @@ namespace Ringfall.Engine.Desktop.Ui;
 internal sealed class TextureCache
 {
     private readonly Dictionary<Picture, Entry> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Picture Picture, Vector4 Area), bool> whiteAreas = [];
+    private readonly Dictionary<WhiteArea, bool> whiteAreas = new(WhiteArea.Comparer.Instance);
     // Pictures readied and not yet sent hold their mipmaps in memory: a few at a time keep the uploads fed.
     private const int ReadiedAtOnce = 8;
 
@@ -96,7 +97,7 @@ internal sealed class TextureCache
     /// </summary>
     public bool IsWhite(Picture picture, Vector2 uvMin, Vector2 uvMax, int margin)
     {
-        var key = (picture, new Vector4(uvMin, uvMax.X, uvMax.Y));
+        var key = new WhiteArea(picture, new Vector4(uvMin, uvMax.X, uvMax.Y));
         if (!whiteAreas.TryGetValue(key, out var white))
         {
             white = AllWhite(picture, uvMin, uvMax, margin);
@@ -135,10 +136,35 @@ internal sealed class TextureCache
             return new Entry(Rlgl.GetTextureIdDefault(), true, null);
         }
 
+        var channels = readied.Pixels.Channels;
         var texture = TextureUpload.Send(readied.Pixels);
+        if (channels == 1)
+        {
+            TextureSwizzle.CoverageAsPremultipliedWhite(texture.Id);
+        }
+        else if (channels == 2)
+        {
+            TextureSwizzle.GreyAndAlpha(texture.Id);
+        }
+
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new Entry(texture.Id, readied.Opaque, readied.White);
     }
 
     private readonly record struct Entry(uint Id, bool Opaque, BitArray? White);
+
+    // A key and comparer of the engine's own rather than a tuple: ahead-of-time code then holds the
+    // dictionary's methods, where the comparers the framework makes at run time for the tuple and the
+    // vectors within it were compiled in the frame that first asked.
+    private readonly record struct WhiteArea(Picture Picture, Vector4 Area)
+    {
+        public sealed class Comparer : IEqualityComparer<WhiteArea>
+        {
+            public static readonly Comparer Instance = new();
+
+            public bool Equals(WhiteArea a, WhiteArea b) => ReferenceEquals(a.Picture, b.Picture) && a.Area.Equals(b.Area);
+
+            public int GetHashCode(WhiteArea key) => (RuntimeHelpers.GetHashCode(key.Picture) * 397) ^ key.Area.GetHashCode();
+        }
+    }
 }

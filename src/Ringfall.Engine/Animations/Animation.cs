@@ -81,6 +81,22 @@ public sealed class Animation : Component
         }
     }
 
+    // A copy of a template has its whole tree by now, so its clips find their targets here rather than
+    // at their first play; one made without clips (they are added later) binds them when played.
+    protected override void Awake()
+    {
+        if (clipStates == null)
+        {
+            return;
+        }
+
+        var all = States.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            all[i].BindIfComplete();
+        }
+    }
+
     protected override void OnEnable()
     {
         if (PlayAutomatically && Clip != null)

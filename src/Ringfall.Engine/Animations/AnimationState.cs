@@ -127,11 +127,35 @@ public sealed class AnimationState
     /// <summary>Writes every curve's value at the current time to its target.</summary>
     internal void Sample()
     {
-        setters ??= Bind();
+        setters ??= Bind(tell: true);
         var curves = Clip.Curves;
         for (var i = 0; i < setters.Length; i++)
         {
             setters[i]?.Invoke(curves[i].Evaluate(time));
+        }
+    }
+
+    /// <summary>
+    /// Binds the curves to their targets now when every one of them finds its target, and finds the
+    /// events' handlers, so that the clip's first play looks nothing up; curves that miss a target are
+    /// left to be bound (and the misses told) then.
+    /// </summary>
+    internal void BindIfComplete()
+    {
+        foreach (var e in Clip.Events)
+        {
+            MethodCalls.FindAhead(owner.GameObject, e.MethodName);
+        }
+
+        if (setters != null)
+        {
+            return;
+        }
+
+        var bound = Bind(tell: false);
+        if (Array.IndexOf(bound, null) < 0)
+        {
+            setters = bound;
         }
     }
 
@@ -175,7 +199,7 @@ public sealed class AnimationState
         return generation == run;
     }
 
-    private Action<Vector4>?[] Bind()
+    private Action<Vector4>?[] Bind(bool tell)
     {
         var curves = Clip.Curves;
         var bound = new Action<Vector4>?[curves.Count];
@@ -185,12 +209,16 @@ public sealed class AnimationState
             var target = curve.Path.Length == 0 ? owner.Transform : owner.Transform.Find(curve.Path);
             if (target == null)
             {
-                Log.Warning($"Animation '{Name}' on '{owner.Name}': no object at '{curve.Path}'");
+                if (tell)
+                {
+                    Log.Warning($"Animation '{Name}' on '{owner.Name}': no object at '{curve.Path}'");
+                }
+
                 continue;
             }
 
             bound[i] = AnimationBindings.Resolve(target.GameObject, curve.Property);
-            if (bound[i] == null)
+            if (bound[i] == null && tell)
             {
                 Log.Warning($"Animation '{Name}' on '{owner.Name}': nothing at '{curve.Path}' takes '{curve.Property}'");
             }

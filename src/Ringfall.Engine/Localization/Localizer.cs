@@ -75,6 +75,9 @@ public sealed class Localizer(TermTable terms)
         return key;
     }
 
+    /// <summary>The text of <paramref name="key"/> as <see cref="Get"/> gives it, with its line breaks.</summary>
+    public string GetShown(string key) => Terms.WithLineBreaks(Get(key));
+
     /// <summary>The term's text used as a format with <paramref name="args"/>.</summary>
     public string Format(string key, params object?[] args) => FormatText(Get(key), args);
 

@@ -6,7 +6,7 @@ namespace Ringfall.Engine.Localization;
 /// Texts by term key and language code, read from tab-separated text: a header line "Key" followed
 /// by the language codes, then one line per term. Lines starting with '#' and blank lines are
 /// skipped. A text keeps its escapes as written ("\n" stays a backslash and an n), so every term
-/// stays on one line.
+/// stays on one line; <see cref="WithLineBreaks"/> gives it as shown.
 /// </summary>
 public sealed class TermTable
 {
@@ -17,11 +17,22 @@ public sealed class TermTable
 
     private readonly Dictionary<string, Dictionary<string, string>> terms;
 
+    // The texts with a "\n", by their text as written: expanded as the table loads, so no showing makes them.
+    private readonly Dictionary<string, string> lineBroken = new(StringComparer.Ordinal);
+
     private TermTable(IReadOnlyList<string> languages, Dictionary<string, Dictionary<string, string>> terms, IReadOnlyList<string> keys)
     {
         Languages = languages;
         this.terms = terms;
         Keys = keys;
+        foreach (var text in terms.Values.SelectMany(t => t.Values))
+        {
+            var shown = TextFormat.ExpandLineBreaks(text);
+            if (!ReferenceEquals(shown, text))
+            {
+                lineBroken.TryAdd(text, shown);
+            }
+        }
     }
 
     public static TermTable Empty { get; } = new([], [], []);
@@ -43,6 +54,9 @@ public sealed class TermTable
         text = string.Empty;
         return terms.TryGetValue(key, out var texts) && texts.TryGetValue(language, out text!);
     }
+
+    /// <summary><paramref name="text"/> with each "\n" as a line break; a text of the table's makes no new string.</summary>
+    public string WithLineBreaks(string text) => lineBroken.TryGetValue(text, out var shown) ? shown : TextFormat.ExpandLineBreaks(text);
 
     /// <summary>
     /// Reads a table. Faults are logged and the rest is kept: a missing header gives an empty table,

@@ -1,9 +1,7 @@
-using Microsoft.Data.Sqlite;
-
 namespace Ringfall.Engine.Persistence;
 
 /// <summary>
-/// The key-value store on disk: one SQLite file, one open connection, one prepared command per operation.
+/// The key-value store on disk: one SQLite file, one open connection, one prepared statement per operation.
 /// Every write is a transaction of its own, so a crash leaves each key old or new; a write lasts a crash of
 /// the process once it returns, and <see cref="Flush"/> syncs it to the disk (see <see cref="SqliteStoreConnection"/>).
 /// The log is moved into the file on a worker thread, never in a write (see <see cref="WalCheckpointer"/>).
@@ -12,12 +10,12 @@ namespace Ringfall.Engine.Persistence;
 public sealed class SqliteKeyValueStore : IKeyValueStore
 {
     private readonly object gate = new();
-    private readonly SqliteConnection connection;
+    private readonly SqliteDatabase database;
     private readonly SqliteLookup lookup;
     private readonly SqliteUpsert upsert;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand copy;
-    private readonly SqliteCommand checkpoint;
+    private readonly SqliteStatement delete;
+    private readonly SqliteStatement copy;
+    private readonly SqliteStatement checkpoint;
     private readonly WalCheckpointer checkpointer;
     private bool disposed;
 
@@ -30,15 +28,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     /// <summary>The store with its checkpoints given to <paramref name="queueCheckpoint"/> to run on another thread.</summary>
     internal SqliteKeyValueStore(string databasePath, Action<IThreadPoolWorkItem> queueCheckpoint)
     {
-        connection = SqliteStoreConnection.Open(databasePath);
-        lookup = new SqliteLookup(connection);
-        upsert = new SqliteUpsert(connection);
-        delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
-        copy = Prepare(
-            "INSERT INTO entries (key, value) SELECT $to, value FROM entries WHERE key = $key ON CONFLICT (key) DO UPDATE SET value = excluded.value",
-            "$key",
-            "$to");
-        checkpoint = Prepare("PRAGMA wal_checkpoint(TRUNCATE)");
+        database = SqliteStoreConnection.Open(databasePath);
+        try
+        {
+            lookup = new SqliteLookup(database);
+            upsert = new SqliteUpsert(database);
+            delete = database.Prepare("DELETE FROM entries WHERE key = ?1");
+            copy = database.Prepare(
+                "INSERT INTO entries (key, value) SELECT ?2, value FROM entries WHERE key = ?1 ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+            checkpoint = database.Prepare("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch
+        {
+            Close();
+            throw;
+        }
+
         checkpointer = new WalCheckpointer(databasePath, gate, queueCheckpoint);
     }
 
@@ -72,7 +77,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            checkpoint.ExecuteNonQuery();
+            checkpoint.Run();
         }
     }
 
@@ -88,13 +93,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             }
 
             disposed = true;
-            lookup.Dispose();
-            upsert.Dispose();
-            delete.Dispose();
-            copy.Dispose();
-            checkpoint.Dispose();
-            connection.Dispose();
+            Close();
         }
+    }
+
+    // The statements first: a connection closed with one still open would keep the file open.
+    private void Close()
+    {
+        lookup?.Dispose();
+        upsert?.Dispose();
+        delete?.Dispose();
+        copy?.Dispose();
+        checkpoint?.Dispose();
+        database.Dispose();
     }
 
     private T Read<T>(string key, Func<SqliteLookup, string, T> read)
@@ -127,33 +138,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    private void Run(SqliteCommand command, string key, object? value = null)
+    private void Run(SqliteStatement statement, string key, string? toKey = null)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            command.Parameters[0].Value = key;
-            if (value != null)
+            statement.Bind(1, key);
+            if (toKey != null)
             {
-                command.Parameters[1].Value = value;
+                statement.Bind(2, toKey);
             }
 
-            command.ExecuteNonQuery();
+            statement.Run();
             checkpointer.Committed();
         }
-    }
-
-    private SqliteCommand Prepare(string sql, params string[] parameterNames)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var name in parameterNames)
-        {
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
-        }
-
-        command.Prepare();
-        return command;
     }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Ringfall.Engine.Logging;
 
 namespace Ringfall.Engine.Persistence;
@@ -18,18 +17,20 @@ internal static class SqliteStoreConnection
 
     private const string ExpectedColumns = "key TEXT, value ANY";
 
-    private const int BusyTimeoutMilliseconds = 5_000;
-    private const int LogSizeLimit = 1 << 20;
+    private const int LockWaitMilliseconds = 5_000;
 
-    public static SqliteConnection Open(string path)
+    // A log once grown past 1 MiB is cut back to it when it starts again.
+    private const string LimitTheLogSize = "PRAGMA journal_size_limit = 1048576";
+
+    public static SqliteDatabase Open(string path)
     {
         var damage = File.Exists(path) ? Check(path) : null;
         if (damage is null)
         {
-            var connection = TryOpen(path, out damage);
-            if (connection is not null)
+            var database = TryOpen(path, out damage);
+            if (database is not null)
             {
-                return connection;
+                return database;
             }
         }
 
@@ -44,12 +45,11 @@ internal static class SqliteStoreConnection
     /// </summary>
     private static string? Check(string path)
     {
-        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
         try
         {
-            connection.Open();
-            var answer = Execute(connection, "PRAGMA quick_check") as string;
-            return answer == "ok" ? SchemaFault(connection) : answer ?? "no answer from the check";
+            using var database = SqliteDatabase.Open(path, SqliteOpenMode.ReadOnly);
+            var answer = database.Execute("PRAGMA quick_check");
+            return answer == "ok" ? SchemaFault(database) : answer ?? "no answer from the check";
         }
         catch (SqliteException e)
         {
@@ -59,88 +59,75 @@ internal static class SqliteStoreConnection
     }
 
     /// <summary>The open connection, or null with the reason when the file is damaged; other failures throw.</summary>
-    private static SqliteConnection? TryOpen(string path, out string damage)
+    private static SqliteDatabase? TryOpen(string path, out string damage)
     {
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        SqliteDatabase? database = null;
         try
         {
-            connection.Open();
+            database = SqliteDatabase.Open(path, SqliteOpenMode.ReadWriteCreate);
 
             // In WAL mode a commit is in the log once it returns, so it outlives a crash of the process; NORMAL
             // leaves the sync to checkpoints (Flush, closing), so a save costs the frame no wait on the disk.
             // Only a power cut before the next checkpoint could take the latest commits back, never half of one.
             // Where WAL is not available the rollback journal stays, which FULL keeps atomic and durable.
-            var journal = Execute(connection, "PRAGMA journal_mode = WAL") as string;
-            Execute(connection, string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase) ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
+            var journal = database.Execute("PRAGMA journal_mode = WAL");
+            database.Execute(string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase) ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
 
             // Checkpoints are the worker's (WalCheckpointer), never a commit's.
-            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
-            ShareTheFile(connection);
-            Execute(connection, CreateTable);
+            database.Execute("PRAGMA wal_autocheckpoint = 0");
+            ShareTheFile(database);
+            database.Execute(CreateTable);
             damage = "";
-            return connection;
+            return database;
         }
         catch (SqliteException e) when (IsDamage(e))
         {
             damage = e.Message;
-            connection.Dispose();
+            database?.Dispose();
             return null;
         }
         catch (SqliteException e)
         {
-            connection.Dispose();
+            database?.Dispose();
             throw new IOException($"cannot open the save file {path}: {e.Message}", e);
         }
         catch
         {
-            connection.Dispose();
+            database?.Dispose();
             throw;
         }
     }
 
     /// <summary>A second connection to an open store's file, for the checkpoints of <see cref="WalCheckpointer"/>.</summary>
-    public static SqliteConnection OpenForCheckpoints(string path)
+    public static SqliteDatabase OpenForCheckpoints(string path)
     {
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+        var database = SqliteDatabase.Open(path, SqliteOpenMode.ReadWrite);
         try
         {
-            connection.Open();
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            ShareTheFile(connection);
-            return connection;
+            database.Execute("PRAGMA synchronous = NORMAL");
+            ShareTheFile(database);
+            return database;
         }
         catch
         {
-            connection.Dispose();
+            database.Dispose();
             throw;
         }
     }
 
-    // Two connections take turns at the write lock: SQLite's own wait retries within a millisecond, where the
-    // library's retry would sleep far longer. A log once grown long is cut back when it starts again.
-    private static void ShareTheFile(SqliteConnection connection)
+    // Two connections take turns at the write lock: SQLite's own wait retries within a millisecond.
+    private static void ShareTheFile(SqliteDatabase database)
     {
-        Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
-        Execute(connection, $"PRAGMA journal_size_limit = {LogSizeLimit}");
+        database.WaitForLocks(LockWaitMilliseconds);
+        database.Execute(LimitTheLogSize);
     }
 
     /// <summary>Why an entries table made by something else cannot be used, or null when it is this store's (or absent).</summary>
-    private static string? SchemaFault(SqliteConnection connection)
+    private static string? SchemaFault(SqliteDatabase database)
     {
-        var columns = Execute(connection, "SELECT group_concat(name || ' ' || type, ', ') FROM pragma_table_info('entries')") as string;
+        var columns = database.Execute("SELECT group_concat(name || ' ' || type, ', ') FROM pragma_table_info('entries')");
         return columns is null or ExpectedColumns ? null : $"the entries table has the columns ({columns}) instead of ({ExpectedColumns})";
     }
 
-    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is CorruptCode or NotADatabaseCode;
-
-    // No pooling: closing must release the file, so that a damaged one can be moved.
-    private static string ConnectionString(string path, SqliteOpenMode mode) =>
-        new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
-
-    private static object? Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
+    private static bool IsDamage(SqliteException e) => e.ResultCode is CorruptCode or NotADatabaseCode;
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Ringfall.Engine.Logging;
 
 namespace Ringfall.Engine.Persistence;
@@ -21,9 +20,9 @@ internal sealed class WalCheckpointer : IThreadPoolWorkItem, IDisposable
     private readonly object storeGate;
     private readonly string path;
     private readonly Action<IThreadPoolWorkItem> queue;
-    private SqliteConnection? connection;
-    private SqliteCommand? checkpoint;
-    private SqliteCommand? restart;
+    private SqliteDatabase? database;
+    private SqliteStatement? checkpoint;
+    private SqliteStatement? restart;
     private int commits;
     private int queued;
     private bool disposed;
@@ -66,7 +65,7 @@ internal sealed class WalCheckpointer : IThreadPoolWorkItem, IDisposable
             {
                 CheckpointAndRestart();
             }
-            catch (Exception e) when (e is SqliteException or IOException)
+            catch (IOException e)
             {
                 Log.Warning($"The save file's log could not be moved into {path}: {e.Message}; the next checkpoint tries again.");
             }
@@ -80,7 +79,7 @@ internal sealed class WalCheckpointer : IThreadPoolWorkItem, IDisposable
             disposed = true;
             checkpoint?.Dispose();
             restart?.Dispose();
-            connection?.Dispose();
+            database?.Dispose();
         }
     }
 
@@ -94,11 +93,11 @@ internal sealed class WalCheckpointer : IThreadPoolWorkItem, IDisposable
 
     private void CheckpointAndRestart()
     {
-        connection ??= SqliteStoreConnection.OpenForCheckpoints(path);
-        checkpoint ??= Command("PRAGMA wal_checkpoint(PASSIVE)");
+        database ??= SqliteStoreConnection.OpenForCheckpoints(path);
+        checkpoint ??= database.Prepare("PRAGMA wal_checkpoint(PASSIVE)");
 
         // Any write restarts a log moved whole; this one changes nothing the store keeps.
-        restart ??= Command("PRAGMA user_version = 0");
+        restart ??= database.Prepare("PRAGMA user_version = 0");
 
         // The copy and its syncs while the store goes on writing, again while it wrote during the last one.
         int before;
@@ -118,24 +117,21 @@ internal sealed class WalCheckpointer : IThreadPoolWorkItem, IDisposable
         {
             if (movedAll && (commits == before || MovedAll()))
             {
-                restart.ExecuteNonQuery();
+                restart.Run();
             }
         }
     }
 
     private bool MovedAll()
     {
-        using var answer = checkpoint!.ExecuteReader();
-
-        // busy, frames in the log, frames moved; -1 frames when the file is not in WAL mode.
-        answer.Read();
-        return answer.GetInt64(0) == 0 && answer.GetInt64(1) >= 0 && answer.GetInt64(2) == answer.GetInt64(1);
-    }
-
-    private SqliteCommand Command(string sql)
-    {
-        var command = connection!.CreateCommand();
-        command.CommandText = sql;
-        return command;
+        try
+        {
+            // busy, frames in the log, frames moved; -1 frames when the file is not in WAL mode.
+            return checkpoint!.Step() && checkpoint.Int64(0) == 0 && checkpoint.Int64(1) >= 0 && checkpoint.Int64(2) == checkpoint.Int64(1);
+        }
+        finally
+        {
+            checkpoint!.Reset();
+        }
     }
 }

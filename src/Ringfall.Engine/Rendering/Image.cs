@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Ringfall.Engine.Rendering.Drawing;
 using Ringfall.Engine.Resources;
 
@@ -76,7 +77,7 @@ public sealed unsafe class Image
     }
 
     /// <summary>Paints the inside of <paramref name="shape"/> over the picture, edges smoothed over one pixel.</summary>
-    public void Fill(IShape shape, Brush brush) => Paint(shape, brush, shape.Extent, d => Math.Clamp(0.5f - d, 0f, 1f));
+    public void Fill(IShape shape, Brush brush) => Paint(shape, brush, shape.Extent, (-0.5f, 0.5f), d => Math.Clamp(0.5f - d, 0f, 1f));
 
     /// <summary>
     /// Paints <paramref name="shape"/> as if blurred with a Gaussian of spread <paramref name="blur"/> pixels:
@@ -85,7 +86,7 @@ public sealed unsafe class Image
     public void FillSoft(IShape shape, Brush brush, float blur)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(blur);
-        Paint(shape, brush, shape.Extent.Grow(3f * blur), d => SoftEdge.Coverage(d, blur));
+        Paint(shape, brush, shape.Extent.Grow(3f * blur), (SoftEdge.WholeWithin(blur), float.PositiveInfinity), d => SoftEdge.Coverage(d, blur));
     }
 
     /// <summary>Draws <paramref name="source"/> with its top-left corner at (x, y), over what is there.</summary>
@@ -105,7 +106,8 @@ public sealed unsafe class Image
 
     public void SavePng(string path) => File.WriteAllBytes(path, EncodePng());
 
-    private void Paint(IShape shape, Brush brush, Extent extent, Func<float, float> coverage)
+    // Coverage is whole below the band and none above it, so a shape need only be exact within it.
+    private void Paint(IShape shape, Brush brush, Extent extent, (float Low, float High) band, Func<float, float> coverage)
     {
         var left = Math.Max(0, (int)MathF.Floor(extent.Min.X));
         var top = Math.Max(0, (int)MathF.Floor(extent.Min.Y));
@@ -119,30 +121,42 @@ public sealed unsafe class Image
         if ((right - left) * (bottom - top) >= RowsInParallelArea && !WorkAhead.YieldedToFrames)
         {
             var threads = new ParallelOptions { TaskScheduler = TaskScheduler.Current };
-            Parallel.For(top, bottom, threads, y => PaintRow(shape, brush, coverage, y, left, right));
+            Parallel.For(top, bottom, threads, y => PaintRow(shape, brush, band, coverage, y, left, right));
             return;
         }
 
         for (var y = top; y < bottom; y++)
         {
-            PaintRow(shape, brush, coverage, y, left, right);
+            PaintRow(shape, brush, band, coverage, y, left, right);
         }
     }
 
-    private void PaintRow(IShape shape, Brush brush, Func<float, float> coverage, int y, int left, int right)
+    // The shape measures a row's pixel centres at once, a stretch of the row at a time.
+    private void PaintRow(IShape shape, Brush brush, (float Low, float High) band, Func<float, float> coverage, int y, int left, int right)
     {
-        for (var x = left; x < right; x++)
+        Span<float> xs = stackalloc float[Row.Most];
+        Span<float> distances = stackalloc float[Row.Most];
+        for (var start = left; start < right; start += Row.Most)
         {
-            var centre = new Vector2(x + 0.5f, y + 0.5f);
-            var amount = coverage(shape.Distance(centre));
-            if (amount > 0f)
+            var count = Math.Min(Row.Most, right - start);
+            for (var i = 0; i < count; i++)
             {
-                Blend(x, y, brush.At(centre), amount);
+                xs[i] = start + i + 0.5f;
+            }
+
+            shape.DistancesWithin(y + 0.5f, xs[..count], distances[..count], band.Low, band.High);
+            for (var i = 0; i < count; i++)
+            {
+                var amount = coverage(distances[i]);
+                if (amount > 0f)
+                {
+                    Blend(start + i, y, brush.At(new Vector2(xs[i], y + 0.5f)), amount);
+                }
             }
         }
     }
 
-    // Porter-Duff "over" on straight alpha.
+    // Porter-Duff "over" on straight alpha, the four channels at once, each as GetPixel and SetPixel would round it.
     private void Blend(int x, int y, Color source, float coverage)
     {
         var alpha = source.A * coverage;
@@ -151,14 +165,16 @@ public sealed unsafe class Image
             return;
         }
 
-        var below = GetPixel(x, y);
-        var keep = below.A * (1f - alpha);
+        var at = Held() + Offset(x, y);
+        var below = new Vector4(at[0], at[1], at[2], at[3]) / 255f;
+        var keep = below.W * (1f - alpha);
         var result = alpha + keep;
-        SetPixel(x, y, new Color(
-            ((source.R * alpha) + (below.R * keep)) / result,
-            ((source.G * alpha) + (below.G * keep)) / result,
-            ((source.B * alpha) + (below.B * keep)) / result,
-            result));
+        var mixed = ((new Vector4(source.R, source.G, source.B, 0f) * alpha) + (below * keep)) / result;
+        var bytes = Vector128.ConvertToInt32(Vector128.Round(Vector4.Clamp(mixed with { W = result }, Vector4.Zero, Vector4.One).AsVector128() * 255f));
+        at[0] = (byte)bytes.GetElement(0);
+        at[1] = (byte)bytes.GetElement(1);
+        at[2] = (byte)bytes.GetElement(2);
+        at[3] = (byte)bytes.GetElement(3);
     }
 
     // Small enough to inline into every pixel's read and write; the message is built apart.

@@ -19,10 +19,10 @@ public sealed class StaticBatcher
 
     // Room for a full tower from the first frame, so play never grows them.
     private readonly Dictionary<MeshRenderer, Placement> placements = new(256);
-    private readonly Dictionary<(MeshBatch, Material, int), BatchGroup> groups = new(64);
+    private readonly Dictionary<GroupKey, BatchGroup> groups = new(64, GroupKey.Comparer.Instance);
     private readonly List<BatchGroup> filled = new(64);
     private readonly List<MeshRenderer> staleRenderers = new(64);
-    private readonly List<(MeshBatch, Material, int)> staleGroups = new(64);
+    private readonly List<GroupKey> staleGroups = new(64);
     private readonly Stack<BatchGroup> spare = new(64);
     private int frame;
     private int pass;
@@ -74,7 +74,7 @@ public sealed class StaticBatcher
             return false;
         }
 
-        var key = (root, renderer.Material!, renderer.GameObject.Layer);
+        var key = new GroupKey(root, renderer.Material!, renderer.GameObject.Layer);
         if (!groups.TryGetValue(key, out var group))
         {
             group = NewGroup(root, renderer.Material!);
@@ -166,5 +166,20 @@ public sealed class StaticBatcher
     private readonly record struct Placement(BatchMember Member, int Since)
     {
         public int Seen { get; init; }
+    }
+
+    // A key and comparer of the engine's own rather than a tuple: ahead-of-time code then holds the
+    // dictionary's methods, where the comparer the framework makes for a tuple or a struct at run time
+    // was compiled in the frame that made the first group of a run.
+    private readonly record struct GroupKey(MeshBatch Batch, Material Material, int Layer)
+    {
+        public sealed class Comparer : IEqualityComparer<GroupKey>
+        {
+            public static readonly Comparer Instance = new();
+
+            public bool Equals(GroupKey a, GroupKey b) => Equals(a.Batch, b.Batch) && Equals(a.Material, b.Material) && a.Layer == b.Layer;
+
+            public int GetHashCode(GroupKey key) => (((key.Batch.GetHashCode() * 397) ^ key.Material.GetHashCode()) * 397) ^ key.Layer;
+        }
     }
 }

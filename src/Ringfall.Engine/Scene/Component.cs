@@ -15,6 +15,9 @@ public abstract class Component : EngineObject
 {
     private bool enabled = true;
 
+    // Looked up with the component, not when it first goes live: a type's first lookup reflects over its methods.
+    protected Component() => Hooks = ComponentHooks.For(GetType());
+
     public GameObject GameObject { get; internal set; } = null!;
 
     public Transform Transform => GameObject.Transform;
@@ -62,7 +65,7 @@ public abstract class Component : EngineObject
     /// <summary>Awake, enabled, and its object active in a live scene: the component receives callbacks.</summary>
     internal bool Live { get; set; }
 
-    internal ComponentHooks Hooks => ComponentHooks.For(GetType());
+    internal ComponentHooks Hooks { get; }
 
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();

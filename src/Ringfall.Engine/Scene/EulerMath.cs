@@ -8,8 +8,25 @@ public static class EulerMath
     private const float Deg = 180f / MathF.PI;
     private const float Rad = MathF.PI / 180f;
 
-    public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Rad, degrees.X * Rad, degrees.Z * Rad);
+    /// <summary>
+    /// The rotation of <see cref="Quaternion.CreateFromYawPitchRoll"/> (yaw Y, pitch X, roll Z), worked out
+    /// from plain sines and cosines: the framework's vectorized sine and cosine have no ahead-of-time
+    /// code, and were compiled within a frame of play once the framework's method was optimized.
+    /// </summary>
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        var halfX = degrees.X * Rad * 0.5f;
+        var halfY = degrees.Y * Rad * 0.5f;
+        var halfZ = degrees.Z * Rad * 0.5f;
+        float sx = MathF.Sin(halfX), cx = MathF.Cos(halfX);
+        float sy = MathF.Sin(halfY), cy = MathF.Cos(halfY);
+        float sz = MathF.Sin(halfZ), cz = MathF.Cos(halfZ);
+        return new Quaternion(
+            (cy * sx * cz) + (sy * cx * sz),
+            (sy * cx * cz) - (cy * sx * sz),
+            (cy * cx * sz) - (sy * sx * cz),
+            (cy * cx * cz) + (sy * sx * sz));
+    }
 
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 

@@ -9,13 +9,13 @@ namespace Ringfall.Engine.Scene;
 /// </summary>
 internal static class MethodByName
 {
-    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Methods = new();
+    private static readonly ConcurrentDictionary<MethodKey, Action<Component>?> Methods = new(MethodKey.Comparer.Instance);
 
     private static readonly MethodInfo OpenCall = typeof(MethodByName).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     /// <summary>The method, public or not, declared on the type or a base below <see cref="Component"/>; null if none.</summary>
     public static Action<Component>? Find(Type type, string name) =>
-        Methods.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2) is { } method ? Caller(method) : null);
+        Methods.GetOrAdd(new MethodKey(type, name), static key => Lookup(key.Type, key.Name) is { } method ? Caller(method) : null);
 
     /// <summary>Calls the method; what it throws is reported as the component's error.</summary>
     public static void Call(Component target, Action<Component> method)
@@ -56,5 +56,19 @@ internal static class MethodByName
         }
 
         return null;
+    }
+
+    // A key and comparer of the engine's own rather than a tuple: ahead-of-time code then holds the
+    // dictionary's methods, which were compiled in the frame of the first call by name.
+    private readonly record struct MethodKey(Type Type, string Name)
+    {
+        public sealed class Comparer : IEqualityComparer<MethodKey>
+        {
+            public static readonly Comparer Instance = new();
+
+            public bool Equals(MethodKey a, MethodKey b) => a.Type == b.Type && string.Equals(a.Name, b.Name, StringComparison.Ordinal);
+
+            public int GetHashCode(MethodKey key) => (key.Type.GetHashCode() * 397) ^ key.Name.GetHashCode(StringComparison.Ordinal);
+        }
     }
 }

@@ -16,6 +16,15 @@ namespace Ringfall.Engine.UI;
 /// </summary>
 public sealed class EventSystem : IFrameStartSystem
 {
+    // Made with the class: a lambda is otherwise made where it is first used, in the frame of a first release or drag.
+    private static readonly Action<IPointerDownHandler, PointerEventData> CallPointerDown = static (h, d) => h.OnPointerDown(d);
+    private static readonly Action<IDragHandler, PointerEventData> CallDrag = static (h, d) => h.OnDrag(d);
+    private static readonly Action<IBeginDragHandler, PointerEventData> CallBeginDrag = static (h, d) => h.OnBeginDrag(d);
+    private static readonly Action<IPointerUpHandler, PointerEventData> CallPointerUp = static (h, d) => h.OnPointerUp(d);
+    private static readonly Action<IPointerClickHandler, PointerEventData> CallPointerClick = static (h, d) => h.OnPointerClick(d);
+    private static readonly Action<IEndDragHandler, PointerEventData> CallEndDrag = static (h, d) => h.OnEndDrag(d);
+    private static readonly Action<IScrollHandler, PointerEventData> CallScroll = static (h, d) => h.OnScroll(d);
+
     private readonly List<Component> worldReceivers = [];
     private readonly List<Component> handlers = [];
     private readonly List<UiNode> nodes = [];
@@ -138,11 +147,11 @@ public sealed class EventSystem : IFrameStartSystem
         {
             pressed = clickTarget = dragTarget = null;
             data.PointerPress = null;
-            SendToWorld<IPointerDownHandler>(static (h, d) => h.OnPointerDown(d));
+            SendToWorld<IPointerDownHandler>(CallPointerDown);
             return;
         }
 
-        pressed = Send<IPointerDownHandler>(hit, static (h, d) => h.OnPointerDown(d));
+        pressed = Send<IPointerDownHandler>(hit, CallPointerDown);
         clickTarget = HandlerOf<IPointerClickHandler>(hit);
         pressed ??= clickTarget;
         dragTarget = HandlerOf<IDragHandler>(hit);
@@ -168,11 +177,11 @@ public sealed class EventSystem : IFrameStartSystem
 
         if (pressOnUi)
         {
-            Send<IDragHandler>(dragTarget, static (h, d) => h.OnDrag(d));
+            Send<IDragHandler>(dragTarget, CallDrag);
         }
         else
         {
-            SendToWorld<IDragHandler>(static (h, d) => h.OnDrag(d));
+            SendToWorld<IDragHandler>(CallDrag);
         }
     }
 
@@ -182,7 +191,7 @@ public sealed class EventSystem : IFrameStartSystem
         {
             data.Dragging = true;
             eligibleForClick = false;
-            SendToWorld<IBeginDragHandler>(static (h, d) => h.OnBeginDrag(d));
+            SendToWorld<IBeginDragHandler>(CallBeginDrag);
             return;
         }
 
@@ -195,11 +204,11 @@ public sealed class EventSystem : IFrameStartSystem
         eligibleForClick = false;
         if (dragTarget != pressed)
         {
-            Send<IPointerUpHandler>(pressed, static (h, d) => h.OnPointerUp(d));
+            Send<IPointerUpHandler>(pressed, CallPointerUp);
             pressed = clickTarget = null;
         }
 
-        Send<IBeginDragHandler>(dragTarget, static (h, d) => h.OnBeginDrag(d));
+        Send<IBeginDragHandler>(dragTarget, CallBeginDrag);
     }
 
     private void Release(Vector2 position)
@@ -212,29 +221,29 @@ public sealed class EventSystem : IFrameStartSystem
         held = false;
         if (!pressOnUi)
         {
-            SendToWorld<IPointerUpHandler>(static (h, d) => h.OnPointerUp(d));
+            SendToWorld<IPointerUpHandler>(CallPointerUp);
             if (eligibleForClick)
             {
-                SendToWorld<IPointerClickHandler>(static (h, d) => h.OnPointerClick(d));
+                SendToWorld<IPointerClickHandler>(CallPointerClick);
             }
 
             if (data.Dragging)
             {
-                SendToWorld<IEndDragHandler>(static (h, d) => h.OnEndDrag(d));
+                SendToWorld<IEndDragHandler>(CallEndDrag);
             }
         }
         else
         {
-            Send<IPointerUpHandler>(pressed, static (h, d) => h.OnPointerUp(d));
+            Send<IPointerUpHandler>(pressed, CallPointerUp);
             var over = HandlerOf<IPointerClickHandler>(Raycast(position)?.GameObject);
             if (eligibleForClick && clickTarget != null && over == clickTarget)
             {
-                Send<IPointerClickHandler>(clickTarget, static (h, d) => h.OnPointerClick(d));
+                Send<IPointerClickHandler>(clickTarget, CallPointerClick);
             }
 
             if (data.Dragging)
             {
-                Send<IEndDragHandler>(dragTarget, static (h, d) => h.OnEndDrag(d));
+                Send<IEndDragHandler>(dragTarget, CallEndDrag);
             }
         }
 
@@ -248,11 +257,11 @@ public sealed class EventSystem : IFrameStartSystem
         var hit = Raycast(position)?.GameObject;
         if (hit != null)
         {
-            Send<IScrollHandler>(hit, static (h, d) => h.OnScroll(d));
+            Send<IScrollHandler>(hit, CallScroll);
         }
         else
         {
-            SendToWorld<IScrollHandler>(static (h, d) => h.OnScroll(d));
+            SendToWorld<IScrollHandler>(CallScroll);
         }
     }
 

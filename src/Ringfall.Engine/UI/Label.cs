@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 
@@ -26,6 +27,9 @@ public sealed class Label : Graphic
     private bool laidOutWrap;
     private ITextMeasurer? laidOutMeasurer;
     private (int Version, Vector2 Box, float From, float Floor, bool Wrap, ITextMeasurer? Measurer, float Size) fit = (-1, default, -1f, -1f, false, null, 0f);
+
+    // Room for a number's digits, made with the label rather than by the first number it shows.
+    private const int CharsRoom = 16;
 
     public Label() => RaycastTarget = false;
 
@@ -67,6 +71,17 @@ public sealed class Label : Graphic
         SetChars(chars[..(written + more)]);
     }
 
+    /// <summary>Makes room for <paramref name="length"/> characters now, so that no later number or term of that length grows the label.</summary>
+    public void ReserveChars(int length)
+    {
+        if (buffer.Length < length)
+        {
+            var grown = new char[length];
+            buffer.AsSpan(0, bufferLength).CopyTo(grown);
+            buffer = grown;
+        }
+    }
+
     internal void SetChars(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(Chars))
@@ -76,7 +91,7 @@ public sealed class Label : Graphic
 
         if (buffer.Length < chars.Length)
         {
-            buffer = new char[Math.Max(chars.Length, 16)];
+            buffer = new char[Math.Max(chars.Length, CharsRoom)];
         }
 
         chars.CopyTo(buffer);
@@ -151,16 +166,31 @@ public sealed class Label : Graphic
         }
     }
 
-    private TextLayout LaidOut(float width, float size)
+    // The lines and the characters' room are made as the label is, so its first drawing makes neither.
+    protected override void Awake()
     {
-        var measurer = UiScreen.Current.TextMeasurer;
+        OwnLayout();
+        if (buffer.Length < CharsRoom)
+        {
+            buffer = new char[CharsRoom];
+        }
+    }
+
+    [MemberNotNull(nameof(layout))]
+    private void OwnLayout()
+    {
         if (layout == null || !ReferenceEquals(layout.Owner, this))
         {
             // A copied label would otherwise share its original's lines.
             layout = new TextLayout(this);
             laidOutMeasurer = null;
         }
+    }
 
+    private TextLayout LaidOut(float width, float size)
+    {
+        var measurer = UiScreen.Current.TextMeasurer;
+        OwnLayout();
         if (version != laidOutVersion || laidOutSize != size || laidOutWidth != width || laidOutWrap != Wrap || laidOutMeasurer != measurer)
         {
             layout.Build(Chars, size, width, Wrap, measurer);

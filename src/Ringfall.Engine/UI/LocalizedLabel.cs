@@ -20,10 +20,6 @@ public sealed class LocalizedLabel : Component
     private int number;
     private bool formatted;
     private bool numbered;
-
-    // The last term text shown without an argument and its line breaks expanded: shown again, it makes no new string.
-    private string? expandedFrom;
-    private string expanded = string.Empty;
     private Localizer? subscribed;
     private string? shownLanguage;
 
@@ -64,6 +60,12 @@ public sealed class LocalizedLabel : Component
         Refresh();
     }
 
+    /// <summary>
+    /// Gives the label room for the term <paramref name="key"/> with any number in the current language,
+    /// so that its first showing with a number grows nothing.
+    /// </summary>
+    public void MakeRoomFor(string key) => GetComponent<Label>()?.ReserveChars(Math.Min(TextFormat.NumberFormatRoom(Localizer.Current.Get(key)), MaxNumberedText));
+
     /// <summary>Writes the term's text into the label now.</summary>
     public void Refresh()
     {
@@ -77,13 +79,7 @@ public sealed class LocalizedLabel : Component
         shownLanguage = localizer.Language;
         if (!formatted)
         {
-            var text = localizer.Get(term);
-            if (!ReferenceEquals(text, expandedFrom))
-            {
-                (expandedFrom, expanded) = (text, TextFormat.ExpandLineBreaks(text));
-            }
-
-            label.Text = expanded;
+            label.Text = localizer.GetShown(term);
             return;
         }
 

@@ -9,7 +9,8 @@ namespace Ringfall.Engine.UI;
 /// </summary>
 public sealed class TextLayout(object? owner = null)
 {
-    private readonly List<TextLine> lines = [];
+    // Room for the few lines most texts have, so a first layout adds none.
+    private readonly List<TextLine> lines = new(4);
 
     /// <summary>Who keeps these lines, so a copy of the keeper can tell they are not its own.</summary>
     public object? Owner { get; } = owner;

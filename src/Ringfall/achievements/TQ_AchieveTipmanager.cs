@@ -13,8 +13,12 @@ public sealed class TQ_AchieveTipmanager
     public const string TipResource = "Achievement/AchievementTip";
     public const string ParentPath = "MainCanvas/AchieveMentView";
 
-    private readonly List<GameObject> prefablist = [];
-    private readonly List<GameObject> pfbgrovelist = [];
+    // The tip showing and the next one, which comes in as it leaves.
+    private const int TipsAhead = 2;
+
+    // Room for the tips of a few goals reached together, so the first shown grows neither list.
+    private readonly List<GameObject> prefablist = new(4);
+    private readonly List<GameObject> pfbgrovelist = new(4);
     // Room for a few tips in a row, so the first does not grow it.
     private readonly Queue<TaskTip> waiting = new(8);
     private Transform? _parenttrs;
@@ -80,11 +84,15 @@ public sealed class TQ_AchieveTipmanager
         return go;
     }
 
-    /// <summary>Makes the first tip now, hidden in the pool, so that the first goal reached in play makes none.</summary>
+    /// <summary>
+    /// Makes the first two tips now, hidden in the pool on the tips' layer, so that the first goals reached
+    /// in play make and move none: the next tip comes in as the last one leaves, on the other object.
+    /// </summary>
     public void makeAhead()
     {
-        if (Made == 0 && Make() is { } go)
+        while (Made < TipsAhead && Make() is { } go)
         {
+            go.Transform.SetParent(Parenttrs, false);
             pfbgrovelist.Add(go);
         }
     }
@@ -107,7 +115,16 @@ public sealed class TQ_AchieveTipmanager
     public void DeleteGo(GameObject go)
     {
         pfbgrovelist.Add(go);
-        prefablist.Remove(go);
+        // By reference: the list's own Remove makes the objects' comparer at its first call.
+        for (var i = 0; i < prefablist.Count; i++)
+        {
+            if (ReferenceEquals(prefablist[i], go))
+            {
+                prefablist.RemoveAt(i);
+                break;
+            }
+        }
+
         ShowNext();
     }
 

@@ -26,6 +26,15 @@ public static class WheelPictures
         new(0.18f, 0.55f, 0.95f), new(1f, 0.95f, 0.84f), new(0.15f, 0.72f, 0.47f), new(0.99f, 0.97f, 0.9f),
     ];
 
+    /// <summary>The side of the disc's picture, and of the square the wedge lies on.</summary>
+    internal const int Square = 640;
+
+    // Where the wedge and its glow show on that square, widened to whole blocks of 16 pixels, so that
+    // the first mipmaps average the same pixels as the whole square's and the picture's rim stays
+    // clear: the texture, a quarter of the square, draws the same.
+    internal static readonly Vector2 WedgeCorner = new(160f, 0f);
+    internal static readonly Vector2 WedgeSize = new(320f, 352f);
+
     private static readonly Lazy<Sprite> DiscSprite = new(DrawDisc);
     private static readonly Lazy<Sprite> WedgeSprite = new(DrawWedge);
     private static readonly Lazy<Sprite> PointerSprite = new(DrawPointer);
@@ -34,6 +43,14 @@ public static class WheelPictures
 
     public static Sprite Wedge => WedgeSprite.Value;
 
+    /// <summary>Where the wedge's picture goes, centre and size, on a disc of <paramref name="discSize"/> drawn about its centre (y up).</summary>
+    public static (Vector2 Position, Vector2 Size) WedgePlace(float discSize)
+    {
+        var scale = discSize / Square;
+        var middle = WedgeCorner + (WedgeSize / 2f) - new Vector2(Square / 2f);
+        return (new Vector2(middle.X, -middle.Y) * scale, WedgeSize * scale);
+    }
+
     public static Sprite Pointer => PointerSprite.Value;
 
     /// <summary>Starts drawing the pictures on a worker thread, as the game starts; the wheel's window waits for them if need be.</summary>
@@ -41,7 +58,7 @@ public static class WheelPictures
 
     private static Sprite DrawDisc()
     {
-        const int size = 640;
+        const int size = Square;
         var centre = new Vector2(size / 2f);
         const float radius = 300f;
         var image = new Image(size, size);
@@ -73,15 +90,20 @@ public static class WheelPictures
     }
 
     // One sector's shape, pointing up, for the highlight over the winner.
-    private static Sprite DrawWedge()
+    private static Sprite DrawWedge() => new("Turntable/Wedge", PaintWedge(WedgeCorner, WedgeSize), SpriteBorder.None);
+
+    /// <summary>
+    /// The wedge drawn on a picture of <paramref name="size"/> whose top-left corner lies at <paramref name="corner"/>
+    /// on the disc's square: the whole square at (0, 0) and <see cref="Square"/>.
+    /// </summary>
+    internal static Image PaintWedge(Vector2 corner, Vector2 size)
     {
-        const int size = 640;
-        var centre = new Vector2(size / 2f);
-        var image = new Image(size, size);
+        var centre = new Vector2(Square / 2f) - corner;
+        var image = new Image((int)size.X, (int)size.Y);
         var slice = new Intersect(new Circle(centre, 296f), Slice(centre, 90f, SectorDegrees / 2f, 460f));
         image.FillSoft(slice, new Color(1f, 0.95f, 0.4f, 0.9f), 8f);
         image.Fill(new Intersect(new Circle(centre, 288f), new Subtract(Slice(centre, 90f, (SectorDegrees / 2f) - 1.6f, 460f), new Circle(centre, 64f))), Color.White);
-        return new Sprite("Turntable/Wedge", image, SpriteBorder.None);
+        return image;
     }
 
     private static Sprite DrawPointer()

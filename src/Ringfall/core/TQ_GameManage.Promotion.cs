@@ -20,16 +20,29 @@ public sealed partial class TQ_GameManage
     private int awardLevel;
     private int awardSkin;
     private string awardSkinMessage = "";
-    private Action<TQ_PromotedUI?>? showPromotedWindow;
-    private Action<int>? showAward;
-    private Action<TQ_SkinUnlockUI?>? showSkinWindow;
-    private Action<int>? afterSkin;
-    private Action<string>? afterSkinAd;
-    private Action<TQ_Turntable?>? showWheel;
-    private Action<bool>? afterWheel;
-    private Action<string>? afterWheelAd;
+    private Action<TQ_PromotedUI?> showPromotedWindow = null!;
+    private Action<int> showAward = null!;
+    private Action<TQ_SkinUnlockUI?> showSkinWindow = null!;
+    private Action<int> afterSkin = null!;
+    private Action<string> afterSkinAd = null!;
+    private Action<TQ_Turntable?> showWheel = null!;
+    private Action<bool> afterWheel = null!;
+    private Action<string> afterWheelAd = null!;
 
-    /// <summary>Level → its skin reward; the lowest record id of a level wins.</summary>
+    // The level end's callbacks are made with the manager: a level ends every minute or so.
+    private void MakeLevelEndCallbacks()
+    {
+        showPromotedWindow = ShowPromotedWindow;
+        showAward = showPromotedAward;
+        showSkinWindow = ShowSkinWindow;
+        afterSkin = AfterSkin;
+        afterSkinAd = AfterSkinAd;
+        showWheel = ShowWheel;
+        afterWheel = AfterWheel;
+        afterWheelAd = AfterWheelAd;
+    }
+
+    /// <summary>Level → its skin reward; the lowest record id of a level wins (read ahead by the scene, so no level's end reads it).</summary>
     public Dictionary<int, LevelDropData> checkpointDropDic => _checkpointDropDic ??= BuildDropDic();
 
     /// <summary>
@@ -43,7 +56,7 @@ public sealed partial class TQ_GameManage
         var user = User;
         var level = user._arenaLevel;
         promotedLevel = level;
-        WindowManage.Manage.createWindow(WindowID.TQ_PromotedUI, showPromotedWindow ??= ShowPromotedWindow);
+        WindowManage.Manage.createWindow(WindowID.TQ_PromotedUI, showPromotedWindow);
 
         // The collected gems reached the balance at their bounces. A promotion ends the run without a
         // clearing, so the level's combo gems are paid here, or a player who goes on to quit would lose them.
@@ -64,19 +77,19 @@ public sealed partial class TQ_GameManage
             awardSkin = DataManage.Manage.getTable<ShopData>()?.getData(drop.productid)?.resource ?? 0;
             awardSkinMessage = drop.localization;
             User.addSkin(awardSkin);
-            WindowManage.Manage.createWindow(WindowID.TQ_SkinUnlockUI, showSkinWindow ??= ShowSkinWindow);
+            WindowManage.Manage.createWindow(WindowID.TQ_SkinUnlockUI, showSkinWindow);
             return;
         }
 
-        WindowManage.Manage.createWindow(WindowID.TQ_Turntable, showWheel ??= ShowWheel);
+        WindowManage.Manage.createWindow(WindowID.TQ_Turntable, showWheel);
     }
 
     // The award windows' callbacks are made once and read the level from fields: a level ends every minute or so.
-    private void ShowPromotedWindow(TQ_PromotedUI? window) => window?.showPromoted(promotedLevel, showAward ??= showPromotedAward);
+    private void ShowPromotedWindow(TQ_PromotedUI? window) => window?.showPromoted(promotedLevel, showAward);
 
-    private void ShowSkinWindow(TQ_SkinUnlockUI? window) => window?.show(awardSkin, awardSkinMessage, afterSkin ??= AfterSkin);
+    private void ShowSkinWindow(TQ_SkinUnlockUI? window) => window?.show(awardSkin, awardSkinMessage, afterSkin);
 
-    private void ShowWheel(TQ_Turntable? wheel) => wheel?.showTurntable(afterWheel ??= AfterWheel);
+    private void ShowWheel(TQ_Turntable? wheel) => wheel?.showTurntable(afterWheel);
 
     private void AfterSkin(int _)
     {
@@ -86,7 +99,7 @@ public sealed partial class TQ_GameManage
             return;
         }
 
-        ADManager.Manage.ShowInterAd(afterSkinAd ??= AfterSkinAd, false);
+        ADManager.Manage.ShowInterAd(afterSkinAd, false);
     }
 
     private void AfterSkinAd(string _)
@@ -104,7 +117,7 @@ public sealed partial class TQ_GameManage
         }
 
         GA_Ctrl.ShowInterAd("levelmodeturntable");
-        ADManager.Manage.ShowInterAd(afterWheelAd ??= AfterWheelAd, false);
+        ADManager.Manage.ShowInterAd(afterWheelAd, false);
     }
 
     private void AfterWheelAd(string _) => Events.InvokeEvent(EventKey.GameEnterArena, NewScheme);

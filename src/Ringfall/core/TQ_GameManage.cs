@@ -67,6 +67,7 @@ public sealed partial class TQ_GameManage : SingleClass<TQ_GameManage>
     protected override void Awake()
     {
         base.Awake();
+        MakeLevelEndCallbacks();
         CloudConfig.Manage.init();
     }
 

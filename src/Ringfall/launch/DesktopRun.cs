@@ -4,7 +4,9 @@ using Ringfall.Engine.Desktop;
 using Ringfall.Engine.Desktop.Audio;
 using Ringfall.Engine.Desktop.Particles;
 using Ringfall.Engine.Desktop.Ui;
+using Ringfall.Engine.Resources;
 using Ringfall.Platform;
+using Ringfall.Play;
 
 namespace Ringfall.Launch;
 
@@ -38,6 +40,7 @@ public static class DesktopRun
     public static int InWindow(GameOptions options, DesktopSettings settings, Func<WorldOptions, WorldOptions> world, Func<DesktopHost, int> play)
     {
         UiPasses.FindFonts();
+        CodeAhead.Run(TQ_BallManage.UseBuffsOnce);
         IAudioDevice? audio = null;
         DesktopHost host;
         try

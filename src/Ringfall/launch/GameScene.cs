@@ -13,6 +13,7 @@ using Ringfall.Play;
 using Ringfall.Resources;
 using Ringfall.Resources.Achievement;
 using Ringfall.Resources.GameWorld.All;
+using Ringfall.Resources.Gold;
 using Ringfall.Resources.Hall;
 using Ringfall.Resources.Store;
 using Ringfall.Resources.UI;
@@ -57,9 +58,20 @@ public static class GameScene
             return;
         }
 
-        Lifetime.Instantiate(Assets.Load<GameObject>(GameWorldRoot.Path)!);
+        // The world's meshes go to the GPU ahead: some first show well into play (the ball's shadow).
+        var world = Assets.Load<GameObject>(GameWorldRoot.Path)!;
+        MeshesAhead.Send(world);
+        Lifetime.Instantiate(world);
         var canvas = Lifetime.Instantiate(Assets.Load<GameObject>(MainCanvas.Path)!);
         var manage = AddGameManage(canvas);
+
+        // Made with the scene, not by the first sound: that made it, its sources and its clips' paths
+        // within the first frame of play.
+        if (!options.Headless)
+        {
+            _ = SoundManager.Manage;
+        }
+
         if (options.Language is { } code)
         {
             // --lang stands in for the system's language, so the game picks it the way it picks the device's.
@@ -84,7 +96,7 @@ public static class GameScene
             manage.GameObject.AddComponent<WindowTemplatesAhead>();
         }
 
-        MakeRunsAhead();
+        MakeRunsAhead(manage);
         if (!options.Headless)
         {
             // It opens by itself at the start, so its pictures go to the GPU first.
@@ -98,13 +110,18 @@ public static class GameScene
     /// <summary>
     /// The sprites a window makes ahead on workers, in order: the UI's own, the store's (its first
     /// opening shows some sixty drawn pictures at once: the goods and its own), then every other
-    /// but an achievement's symbol, which is another sprite under a second name, loaded through the world.
+    /// but another sprite under a second name (an achievement's symbol, the gem and video marks of the
+    /// daily bonus and the store), loaded through the world.
     /// </summary>
     public static IEnumerable<string> SpritesMadeAhead =>
         UiSprites.Names.Select(name => UiSprites.Folder + name)
             .Concat(ResourceCatalog.Paths<Sprite>().Where(StoreSprites.ShownInStore))
-            .Concat(ResourceCatalog.Paths<Sprite>().Where(path => !path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal)))
+            .Concat(ResourceCatalog.Paths<Sprite>())
+            .Where(path => !IsAlias(path))
             .Distinct(StringComparer.Ordinal);
+
+    private static bool IsAlias(string path) =>
+        path.StartsWith(AchievementSprites.IconPrefix, StringComparison.Ordinal) || path is GoldSprites.Gem or StoreSprites.GemIcon or StoreSprites.VideoIcon;
 
     // In a window the drawn and synthesized resources are made ahead on worker threads (the sounds
     // converted there for the sound card, the sprites then put on the GPU a little each frame), so
@@ -133,11 +150,12 @@ public static class GameScene
 
     // What a run's start and end make on first use is made with the scene, so that no level's start or
     // end makes it in its frames: the daily bonus that opens by itself, the windows a run's end opens,
-    // the pieces of every level's floors, every colour scheme's materials and progress bar, the lists
-    // of the ball's imprints, the first goal's tip.
-    private static void MakeRunsAhead()
+    // the levels' skin rewards, the pieces of every level's floors, every colour scheme's materials and
+    // progress bar, the lists of the ball's imprints, the first goals' tips.
+    private static void MakeRunsAhead(TQ_GameManage manage)
     {
         DataManage.Manage.ensureForeverTables();
+        _ = manage.checkpointDropDic;
         TQ_ArenaManage.Manage.warmUpPoolsForEveryLayout();
         TQ_ImpactEffectManage.Manage.reserve(TQ_BallManage.ImprintEffectId);
         TQ_AchieveTipmanager.Manager.makeAhead();

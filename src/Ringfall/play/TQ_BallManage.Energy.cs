@@ -177,6 +177,30 @@ public sealed partial class TQ_BallManage
         }
     }
 
+    /// <summary>
+    /// Uses a dictionary and a list of buffs as play does, once, for the start to run on a work-ahead
+    /// thread: the framework holds no ahead-of-time code for these of ints and floats, so the first
+    /// frames of a run with a buff compiled it.
+    /// </summary>
+    public static void UseBuffsOnce()
+    {
+        var buffs = new Dictionary<int, float>(1) { [SkillRocket] = RestartRocketSeconds };
+        var started = new List<KeyValuePair<int, float>>();
+        foreach (var entry in buffs)
+        {
+            started.Add(entry);
+        }
+
+        foreach (var (type, _) in started)
+        {
+            _ = buffs.ContainsKey(type);
+            buffs.Remove(type);
+        }
+
+        buffs.Clear();
+        started.Clear();
+    }
+
     private void StartBuffs()
     {
         // A buff that ends at once removes itself while the others are being started.

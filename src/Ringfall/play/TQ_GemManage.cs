@@ -47,7 +47,8 @@ public sealed class TQ_GemManage : Component
     // The count that follows each change, made once, and what it counts.
     private readonly RepeatedRoutine gradualChange;
     private (float From, int Change, int To) count;
-    private Action? startCount;
+    // Made in init, for the counter's own routine: a copy of the template's counter has a routine of its own.
+    private Action startCount = null!;
     private int _playgamegem;
     private int gemType;
 
@@ -112,6 +113,7 @@ public sealed class TQ_GemManage : Component
         }
 
         gemText = _gem.Child<Label>(TextPath);
+        startCount = gradualChange.Start;
         Show(PlayerGem);
     }
 
@@ -207,7 +209,7 @@ public sealed class TQ_GemManage : Component
         }
 
         _gemEffect.Launch(this, BurstTarget());
-        _gemEffect.show(startPos, startCount ??= gradualChange.Start);
+        _gemEffect.show(startPos, startCount);
     }
 
     /// <summary>A free flying gem, or a new one when the pool is empty.</summary>

@@ -7,6 +7,7 @@ namespace Ringfall.Screens;
 /// <summary>The "level passed" banner; its clip ends by handing the passed level back to the play flow.</summary>
 public sealed class TQ_PromotedUI : GameWindow
 {
+    public const string LevelPassTerm = "Battle_LevelPass";
     public const string ClipName = "Promoted";
     public const string FirstArriveKey = "faPromotedview";
     public const string TextPath = "Text";
@@ -29,6 +30,7 @@ public sealed class TQ_PromotedUI : GameWindow
     {
         promotedText = this.Child<Label>(TextPath);
         localize = this.Child<LocalizedLabel>(TextPath);
+        localize.MakeRoomFor(LevelPassTerm);
     }
 
     public void showPromoted(int level, Action<int>? callBack)
@@ -37,7 +39,7 @@ public sealed class TQ_PromotedUI : GameWindow
         this.level = level;
         actionCallBack = callBack;
         GameObject.SetActive(true);
-        localize.SetTerm("Battle_LevelPass", level);
+        localize.SetTerm(LevelPassTerm, level);
         this.Child<Label>(ScorePath).SetNumber(TQ_GameManage.Interface?.PlayScore ?? 0);
         this.Child<Label>(FromLevelPath).SetNumber(level);
         this.Child<Label>(ToLevelPath).SetNumber(level + 1);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Animations;
@@ -23,7 +24,7 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     public const string NextGetPath = "nextGet";
     public const string EquipButtonPath = "BackBtn";
     public const string KeepButtonPath = "EquipBtn";
-    public const string IconFormat = "Ball/Sprite/TQ_Ball_{0:D}";
+    public const string IconPrefix = "Ball/Sprite/TQ_Ball_";
 
     /// <summary>Every path below the window's root that it looks up.</summary>
     public static readonly string[] ChildPaths = [GuangPath, IconPath, NextGetPath, EquipButtonPath, KeepButtonPath];
@@ -33,6 +34,9 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     private Image icon = null!;
     private LocalizedLabel nextLocalize = null!;
     private Label nextText = null!;
+
+    // The skins' picture paths, made with the window so that a level's end builds none.
+    private readonly Dictionary<int, string> iconPaths = [];
 
     // Made with the window, kept for every closing.
     private Action? closed;
@@ -46,6 +50,14 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     public override void init()
     {
         closed = Closed;
+        foreach (var path in ResourceCatalog.Paths<Sprite>())
+        {
+            if (path.StartsWith(IconPrefix, StringComparison.Ordinal) && int.TryParse(path.AsSpan(IconPrefix.Length), NumberStyles.None, Numbers.Culture, out var skin))
+            {
+                iconPaths[skin] = path;
+            }
+        }
+
         anim = GetComponent<Animation>()!;
         guangTm = this.Child(GuangPath).Transform;
         icon = this.Child<Image>(IconPath);
@@ -59,7 +71,7 @@ public sealed class TQ_SkinUnlockUI : GameWindow
     public void show(int index, string message, Action<int>? actionCallBack)
     {
         FirstArrival.Report(FirstArriveKey);
-        icon.Sprite = Assets.Load<Sprite>(string.Format(Numbers.Culture, IconFormat, index));
+        icon.Sprite = iconPaths.TryGetValue(index, out var path) ? Assets.Load<Sprite>(path) : null;
         icon.SetNativeSize();
 
         // A skin without its picture shows none rather than a blank square.

@@ -6,7 +6,8 @@ using Ringfall.Engine.Scene;
 namespace Ringfall.Windows;
 
 /// <summary>
-/// Plays the sound effects on a pool of at most 60 sources (the first idle one is reused), caches
+/// Plays the sound effects on a pool of at most 60 sources (the first idle one is reused; all are made
+/// with the manager and put to use as more effects overlap than ever before), caches
 /// their clips by id, and owns the one sound switch, stored under "ppSoundPlayState" (1 on, 0 off)
 /// and applied to music and effects together. The music source exists, but the game plays no music.
 /// </summary>
@@ -22,9 +23,10 @@ public sealed class SoundManager : Component
     private static readonly Dictionary<int, string> ClipPaths = Enum.GetValues<SoundClip>().ToDictionary(static c => (int)c, static c => ClipFolder + (int)c);
 
     private List<AudioSource> effectASList = null!;
+    private AudioSource[] madeSources = null!;
     private Dictionary<int, AudioClip?> audioClipArray = null!;
 
-    /// <summary>The manager, made on its own object "SoundManager" at first use.</summary>
+    /// <summary>The manager, made on its own object "SoundManager" at first use (a window's scene makes it at its start).</summary>
     public static SoundManager Manage
     {
         get
@@ -119,7 +121,7 @@ public sealed class SoundManager : Component
         }
     }
 
-    /// <summary>Effect sources made so far, in the order they were made.</summary>
+    /// <summary>Effect sources put to use so far, in the order they were first used.</summary>
     public IReadOnlyList<AudioSource> EffectSources => effectASList;
 
     private int StoredState => Engine.World.Current.Store.HasKey(PP_SOUND_PLAY_STATE) ? Engine.World.Current.Store.GetInt(PP_SOUND_PLAY_STATE) : 1;
@@ -154,7 +156,7 @@ public sealed class SoundManager : Component
 
         if (free == null && effectASList.Count < MaxEffectSources)
         {
-            free = NewSource(loop: false);
+            free = madeSources[effectASList.Count];
             effectASList.Add(free);
         }
 
@@ -184,10 +186,16 @@ public sealed class SoundManager : Component
 
     protected override void Awake()
     {
-        // Room for every source and clip the game can have, so a first play adds nothing to collect.
+        // Every source and room for every clip the game can have, so a first play adds nothing to collect.
         effectASList = new(MaxEffectSources);
-        audioClipArray = new(Enum.GetValues<SoundClip>().Length);
         bgmAS = NewSource(loop: true);
+        madeSources = new AudioSource[MaxEffectSources];
+        for (var i = 0; i < madeSources.Length; i++)
+        {
+            madeSources[i] = NewSource(loop: false);
+        }
+
+        audioClipArray = new(Enum.GetValues<SoundClip>().Length);
         SavePlayState = StoredState;
         SoundSwitches.Current.Manage = this;
     }

@@ -1,7 +1,7 @@
-using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Scene;
 using Ringfall.Resources.Store;
+using Ringfall.World;
 
 namespace Ringfall.Windows;
 
@@ -14,7 +14,6 @@ namespace Ringfall.Windows;
 public sealed class WindowTemplatesAhead : Component
 {
     private readonly Queue<string> due = new(Templates);
-    private readonly List<MeshRenderer> renderers = [];
 
     /// <summary>The paths of the templates built ahead, in order.</summary>
     public static IEnumerable<string> Templates =>
@@ -26,22 +25,7 @@ public sealed class WindowTemplatesAhead : Component
     {
         if (due.Count > 0 && !Engine.World.Current.Resources.Preloading && Assets.Load<GameObject>(due.Dequeue()) is { } template)
         {
-            SendMeshesAhead(template);
+            MeshesAhead.Send(template);
         }
-    }
-
-    // An instance draws its template's meshes (a copy shares them), hidden parts' too once they show.
-    private void SendMeshesAhead(GameObject template)
-    {
-        var registry = RenderRegistry.Current;
-        foreach (var renderer in template.GetComponentsInChildren(includeInactive: true, results: renderers))
-        {
-            if (renderer.Mesh is { } mesh)
-            {
-                registry.SendAhead(mesh);
-            }
-        }
-
-        renderers.Clear();
     }
 }

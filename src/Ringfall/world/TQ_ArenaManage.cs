@@ -23,7 +23,8 @@ public sealed class TQ_ArenaManage
     /// </summary>
     public const int FloorsAlive = 12;
 
-    private readonly List<int> keys = [];
+    // Room for every floor alive at once, so the first run's end grows nothing.
+    private readonly List<int> keys = new(FloorsAlive);
 
     // The warm-up's tallies, kept so that starting a run adds nothing to collect.
     private readonly HashSet<CheckPointData> definitions = [];

@@ -58,7 +58,12 @@ public sealed class TQ_BuildingManage : BaseManage<TQ_BuildingManage>
 
     private TQ_Building? Make()
     {
-        buildingPrefabs ??= Assets.Load<GameObject>(TQ_Building.TemplatePath);
+        if (buildingPrefabs == null && Assets.Load<GameObject>(TQ_Building.TemplatePath) is { } template)
+        {
+            buildingPrefabs = template;
+            MeshesAhead.Send(template);
+        }
+
         if (buildingPrefabs == null)
         {
             return null;

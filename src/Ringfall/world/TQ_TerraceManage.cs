@@ -114,6 +114,10 @@ public sealed class TQ_TerraceManage : BaseManage<TQ_TerraceManage>
         {
             prefab = Assets.Load<GameObject>($"{PiecePath}{type}_{index}");
             byIndex[index] = prefab;
+            if (prefab != null)
+            {
+                MeshesAhead.Send(prefab);
+            }
         }
 
         return prefab;

@@ -190,19 +190,42 @@ public sealed class AnimationTests
         Assert.Equal(0f, b["Test/Pop"].Time);
         Assert.Equal(Vector3.Zero, b.Transform.LocalScale);
         Assert.NotEqual(Vector3.Zero, a.Transform.LocalScale);
+    }
 
-        static GameObject Build()
+    [Fact]
+    public void ACopyOfATemplateBindsItsClipsAsItIsMadeAndOneMissingATargetBindsWhenPlayed()
+    {
+        // Bound when made, the first play of a window's clip looks nothing up in its frame.
+        var copy = Lifetime.Instantiate(Build()).GetComponent<Animation>()!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Play("Test/Pop");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The panel the clip moves is added only after the copy is made: it is found at the first play.
+        var template = Build();
+        using (World.Current.Scene.TemplateScope())
         {
-            ResourceCatalog.Register(typeof(PopClip).Assembly);
-            using var scope = World.Current.Scene.TemplateScope();
-            var go = new GameObject("Popper");
-            go.Transform.LocalScale = Vector3.Zero;
-            go.AddComponent<EventReceiver>();
-            var player = go.AddComponent<Animation>();
-            player.PlayAutomatically = false;
-            Assert.True(player.AddClip("Test/Pop"));
-            return go;
+            template.GetComponent<Animation>()!.AddClip(new AnimationClip("Slide").Position("Panel", new Keyframe(0f, new Vector3(3f, 0f, 0f))));
         }
+
+        var late = Lifetime.Instantiate(template).GetComponent<Animation>()!;
+        var panel = new GameObject("Panel").Transform;
+        panel.SetParent(late.Transform);
+        late.Play("Slide");
+        Assert.Equal(3f, panel.LocalPosition.X);
+    }
+
+    private static GameObject Build()
+    {
+        ResourceCatalog.Register(typeof(PopClip).Assembly);
+        using var scope = World.Current.Scene.TemplateScope();
+        var go = new GameObject("Popper");
+        go.Transform.LocalScale = Vector3.Zero;
+        go.AddComponent<EventReceiver>();
+        var player = go.AddComponent<Animation>();
+        player.PlayAutomatically = false;
+        Assert.True(player.AddClip("Test/Pop"));
+        return go;
     }
 
     [Fact]

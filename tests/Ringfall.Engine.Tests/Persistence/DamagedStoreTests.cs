@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Persistence;
 
@@ -54,12 +53,9 @@ public sealed class DamagedStoreTests : IDisposable
     [InlineData("CREATE VIEW entries AS SELECT 'k' AS key, 'v' AS value")]
     public void ForeignEntriesTableIsSetAsideWhole(string schema)
     {
-        using (var foreign = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = folder.DatabasePath, Pooling = false }.ToString()))
+        using (var foreign = SqliteDatabase.Open(folder.DatabasePath, SqliteOpenMode.ReadWriteCreate))
         {
-            foreign.Open();
-            using var create = foreign.CreateCommand();
-            create.CommandText = schema;
-            create.ExecuteNonQuery();
+            foreign.Execute(schema);
         }
 
         var bytes = File.ReadAllBytes(folder.DatabasePath);

@@ -56,6 +56,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void AComponentOfANewKindGoesLiveWithNothingMade()
+    {
+        // Which hooks a kind overrides is read as its first component is made, not in the frame it first
+        // shows; one of a known kind shown first gives the scene's lists their room.
+        var known = new GameObject("known");
+        known.SetActive(false);
+        known.AddComponent<Recorder>();
+        known.SetActive(true);
+        var go = new GameObject("shown later");
+        go.SetActive(false);
+        go.AddComponent<ShownLater>();
+        host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        go.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.Step();
+        Assert.Equal(1, go.GetComponent<ShownLater>()!.Updates);
+    }
+
+    [Fact]
     public void StartRunsOnceAcrossReenabling()
     {
         var r = new GameObject("a").AddComponent<Recorder>();
@@ -138,5 +159,12 @@ public sealed class LifecycleTests
     private sealed class Thrower : Component
     {
         protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class ShownLater : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
     }
 }

@@ -83,6 +83,24 @@ public sealed class SceneGraphTests
         Assert.InRange(t.EulerAngles.Y, 0f, 360f);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(90, 0, 0)]
+    [InlineData(0, 90, 0)]
+    [InlineData(0, 0, 90)]
+    [InlineData(30, 45, 60)]
+    [InlineData(-75, 200, 350)]
+    [InlineData(180, -720, 33.3)]
+    public void EulerAnglesMakeTheFrameworksYawPitchRollRotation(float x, float y, float z)
+    {
+        var ours = EulerMath.FromEuler(x, y, z);
+        var framework = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+        Assert.Equal(framework.X, ours.X, 1e-5f);
+        Assert.Equal(framework.Y, ours.Y, 1e-5f);
+        Assert.Equal(framework.Z, ours.Z, 1e-5f);
+        Assert.Equal(framework.W, ours.W, 1e-5f);
+    }
+
     [Fact]
     public void RotatingAndLookingAt()
     {

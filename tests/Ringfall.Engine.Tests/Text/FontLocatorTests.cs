@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Ringfall.Engine.Localization;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Text;
 
@@ -42,7 +45,7 @@ public sealed class FontLocatorTests : IDisposable
     {
         var locator = new FontLocator();
 
-        foreach (var code in Ringfall.Engine.Localization.LanguageCode.All)
+        foreach (var code in LanguageCode.All)
         {
             Assert.NotNull(locator.FindForLanguage(code));
             Assert.NotNull(locator.FindForLanguage(code, bold: true));
@@ -82,6 +85,64 @@ public sealed class FontLocatorTests : IDisposable
         Assert.Null(locator.FindForLanguage("KO"));
         Assert.Null(locator.Find(Script.Other));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'ko'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_face_the_game_asks_fontconfig_for_is_the_one_fc_match_names()
+    {
+        var asked = new ConcurrentBag<string>();
+        var spawned = new FontLocator(p => { asked.Add(p); return Fontconfig.Match(p); }, [], []);
+        var started = new FontLocator(MatchThroughProcess, [], []);
+
+        foreach (var bold in new[] { false, true })
+        {
+            foreach (var script in Enum.GetValues<Script>())
+            {
+                Assert.Equal(started.Find(script, bold), spawned.Find(script, bold));
+            }
+
+            foreach (var code in LanguageCode.All)
+            {
+                Assert.NotNull(spawned.FindForLanguage(code, bold));
+                Assert.Equal(started.FindForLanguage(code, bold), spawned.FindForLanguage(code, bold));
+            }
+        }
+
+        Assert.NotEmpty(asked);
+        Assert.All(asked, pattern => Assert.Equal(MatchThroughProcess(pattern), Fontconfig.Match(pattern)));
+    }
+
+    [Fact]
+    public void A_missing_lookup_program_or_font_falls_back_to_the_folders_else_warns_once_in_one_line()
+    {
+        var system = Path.GetDirectoryName(Touch("system", "NotoSans-Regular.ttf"))!;
+        var noProgram = new FontLocator(p => Fontconfig.Match("ringfall-no-such-fc-match", p), [], [system]);
+
+        // A machine without a Korean font: fontconfig still answers, with a font that lacks Korean.
+        var noKorean = new FontLocator(p => Fontconfig.Match(p.Replace("lang=ko", "lang=tlh", StringComparison.Ordinal)), [], [system]);
+
+        Assert.Equal(new FontFile(Path.Combine(system, "NotoSans-Regular.ttf")), noProgram.Find(Script.Latin));
+        Assert.Null(noProgram.Find(Script.Hangul));
+        Assert.Null(noKorean.FindForLanguage(LanguageCode.KO));
+        Assert.NotNull(noKorean.FindForLanguage(LanguageCode.JP));
+        var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.All(warnings, w => Assert.Matches($"^No font found for language 'ko'; .*{FontLocator.EnvironmentVariable}$", w.Message));
+    }
+
+    /// <summary>fc-match's answer as the framework's process class reads it.</summary>
+    private static string? MatchThroughProcess(string pattern)
+    {
+        var start = new ProcessStartInfo(Fontconfig.Program) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var argument in new[] { "-f", "%{file}\t%{index}\t%{lang}", pattern })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        var answer = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? answer : null;
     }
 
     private string Touch(params string[] parts)

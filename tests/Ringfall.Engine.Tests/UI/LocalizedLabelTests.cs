@@ -88,6 +88,43 @@ public sealed class LocalizedLabelTests
         Assert.Equal("First line\nsecond", label.Text);
     }
 
+    [Fact]
+    public void EachLabelsFirstShowingOfATermWithLineBreaksInEachLanguageAllocatesNothing()
+    {
+        var (localizer, label, localized, _) = Build();
+        localized.SetTerm("Tips_1");
+        var shown = new List<string>();
+        foreach (var language in (string[])[LanguageCode.EN, LanguageCode.TH, LanguageCode.DE])
+        {
+            localizer.SetLanguage(language);
+            var other = UiBuilder.Node("Other", label.Transform.Parent!);
+            var otherLabel = other.Add<Label>();
+            var otherLocalized = other.Add<LocalizedLabel>();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            otherLocalized.SetTerm("Tips_1");
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, bytes);
+            shown.Add(otherLabel.Text);
+        }
+
+        Assert.Equal(["First line\nsecond", "บรรทัดแรก\nที่สอง", "Erste\nzweite"], shown);
+    }
+
+    [Fact]
+    public void ATermGivenRoomShowsItsFirstLongNumberWithNothingMade()
+    {
+        var (_, label, localized, _) = Build();
+        localized.MakeRoomFor("Battle_LevelPass");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        localized.SetTerm("Battle_LevelPass", 1_234_567_890);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Level 1234567890 cleared", label.Text);
+    }
+
     // The way without a string writes what the general way shows, and leaves any other use of braces to it.
     [Theory]
     [InlineData("Level {0} cleared", true)]

@@ -103,6 +103,43 @@ public sealed class TextLayoutTests
         Assert.Equal(10f, label.Layout(float.PositiveInfinity).Width);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALabelShowsAndLaysOutItsFirstNumberWithNothingMade(bool copyOfATemplate)
+    {
+        // A label made in the scene, or copied from a template as windows are: room for its lines and digits comes with it.
+        var scene = new UiScene();
+        var shown = UiBuilder.Node("Shown", scene.Canvas.Transform, Vector2.Zero, new Vector2(400f, 100f)).Add<Label>();
+        shown.Text = "0123456789%";
+        shown.Fit(new Vector2(400f, 100f));
+        Label label;
+        if (copyOfATemplate)
+        {
+            Label template;
+            using (World.Current.Scene.TemplateScope())
+            {
+                var holder = new GameObject("Window").AddComponent<RectTransform>();
+                template = UiBuilder.Node("Score", holder.Transform, Vector2.Zero, new Vector2(400f, 100f)).Add<Label>();
+            }
+
+            label = Lifetime.Instantiate(template);
+            label.Transform.SetParent(scene.Canvas.Transform, false);
+        }
+        else
+        {
+            label = UiBuilder.Node("Score", scene.Canvas.Transform, Vector2.Zero, new Vector2(400f, 100f)).Add<Label>();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.SetNumber(1_234_567_890_123, "%");
+        var laid = label.Fit(new Vector2(400f, 100f));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(laid.Lines);
+        Assert.Equal("1234567890123%", label.Text);
+    }
+
     [Fact]
     public void ChangingTheNumberMakesNoString()
     {

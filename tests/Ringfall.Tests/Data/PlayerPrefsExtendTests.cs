@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Ringfall.Data;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
@@ -140,13 +139,10 @@ public sealed class PlayerPrefsExtendTests : IDisposable
         Assert.Equal(2, log.Lines.Count(line => line.Level == LogLevel.Error));
     }
 
-    private static object? Sql(string path, string sql)
+    private static string? Sql(string path, string sql)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
+        using var database = SqliteDatabase.Open(path, SqliteOpenMode.ReadWrite);
+        return database.Execute(sql);
     }
 
     private static string Describe(Dictionary<string, string> map) => string.Join(";", map.Select(e => $"{e.Key}={e.Value}"));

@@ -108,6 +108,7 @@ public sealed class RecordParserTests : IDisposable
     [Theory]
     [InlineData("Play 3 games", 3)]
     [InlineData("Reach 10,000 points", 10000)]
+    [InlineData("Win \u0663 times in 2 days", 2)]
     public void TargetsAreTheDigitsOfTheirText(string param, int target)
     {
         Assert.Equal(target, new TaskData { param = param }.Targetnum);

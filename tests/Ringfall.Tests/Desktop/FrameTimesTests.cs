@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Ringfall.Engine.Desktop;
 
@@ -69,5 +70,45 @@ public sealed class FrameTimesTests
         // Two steady frames of 10 000 bytes each, plus the array headers.
         Assert.InRange(times.AllocatedBytesPerFrame, 10_000, 10_200);
         Assert.Equal(4, keep.Count);
+    }
+
+    [Fact]
+    public void CountsTheMethodsCompiledOnTheFrameThreadAfterTheFirstFrame()
+    {
+        var times = new FrameTimes(3);
+        // Each instantiation over a new value type (of size 1, being empty) is a method the JIT has never compiled.
+        Assert.Equal(1, SizeOf<BeforeFirstFrame>());
+        times.AfterFrame(1, 0, 0);
+        Assert.Equal(2, SizeOf<DuringPlay>() + SizeOf<LaterInPlay>());
+        times.AfterFrame(1, 0, 0);
+        times.AfterFrame(1, 0, 0);
+
+        // Frames that run only code compiled before count none.
+        var quiet = new FrameTimes(3);
+        for (var i = 0; i < 3; i++)
+        {
+            quiet.AfterFrame(1, 0, 0);
+        }
+
+        var json = JsonDocument.Parse(times.ToJson()).RootElement;
+        Assert.Equal(2, json.GetProperty("jitMethods").GetInt64());
+        Assert.True(json.GetProperty("jitMs").GetDouble() > 0);
+        Assert.Equal(0, JsonDocument.Parse(quiet.ToJson()).RootElement.GetProperty("jitMethods").GetInt64());
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int SizeOf<T>()
+        where T : struct => Unsafe.SizeOf<T>();
+
+    private struct BeforeFirstFrame
+    {
+    }
+
+    private struct DuringPlay
+    {
+    }
+
+    private struct LaterInPlay
+    {
     }
 }

@@ -43,17 +43,20 @@ public sealed class StoreUITests : IDisposable
     [Fact]
     public void EveryPictureTheStoreShowsIsAmongThoseMadeAheadOfItsFirstOpening()
     {
-        var shown = new List<string>();
+        var shown = new List<Engine.Rendering.Sprites.Sprite>();
         foreach (var tab in new[] { StoreTab.Trails, StoreTab.Skins, StoreTab.Imprints })
         {
             stage.Open(tab);
-            shown.AddRange(stage.Store.GameObject.GetComponentsInChildren<Engine.UI.Image>(true).Where(i => i.IsActiveAndEnabled && i.Sprite != null).Select(i => i.Sprite!.Name));
+            shown.AddRange(stage.Store.GameObject.GetComponentsInChildren<Engine.UI.Image>(true).Where(i => i.IsActiveAndEnabled && i.Sprite != null).Select(i => i.Sprite!));
         }
 
-        Assert.Contains(shown, n => n.StartsWith(BallSprites.TrailPrefix, StringComparison.Ordinal));
+        Assert.Contains(shown, s => s.Name.StartsWith(BallSprites.TrailPrefix, StringComparison.Ordinal));
+
+        // A sprite under a second name shows the picture of the first: the picture is what must be made ahead.
         var loaded = ResourceCatalog.Paths<Engine.Rendering.Sprites.Sprite>().ToHashSet();
-        var madeAhead = GameScene.SpritesMadeAhead.ToHashSet();
-        Assert.All(shown.Where(loaded.Contains), name => Assert.Contains(name, madeAhead));
+        var madeAhead = GameScene.SpritesMadeAhead.Select(path => Assets.Load<Engine.Rendering.Sprites.Sprite>(path)!.Image).ToHashSet(ReferenceEqualityComparer.Instance);
+        Assert.Contains(shown, s => s.Name == StoreSprites.GemIcon);
+        Assert.All(shown.Where(s => loaded.Contains(s.Name)), sprite => Assert.Contains(sprite.Image, madeAhead));
     }
 
     [Fact]

@@ -108,6 +108,21 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void MoreEffectsOverlappingThanEverBeforeMakeNoSource()
+    {
+        // The sources are made with the manager: the first time many effects sound at once adds none in its frame.
+        Sound.playEffectById(SoundClip.Hit);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < SoundManager.MaxEffectSources; i++)
+        {
+            Sound.playEffectById(SoundClip.Hit);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(SoundManager.MaxEffectSources, Sound.EffectSources.Count(s => s.IsPlaying));
+    }
+
+    [Fact]
     public void ClipsAreLoadedOnceAndAMissingOneIsNotRetried()
     {
         var sink = new MemoryLogSink();

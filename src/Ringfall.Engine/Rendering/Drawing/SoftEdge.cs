@@ -5,6 +5,12 @@ internal static class SoftEdge
 {
     public static float Coverage(float distance, float blur) => 0.5f * Erfc(distance / (blur * MathF.Sqrt(2f)));
 
+    /// <summary>
+    /// A distance inside the edge from which coverage is whole to the last bit: there erfc's tail,
+    /// below e^-20, vanishes beside 2 in single precision.
+    /// </summary>
+    public static float WholeWithin(float blur) => -6.5f * blur;
+
     // Abramowitz and Stegun 7.1.26; error below 1.5e-7, far finer than a byte.
     private static float Erfc(float x)
     {

@@ -20,14 +20,30 @@ public sealed class Union : IShape
 
     public Extent Extent { get; }
 
-    public float Distance(Vector2 point)
+    public float Distance(Vector2 point) => DistanceWithin(point, float.NegativeInfinity, float.PositiveInfinity);
+
+    public float DistanceWithin(Vector2 point, float low, float high)
     {
         var distance = float.MaxValue;
         foreach (var part in parts)
         {
-            distance = Math.Min(distance, part.Distance(point));
+            distance = Math.Min(distance, part.DistanceWithin(point, low, high));
         }
 
         return distance;
+    }
+
+    public void DistancesWithin(float y, ReadOnlySpan<float> xs, Span<float> distances, float low, float high)
+    {
+        Span<float> part = stackalloc float[xs.Length];
+        distances.Fill(float.MaxValue);
+        foreach (var shape in parts)
+        {
+            shape.DistancesWithin(y, xs, part, low, high);
+            for (var i = 0; i < distances.Length; i++)
+            {
+                distances[i] = Math.Min(distances[i], part[i]);
+            }
+        }
     }
 }

@@ -25,6 +25,11 @@ internal static class DistanceTransform
                 line[y] = grid[(y * columns) + x];
             }
 
+            if (Even(line.AsSpan(0, rows)))
+            {
+                continue;
+            }
+
             Envelope(line, rows, work);
             for (var y = 0; y < rows; y++)
             {
@@ -35,11 +40,19 @@ internal static class DistanceTransform
         for (var y = 0; y < rows; y++)
         {
             var row = grid.Slice(y * columns, columns);
+            if (Even(row))
+            {
+                continue;
+            }
+
             row.CopyTo(line);
             Envelope(line, columns, work);
             line.AsSpan(0, columns).CopyTo(row);
         }
     }
+
+    // A line of one value, all targets or none, is its own envelope: each sample's nearest is itself.
+    private static bool Even(ReadOnlySpan<float> line) => !line.ContainsAnyExcept(line[0]);
 
     /// <summary>Replaces the first <paramref name="count"/> values f(q) with the least (q − p)² + f(p) over every p.</summary>
     private static void Envelope(float[] f, int count, (int[] Parabolas, float[] Bounds, float[] Result) work)

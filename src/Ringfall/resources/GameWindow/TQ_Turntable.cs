@@ -49,7 +49,8 @@ public sealed class TQ_Turntable
 
         var sector = UiBuilder.Fill("Item", content.Transform);
         sector.Add<TurntableItem>();
-        var pitchOn = UiBuilder.Fill("PitchOn", sector.Transform).Add<Image>();
+        var (wedgeAt, wedgeSize) = WheelPictures.WedgePlace(DiscSize);
+        var pitchOn = UiBuilder.Node("PitchOn", sector.Transform, wedgeAt, wedgeSize).Add<Image>();
         pitchOn.Sprite = WheelPictures.Wedge;
         pitchOn.Color = new Color(1f, 0.28f, 0.42f);
         pitchOn.RaycastTarget = false;

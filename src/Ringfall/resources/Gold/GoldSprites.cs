@@ -10,5 +10,5 @@ public static class GoldSprites
     public const string Gem = "Gold/TQ_gem";
 
     [Resource(Gem)]
-    public static Sprite GemPicture() => UiSprites.Create("gem")! with { Name = Gem };
+    public static Sprite GemPicture() => UiSprites.Alias("gem", Gem);
 }

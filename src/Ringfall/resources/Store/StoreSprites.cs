@@ -53,10 +53,10 @@ public static class StoreSprites
     public static IEnumerable<string> Qualities => IdKey.Of(Enumerable.Range(0, QualityColors.Length));
 
     [Resource(GemIcon)]
-    public static Sprite GemPicture() => UiSprites.Create("gem")! with { Name = GemIcon };
+    public static Sprite GemPicture() => UiSprites.Alias("gem", GemIcon);
 
     [Resource(VideoIcon)]
-    public static Sprite VideoPicture() => UiSprites.Create("icon_video")! with { Name = VideoIcon };
+    public static Sprite VideoPicture() => UiSprites.Alias("icon_video", VideoIcon);
 
     /// <summary>The page of the quality <paramref name="quality"/> (0 to 5), or null for any other.</summary>
     [Resource(PagePrefix + "{quality}", Keys = nameof(Qualities))]

@@ -46,4 +46,10 @@ public static class UiSprites
     /// <summary>The sprite called <paramref name="name"/> ("panel"), or null when there is none.</summary>
     [Resource(Folder + "{name}", Keys = nameof(Names))]
     public static Sprite? Create(string name) => Drawers.TryGetValue(name, out var draw) ? draw(Folder + name) : null;
+
+    /// <summary>
+    /// The UI's sprite <paramref name="name"/> under the name <paramref name="alias"/>: the same picture,
+    /// loaded through the world, so it is painted and put on the GPU once. Not to be made ahead on a worker.
+    /// </summary>
+    public static Sprite Alias(string name, string alias) => Assets.Load<Sprite>(Folder + name)! with { Name = alias };
 }
