@@ -152,7 +152,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private static unsafe ClipSounds Convert(AudioClip clip)
     {
-        var pcm = clip.ToPcm16();
+        var pcm = clip.Pcm16;
         Sound sound;
         fixed (short* data = pcm)
         {

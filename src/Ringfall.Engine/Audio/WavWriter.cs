@@ -22,7 +22,7 @@ public static class WavWriter
 
     public static byte[] ToBytes(AudioClip clip)
     {
-        var pcm = clip.ToPcm16();
+        var pcm = clip.Pcm16;
         var blockAlign = (short)(clip.Channels * BitsPerSample / 8);
         var dataSize = pcm.Length * blockAlign;
         var bytes = new byte[HeaderSize + dataSize];

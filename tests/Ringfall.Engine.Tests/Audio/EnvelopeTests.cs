@@ -27,7 +27,7 @@ public sealed class EnvelopeTests
             .Add(new Tone { Frequency = 200, EndFrequency = 800, Duration = 0.5, Envelope = new(0, 0, 1, 0) })
             .ToClip("sweep", 1f);
 
-        Assert.True(ZeroCrossings(rising.Samples[^1000..]) > 2.5 * ZeroCrossings(rising.Samples[..1000]));
+        Assert.True(ZeroCrossings(rising.ToSamples()[^1000..]) > 2.5 * ZeroCrossings(rising.ToSamples()[..1000]));
     }
 
     private static int ZeroCrossings(float[] samples) =>

@@ -25,8 +25,8 @@ public sealed class WavWriterTests
         Assert.Equal(2, BinaryPrimitives.ReadInt16LittleEndian(span[32..]));
         Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(span[34..]));
         Assert.Equal("data", Encoding.ASCII.GetString(bytes, 36, 4));
-        Assert.Equal(clip.Samples.Length * 2, BinaryPrimitives.ReadInt32LittleEndian(span[40..]));
-        Assert.Equal(44 + (clip.Samples.Length * 2), bytes.Length);
+        Assert.Equal(clip.SampleCount * 2, BinaryPrimitives.ReadInt32LittleEndian(span[40..]));
+        Assert.Equal(44 + (clip.SampleCount * 2), bytes.Length);
     }
 
     [Fact]

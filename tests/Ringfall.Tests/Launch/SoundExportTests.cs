@@ -20,7 +20,7 @@ public sealed class SoundExportTests
                 Assert.Equal(name + ".wav", Path.GetFileName(file));
                 var bytes = File.ReadAllBytes(file);
                 Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
-                var samples = SoundEffects.Create(name)!.Samples.Length;
+                var samples = SoundEffects.Create(name)!.SampleCount;
                 Assert.Equal(samples * 2, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40)));
                 Assert.Equal(44 + (samples * 2), bytes.Length);
             }

@@ -28,13 +28,14 @@ public sealed class SoundEffectsTests
         Assert.Equal(name, clip.Name);
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.Length, 0.02f, 1.95f);
-        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-        var rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+        var samples = clip.ToSamples();
+        Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
+        var rms = Math.Sqrt(samples.Average(s => (double)s * s));
         Assert.True(rms > 0.02, $"{name} is nearly silent (RMS {rms:F4})");
-        Assert.InRange(clip.Samples.Max(Math.Abs), 0.2f, 0.8f);
-        Assert.InRange(clip.Samples.Average(s => (double)s), -0.002, 0.002);
-        Assert.InRange(Math.Abs(clip.Samples[0]), 0f, 0.01f);
-        Assert.InRange(Math.Abs(clip.Samples[^1]), 0f, 0.01f);
+        Assert.InRange(samples.Max(Math.Abs), 0.2f, 0.8f);
+        Assert.InRange(samples.Average(s => (double)s), -0.002, 0.002);
+        Assert.InRange(Math.Abs(samples[0]), 0f, 0.01f);
+        Assert.InRange(Math.Abs(samples[^1]), 0f, 0.01f);
     }
 
     [Fact]
@@ -42,13 +43,13 @@ public sealed class SoundEffectsTests
     {
         var clips = SoundEffects.Names.Select(p => SoundEffects.Create(p)!).ToList();
 
-        Assert.Equal(clips[0].Samples, SoundEffects.Create(SoundEffects.Names[0])!.Samples);
+        Assert.Equal(clips[0].ToSamples(), SoundEffects.Create(SoundEffects.Names[0])!.ToSamples());
         for (var i = 0; i < clips.Count; i++)
         {
             for (var j = i + 1; j < clips.Count; j++)
             {
                 Assert.False(
-                    clips[i].Samples.Length == clips[j].Samples.Length && clips[i].Samples.SequenceEqual(clips[j].Samples),
+                    clips[i].SampleCount == clips[j].SampleCount && clips[i].ToSamples().SequenceEqual(clips[j].ToSamples()),
                     $"{clips[i].Name} and {clips[j].Name} are the same sound");
             }
         }
@@ -63,7 +64,7 @@ public sealed class SoundEffectsTests
         foreach (var other in new[] { "TQ_2002", "TQ_2003", "TQ_2004", "TQ_2005" })
         {
             var clip = SoundEffects.Create(other)!;
-            Assert.True(hit.Samples.Max(Math.Abs) < clip.Samples.Max(Math.Abs), $"bounce is louder than {other}");
+            Assert.True(hit.ToSamples().Max(Math.Abs) < clip.ToSamples().Max(Math.Abs), $"bounce is louder than {other}");
         }
     }
 
