@@ -15,9 +15,22 @@ public sealed class WindowTemplatesAhead : Component
 {
     private readonly Queue<string> due = new(Templates);
 
+    /// <summary>
+    /// The windows the hall's buttons open (the store with its preview stage), built first: the player may
+    /// press one as soon as the hall shows, and the others open only later in a run or from these.
+    /// </summary>
+    public static IReadOnlyList<string> HallTemplates { get; } =
+    [
+        WindowManage.TemplateFolder + WindowID.TQ_StoreUI,
+        ShowStorePlay.Path,
+        WindowManage.TemplateFolder + WindowID.TQ_SetingUI,
+        WindowManage.TemplateFolder + WindowID.TQ_Achievement,
+        WindowManage.TemplateFolder + WindowID.TQ_SkillProp,
+    ];
+
     /// <summary>The paths of the templates built ahead, in order.</summary>
     public static IEnumerable<string> Templates =>
-        Enum.GetValues<WindowID>().Select(id => WindowManage.TemplateFolder + id).Append(ShowStorePlay.Path);
+        HallTemplates.Concat(Enum.GetValues<WindowID>().Select(id => WindowManage.TemplateFolder + id)).Distinct();
 
     public bool Done => due.Count == 0;
 

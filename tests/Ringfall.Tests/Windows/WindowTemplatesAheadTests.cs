@@ -41,6 +41,24 @@ public sealed class WindowTemplatesAheadTests
     }
 
     [Fact]
+    public void TheTemplatesOfTheWindowsTheHallsButtonsOpenAreBuiltFirst()
+    {
+        var game = GameLaunch.Start();
+        var resources = Engine.World.Current.Resources;
+        var hall = WindowTemplatesAhead.HallTemplates;
+        Assert.Contains(WindowManage.TemplateFolder + WindowID.TQ_SkillProp, hall);
+        Assert.Contains(Resources.Store.ShowStorePlay.Path, hall);
+        Assert.Equal(WindowTemplatesAhead.Templates.Count(), WindowTemplatesAhead.Templates.Distinct().Count());
+        Assert.True(SpinWait.SpinUntil(() => !resources.Preloading, TimeSpan.FromSeconds(60)), "the pictures made ahead never finished");
+
+        game.Host.Step(hall.Count);
+
+        var built = resources.Loaded<GameObject>().ToHashSet();
+        Assert.All(hall, template => Assert.Contains(template, built));
+        Assert.Contains(WindowTemplatesAhead.Templates, template => !built.Contains(template));
+    }
+
+    [Fact]
     public void TheStoresFirstOpeningDrawsOnlyMeshesSentAheadOrDrawnAlready()
     {
         var game = GameLaunch.InHall();
