@@ -15,6 +15,8 @@ public sealed class Routine : CustomYield
     // The iterator running now, and those it was nested in: most routines never nest, so start no stack.
     private IEnumerator running;
     private Stack<IEnumerator>? outer;
+    private bool ranOut;
+    private bool advancing;
 
     internal Routine(Component owner, IEnumerator steps)
     {
@@ -48,6 +50,9 @@ public sealed class Routine : CustomYield
     /// <summary>Whether it ended by yielding <see cref="EndOfPass"/>, rather than being stopped or running out.</summary>
     internal bool EndedAtPassEnd { get; private set; }
 
+    /// <summary>Whether its steps can be resumed where they wait: they neither threw nor ran out, and are not running now.</summary>
+    internal bool Resumable => !EndedAtPassEnd && !ranOut && !advancing;
+
     /// <summary>A routine that has not run, as if it had ended a pass: ready to be started over with its steps.</summary>
     internal static Routine Ended(Component owner, IEnumerator steps) => new(owner, steps) { IsDone = true, EndedAtPassEnd = true };
 
@@ -58,6 +63,7 @@ public sealed class Routine : CustomYield
         outer?.Clear();
         IsDone = false;
         EndedAtPassEnd = false;
+        ranOut = false;
         WaitingOn = null;
     }
 
@@ -70,6 +76,7 @@ public sealed class Routine : CustomYield
         {
             var top = running;
             bool moved;
+            advancing = true;
             try
             {
                 moved = top.MoveNext();
@@ -77,8 +84,13 @@ public sealed class Routine : CustomYield
             catch (Exception e)
             {
                 IsDone = true;
+                ranOut = true;
                 World.Current.ReportError(Owner, e);
                 return false;
+            }
+            finally
+            {
+                advancing = false;
             }
 
             // A pass that reached its end is whole even when its last step stopped it (deactivating its object, say).
@@ -99,6 +111,7 @@ public sealed class Routine : CustomYield
                 if (outer is not { Count: > 0 })
                 {
                     IsDone = true;
+                    ranOut = true;
                     return false;
                 }
 

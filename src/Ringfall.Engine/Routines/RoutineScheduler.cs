@@ -47,6 +47,29 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>
+    /// Runs <paramref name="routine"/>'s <paramref name="steps"/> on now from where they wait, in the same
+    /// routine even while the scheduler still holds it (running, or stopped this frame).
+    /// </summary>
+    internal Routine Resume(Component owner, IEnumerator steps, Routine routine)
+    {
+        if (!routine.Scheduled)
+        {
+            return Start(owner, steps, routine);
+        }
+
+        routine.Restart(steps);
+        if (!owner.GameObject.ActiveInHierarchy)
+        {
+            World.Current.ReportError(owner, new InvalidOperationException($"Routine cannot start on inactive object '{owner.Name}'"));
+            routine.Stop();
+            return routine;
+        }
+
+        routine.Advance(this);
+        return routine;
+    }
+
     internal void Arm(Routine r, object? wait)
     {
         r.WaitingOn = null;

@@ -42,6 +42,7 @@ public sealed partial class TQ_GameManage
         }
 
         user.checkLoginDay();
+        user.makeSkinTextsAhead(RewardSkins());
         TQ_GemManage.Instance.init();
         TQ_OnlinePackageManager.Mnager.init();
         firstStarGame = (float)Time.RealtimeSinceStartup;

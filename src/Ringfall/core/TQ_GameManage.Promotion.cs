@@ -74,7 +74,7 @@ public sealed partial class TQ_GameManage
         awardLevel = level;
         if (checkpointDropDic.TryGetValue(level, out var drop))
         {
-            awardSkin = DataManage.Manage.getTable<ShopData>()?.getData(drop.productid)?.resource ?? 0;
+            awardSkin = RewardSkin(drop);
             awardSkinMessage = drop.localization;
             User.addSkin(awardSkin);
             WindowManage.Manage.createWindow(WindowID.TQ_SkinUnlockUI, showSkinWindow);
@@ -133,6 +133,11 @@ public sealed partial class TQ_GameManage
         WindowManage.Manage.clearPreviousLayer();
         CurrentGameState = GameState.InHall;
     }
+
+    /// <summary>The skins the levels give, in the order of the levels.</summary>
+    public int[] RewardSkins() => [.. checkpointDropDic.OrderBy(d => d.Key).Select(d => RewardSkin(d.Value))];
+
+    private static int RewardSkin(LevelDropData drop) => DataManage.Manage.getTable<ShopData>()?.getData(drop.productid)?.resource ?? 0;
 
     private static Dictionary<int, LevelDropData> BuildDropDic()
     {

@@ -55,7 +55,7 @@ public sealed partial class TQ_User
     {
         if (!(ScanIds(skins, skinId) is { } scan ? scan.Holds : UserSkinArray.Contains(skinId)))
         {
-            skins += "+" + Text(skinId);
+            skins = SkinsWith(skins, skinId);
             Report(104);
         }
     }

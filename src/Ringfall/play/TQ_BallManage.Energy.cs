@@ -98,12 +98,14 @@ public sealed partial class TQ_BallManage
     }
 
     // One pass a buff; its type and length are read as it starts, so buffs started together each keep their own.
+    // A buff picked up while one runs sends the running pass back to its top (see StartBuffs).
     private IEnumerator BuffTimeShow()
     {
         while (true)
         {
             var (skilltype, bufftime) = nextBuff;
             float timer = bufftime;
+            var restarted = false;
             switch (skilltype)
             {
                 case SkillDouble:
@@ -120,10 +122,16 @@ public sealed partial class TQ_BallManage
                     Events.InvokeEvent(EventKey.PlayStateChange, True);
                     baofaParticle?.GameObject.SetActive(true);
                     baofaParticle?.Play();
-                    while (Time.TimeScale != 1f)
+                    while (!restarted && Time.TimeScale != 1f)
                     {
                         baofaParticle?.Simulate(Time.UnscaledDeltaTime);
                         yield return WaitForEndOfFrame.Instance;
+                        restarted = buffShow.TakeRestart();
+                    }
+
+                    if (restarted)
+                    {
+                        continue;
                     }
 
                     baofaParticle?.GameObject.SetActive(false);
@@ -150,6 +158,17 @@ public sealed partial class TQ_BallManage
                 }
 
                 yield return WaitForEndOfFrame.Instance;
+                restarted = buffShow.TakeRestart();
+                if (restarted)
+                {
+                    break;
+                }
+            }
+
+            if (restarted)
+            {
+                // A new buff was picked up: it starts from the top, as a fresh pass would.
+                continue;
             }
 
             Isreleaseskillenergy = false;
@@ -210,10 +229,19 @@ public sealed partial class TQ_BallManage
             buffsToStart.Add(entry);
         }
 
-        foreach (var (type, seconds) in buffsToStart)
+        // The first goes on in the running pass, if any, from its top: stopping it part-way would make its steps anew.
+        for (var i = 0; i < buffsToStart.Count; i++)
         {
+            var (type, seconds) = buffsToStart[i];
             nextBuff = (type, (int)seconds);
-            buffShow.Start();
+            if (i == 0)
+            {
+                buffShow.Restart();
+            }
+            else
+            {
+                buffShow.Start();
+            }
         }
     }
 

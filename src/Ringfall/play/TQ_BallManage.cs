@@ -267,7 +267,9 @@ public sealed partial class TQ_BallManage : Component, ITriggerEnterHandler, ITr
                 freeFallSequence.Start();
                 break;
             case BallState.SkillShow:
-                StopAllRoutines();
+                deathSequence.Stop();
+                promotionSequence.Stop();
+                freeFallSequence.Stop();
                 StartBuffs();
                 break;
         }

@@ -103,6 +103,10 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         var text = "GameNum#10,_gem#340,名字#✓,".ToCharArray();
         store.SetText("AllData", text);
         store.SetInt("GameNum", 10);
+
+        // Each call once first, as a session's loading does: a first call in a process makes its call-site
+        // delegates, and whether another test made them already depends on the order the tests run in.
+        Assert.Equal(11, store.GetInt("GameNum") + (store.HasKey("AllData") ? 1 : 0) + (store.HasKey("NoAsd") ? 100 : 0));
         var read = 0;
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -198,6 +198,83 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void ARestartedRepeatedRoutineGoesBackToItsTopNowInTheSameStepsAndMakesNothing()
+    {
+        var made = 0;
+        RepeatedRoutine passes = null!;
+        passes = RepeatedRoutine.Of(owner, _ =>
+        {
+            made++;
+            return Passes();
+        });
+
+        // Running: the pass goes back to its top at once, and runs to its end from there.
+        passes.Start();
+        host.Step();
+        passes.Restart();
+        Assert.Equal(["top", "middle", "top"], journal);
+        host.Step(3);
+        Assert.Equal(["top", "middle", "top", "middle", "end"], journal);
+        Assert.False(passes.IsRunning);
+
+        // Stopped mid-way, in the frame it was stopped and a frame later; and with no pass running, as a start.
+        journal.Clear();
+        passes.Start();
+        passes.Stop();
+        passes.Restart();
+        host.Step();
+        passes.Stop();
+        host.Step();
+        passes.Restart();
+        host.Step(3);
+        passes.Restart();
+        host.Step(3);
+        Assert.Equal(["top", "top", "middle", "top", "middle", "end", "top", "middle", "end"], journal);
+        Assert.Equal(1, made);
+
+        journal.Capacity = 256;
+        journal.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var pass = 0; pass < 20; pass++)
+        {
+            passes.Start();
+            host.Step();
+            passes.Restart();
+            host.Step(3);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, made);
+        Assert.Equal(100, journal.Count);
+
+        // Without a restart asked, the steps go on where they are.
+        Assert.False(passes.TakeRestart());
+
+        IEnumerator Passes()
+        {
+            while (true)
+            {
+                journal.Add("top");
+                yield return null;
+                if (passes.TakeRestart())
+                {
+                    continue;
+                }
+
+                journal.Add("middle");
+                yield return null;
+                if (passes.TakeRestart())
+                {
+                    continue;
+                }
+
+                journal.Add("end");
+                yield return Routine.EndOfPass;
+            }
+        }
+    }
+
+    [Fact]
     public void ADelayedCallByNameMakesNothingOnceItsMethodWasFound()
     {
         owner.Invoke(nameof(Owner.Ping), 0f);

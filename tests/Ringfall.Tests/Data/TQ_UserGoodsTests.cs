@@ -19,6 +19,30 @@ public sealed class TQ_UserGoodsTests
         Assert.Equal([3001, 3004], user.UserSkinArray);
     }
 
+    [Fact]
+    public void SkinsTheLevelsGiveAreAddedInTextsMadeAheadAlsoAfterOneBoughtOutOfTurn()
+    {
+        var user = FreshProfile.Load(store);
+        user.addSkin(3002);
+        user.makeSkinTextsAhead([3004, 3002, 3006, 3008]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        user.addSkin(3004);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((0, "3001+3002+3004"), (made, user.skins));
+
+        // A skin bought in the store makes its own text; the rest are made ahead again from it.
+        user.addSkin(3010);
+        Assert.Equal("3001+3002+3004+3010", user.skins);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        user.addSkin(3006);
+        user.addSkin(3008);
+        made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0, "3001+3002+3004+3010+3006+3008"), (made, user.skins));
+        Assert.Equal([3001, 3002, 3004, 3010, 3006, 3008], user.UserSkinArray);
+    }
+
     [Theory]
     [InlineData("3001+3004", 2, 0)]
     [InlineData("3001++3004+", 2, 0)]

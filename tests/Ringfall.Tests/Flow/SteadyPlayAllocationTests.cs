@@ -93,8 +93,10 @@ public sealed class SteadyPlayAllocationTests
                 TQ_GemManage.Instance.GemEffects.Count, TQ_AchieveTipmanager.Manager.Made));
     }
 
-    [Fact]
-    public void ALevelEndAfterTheFirstTwoOfAFreshGameOnASaveInAFolderAllocatesNothing()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheLevelEndsOfAFreshGameOnASaveInAFolderAllocateNothing(int levelsBefore)
     {
         // The save as the window opens it: a SQLite file in the data folder, opened in the background.
         var folder = Directory.CreateTempSubdirectory("ringfall-steady-").FullName;
@@ -108,9 +110,16 @@ public sealed class SteadyPlayAllocationTests
             DataSetup.Confirm(options, world);
             Assert.IsType<SqliteKeyValueStore>(((OpeningStore)host.World.Store).Opened);
 
-            // The first two levels are the warm-up: their ends show every window of a level's end once (the
-            // wheel and its reward, then the first skin, whose unlock lengthens the owned skins' text).
-            host.RunUntil(() => session.LevelsCleared == 2 && InRun(), 60 * 60 * 3, "the third level");
+            // From the first level's play on, the first two level ends show every window of a level's end
+            // for the first time (the wheel and its reward, then the first skin, whose unlock lengthens the
+            // owned skins' text); from the third level on each has been shown before.
+            host.RunUntil(() => session.LevelsCleared == levelsBefore && InRun(), 60 * 60 * 3, $"level {levelsBefore + 1}");
+            if (levelsBefore == 0)
+            {
+                // The first level's opening is the start of play, not a level's end.
+                host.Step(NextLevelsOpening);
+            }
+
             var allocating = new List<string>();
             var frames = 0;
             var afterEnd = 0;
@@ -121,12 +130,12 @@ public sealed class SteadyPlayAllocationTests
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (bytes != 0 && allocating.Count < 10)
                 {
-                    allocating.Add($"frame {frames}: {bytes} B");
+                    allocating.Add($"frame {frames} (levels cleared {session.LevelsCleared}): {bytes} B");
                 }
 
                 frames++;
                 afterEnd += session.LevelsCleared == 3 && InRun() ? 1 : 0;
-                Assert.True(frames < 60 * 60 * 3, "the third level did not end");
+                Assert.True(frames < 60 * 60 * 4, "the third level did not end");
             }
 
             Assert.Empty(allocating);

@@ -1,6 +1,7 @@
 using Ringfall.Core;
 using Ringfall.Data;
 using Ringfall.Engine.Particles;
+using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Scene;
 using Ringfall.Play;
@@ -126,6 +127,50 @@ public sealed class BallSkillTests
         TQ_ArenaManage.Manage.clearingSurvive();
         Assert.Equal(0, pool.HandedOutCount(3));
         Assert.Equal(made, pool.FreeCount(3));
+    }
+
+    [Fact]
+    public void ABlockPickedUpDuringItsBuffStartsTheBuffAgainWithNothingMade()
+    {
+        TestTower.Build(scene, [TestTower.Safe, TestTower.Safe], skillblocktype: "3", above: 2f);
+        var block = TestTower.Floor(1).skillpoint.Transform.GetChild(0).GetComponentInChildren<Collider>(true)!;
+        var seconds = TQ_SkillPropManage.Instance.Curskillpropdic[3].Skillbufftime / 1000;
+        var doubled = scene.Ball.transform("double");
+        Assert.True(seconds >= 2);
+
+        // The first pick-ups settle what a run sets up once; then each comes half-way through the running buff.
+        PickUp();
+        scene.Host.RunFor(seconds / 2.0);
+        PickUp();
+        scene.Host.RunFor(seconds / 2.0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var pickUp = 0; pickUp < 4; pickUp++)
+        {
+            PickUp();
+            scene.Host.RunFor(seconds / 2.0);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Each pick-up gives the whole buff again: it outlasts the one it cut short and ends on its own time.
+        PickUp();
+        Assert.Equal((BallState.SkillShow, true), (scene.Ball.CurrentBallState, doubled.ActiveSelf));
+        scene.Host.RunFor(seconds - 0.1);
+        Assert.Equal((BallState.SkillShow, true), (scene.Ball.CurrentBallState, doubled.ActiveSelf));
+        Assert.True(scene.Ball.HasBuff(TQ_BallManage.SkillDouble));
+        scene.Host.RunFor(0.2);
+        Assert.Equal((BallState.Normalcy, false), (scene.Ball.CurrentBallState, doubled.ActiveSelf));
+        Assert.Empty(scene.Ball.Buffs);
+
+        void PickUp()
+        {
+            while (scene.Ball.IsJumping)
+            {
+                scene.Host.Step();
+            }
+
+            scene.Ball.OnTriggerEnter(block);
+        }
     }
 
     [Fact]
