@@ -112,7 +112,24 @@ internal sealed class GpuMeshCache : IDisposable
         }
 
         Raylib.UploadMesh(ref gpu, false);
+        LetSentVerticesGo(ref gpu);
         return gpu;
+    }
+
+    /// <summary>
+    /// Frees the copy in memory of the vertices <paramref name="mesh"/> sent to the GPU, which raylib draws
+    /// from; the indices stay, as raylib draws a mesh indexed only while it has them.
+    /// </summary>
+    internal static unsafe void LetSentVerticesGo(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
     }
 
     private record struct Entry(Mesh Gpu, int Version, int LastUsed, bool Kept);
