@@ -4,7 +4,10 @@ using Ringfall.Engine.Scene;
 
 namespace Ringfall.Tests.Desktop;
 
-/// <summary>The start's garbage is collected right after the first frame and once more when the start has settled, never again.</summary>
+/// <summary>
+/// The start's garbage is collected right after the first frame, after every few megabytes the
+/// unsettled start allocates, and once more when the start has settled, never again.
+/// </summary>
 [Collection("World")]
 public sealed class StartGarbageTests
 {
@@ -23,5 +26,31 @@ public sealed class StartGarbageTests
         }
 
         Assert.Equal((1, 2), (afterFirstFrame, GC.CollectionCount(GC.MaxGeneration) - before));
+    }
+
+    [Fact]
+    public async Task WhileTheStartIsUnsettledEachFewMegabytesAllocatedBringOneCollection()
+    {
+        var garbage = new StartGarbage();
+        var resources = new ResourceCache(new SceneGraph());
+        garbage.CollectOnceSettled(resources);
+        resources.HandAhead([new object()]);
+        while (!resources.HasMadeAhead)
+        {
+            await Task.Delay(1);
+        }
+
+        var before = GC.CollectionCount(GC.MaxGeneration);
+        garbage.CollectOnceSettled(resources);
+        var withLittleAllocated = GC.CollectionCount(GC.MaxGeneration) - before;
+        GC.KeepAlive(new byte[4 << 20]);
+        garbage.CollectOnceSettled(resources);
+        garbage.CollectOnceSettled(resources);
+        var afterAStep = GC.CollectionCount(GC.MaxGeneration) - before;
+        Assert.True(resources.TryTakeMadeAhead(out _));
+        garbage.CollectOnceSettled(resources);
+        garbage.CollectOnceSettled(resources);
+
+        Assert.Equal((0, 1, 2), (withLittleAllocated, afterAStep, GC.CollectionCount(GC.MaxGeneration) - before));
     }
 }
