@@ -144,7 +144,7 @@ public sealed partial class TQ_BallManage
                     break;
             }
 
-            while (timer > 0f)
+            while (!restarted && timer > 0f)
             {
                 if (_currentBallState != BallState.SkillShow)
                 {
@@ -159,10 +159,6 @@ public sealed partial class TQ_BallManage
 
                 yield return WaitForEndOfFrame.Instance;
                 restarted = buffShow.TakeRestart();
-                if (restarted)
-                {
-                    break;
-                }
             }
 
             if (restarted)
